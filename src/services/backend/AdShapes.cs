@@ -39,8 +39,8 @@ public sealed record AdProgress(AdsBoxProgress? Box, FreeGemProgress? Gems) : IS
     const string GemsKey = "adsGem";
 
     public static AdProgress From(ScriptData data) => new(
-        data.GetData(BoxKey) is { } box ? AdsBoxProgress.From(box) : null,
-        data.GetData(GemsKey) is { } gems ? FreeGemProgress.From(gems) : null);
+        data.ValueShapeAt<AdsBoxProgress>(BoxKey),
+        data.ValueShapeAt<FreeGemProgress>(GemsKey));
 
     public void WriteTo(ScriptData data)
     {
@@ -112,13 +112,13 @@ public sealed record CrossAdList(bool HasApps, int GemsPerApp, IReadOnlyList<Cro
     public const string GemsPerAppSetting = "crossAdsRewardValue";
 
     public static CrossAdList From(ScriptData data) =>
-        new(data.GetBool(HasAppsKey) == true, data.GetInt(GemsPerAppKey) ?? 0, (data.GetDataList(AppsKey) ?? []).ConvertAll(CrossAdApp.From));
+        new(data.GetBool(HasAppsKey) == true, data.GetInt(GemsPerAppKey) ?? 0, data.RowsOf<CrossAdApp>(AppsKey));
 
     public void WriteTo(ScriptData data)
     {
         data[HasAppsKey] = HasApps;
         data[GemsPerAppKey] = GemsPerApp;
-        data[AppsKey] = Apps.Select(app => app.ToScriptData()).ToList();
+        data[AppsKey] = Apps.ToMaps();
     }
 }
 
@@ -186,11 +186,11 @@ public sealed record OfferWallAnswer(IReadOnlyList<OfferWallOffer> Offers, Offer
     const string OffersKey = "offers";
 
     public static OfferWallAnswer From(ScriptData data) =>
-        new((data.GetDataList(OffersKey) ?? []).ConvertAll(OfferWallOffer.From), data.Read<OfferWallBalance>());
+        new(data.RowsOf<OfferWallOffer>(OffersKey), data.Read<OfferWallBalance>());
 
     public void WriteTo(ScriptData data)
     {
-        data[OffersKey] = Offers.Select(offer => offer.ToScriptData()).ToList();
+        data[OffersKey] = Offers.ToMaps();
         data.With(Balance);
     }
 }
@@ -215,9 +215,9 @@ public sealed record DemoVideoList(IReadOnlyList<DemoVideo> Videos) : IScriptSha
 {
     const string VideosKey = "allVideoLink";
 
-    public static DemoVideoList From(ScriptData data) => new((data.GetDataList(VideosKey) ?? []).ConvertAll(DemoVideo.From));
+    public static DemoVideoList From(ScriptData data) => new(data.RowsOf<DemoVideo>(VideosKey));
 
-    public void WriteTo(ScriptData data) => data[VideosKey] = Videos.Select(video => video.ToScriptData()).ToList();
+    public void WriteTo(ScriptData data) => data[VideosKey] = Videos.ToMaps();
 }
 
 /// <summary>A picture to share: its file name without the extension, and where it is.</summary>
@@ -240,7 +240,7 @@ public sealed record ShareList(IReadOnlyList<SharePicture> Pictures) : IScriptSh
 {
     const string PicturesKey = "allShareUrl";
 
-    public static ShareList From(ScriptData data) => new((data.GetDataList(PicturesKey) ?? []).ConvertAll(SharePicture.From));
+    public static ShareList From(ScriptData data) => new(data.RowsOf<SharePicture>(PicturesKey));
 
-    public void WriteTo(ScriptData data) => data[PicturesKey] = Pictures.Select(picture => picture.ToScriptData()).ToList();
+    public void WriteTo(ScriptData data) => data[PicturesKey] = Pictures.ToMaps();
 }

@@ -99,11 +99,11 @@ public sealed record BoardStanding(IReadOnlyList<BoardRow> Rows, int? OwnPlace) 
     const string OwnPlaceKey = "MyPos";
 
     public static BoardStanding From(ScriptData data) =>
-        new((data.GetDataList(RowsKey) ?? []).ConvertAll(BoardRow.From), data.GetInt(OwnPlaceKey));
+        new(data.RowsOf<BoardRow>(RowsKey), data.GetInt(OwnPlaceKey));
 
     public void WriteTo(ScriptData data)
     {
-        data[RowsKey] = Rows.Select(row => row.ToScriptData()).ToList();
+        data[RowsKey] = Rows.ToMaps();
         data.Include(OwnPlaceKey, OwnPlace);
     }
 }
@@ -154,12 +154,12 @@ public sealed record TodayBoard(BoardPrizes Prizes, IReadOnlyList<TodayRow> Rows
     const string EndsAtKey = "endTime";
 
     public static TodayBoard From(ScriptData data) =>
-        new(data.Read<BoardPrizes>(), (data.GetDataList(RowsKey) ?? []).ConvertAll(TodayRow.From), data.GetLong(EndsAtKey));
+        new(data.Read<BoardPrizes>(), data.RowsOf<TodayRow>(RowsKey), data.GetLong(EndsAtKey));
 
     public void WriteTo(ScriptData data)
     {
         data.With(Prizes);
-        data[RowsKey] = Rows.Select(row => row.ToScriptData()).ToList();
+        data[RowsKey] = Rows.ToMaps();
         data.Include(EndsAtKey, EndsAt);
     }
 }
@@ -185,7 +185,7 @@ public sealed record TodayBoardAnswer(LeagueStanding Standing, TodayBoard? Board
     const string BoardKey = "result";
 
     public static TodayBoardAnswer From(ScriptData data) =>
-        new(data.Read<LeagueStanding>(), data.GetData(BoardKey) is { } board ? TodayBoard.From(board) : null);
+        new(data.Read<LeagueStanding>(), data.ShapeAt<TodayBoard>(BoardKey));
 
     public void WriteTo(ScriptData data)
     {
@@ -240,8 +240,8 @@ public sealed record ChampionPrizes(ChampionPrize? Daily, ChampionPrize? Weekly)
     const string WeeklyKey = "RewardWeekly";
 
     public static ChampionPrizes From(ScriptData data) => new(
-        data.GetData(DailyKey) is { } daily ? ChampionPrize.From(daily) : null,
-        data.GetData(WeeklyKey) is { } weekly ? ChampionPrize.From(weekly) : null);
+        data.ShapeAt<ChampionPrize>(DailyKey),
+        data.ShapeAt<ChampionPrize>(WeeklyKey));
 
     public void WriteTo(ScriptData data)
     {
@@ -281,11 +281,11 @@ public sealed record GuildBoardAnswer(IReadOnlyList<GuildBoardRow> Guilds, Guild
     const string OwnKey = "myGuildLeaderboard";
 
     public static GuildBoardAnswer From(ScriptData data) =>
-        new((data.GetDataList(GuildsKey) ?? []).ConvertAll(GuildBoardRow.From), data.GetData(OwnKey) is { } own ? GuildBoardRow.From(own) : null);
+        new(data.RowsOf<GuildBoardRow>(GuildsKey), data.ShapeAt<GuildBoardRow>(OwnKey));
 
     public void WriteTo(ScriptData data)
     {
-        data[GuildsKey] = Guilds.Select(row => row.ToScriptData()).ToList();
+        data[GuildsKey] = Guilds.ToMaps();
         data.Include(OwnKey, Own?.ToScriptData());
     }
 }

@@ -228,7 +228,7 @@ public sealed record SlotAnswer(AnswerOutcome Outcome, BattleBoxSlot? Slot, int?
     const string AddedAtKey = "ID";
 
     public static SlotAnswer From(ScriptData data) =>
-        new(data.Read<AnswerOutcome>(), data.GetData(SlotKey) is { } slot ? BattleBoxSlot.From(slot) : null, data.GetInt(AddedAtKey));
+        new(data.Read<AnswerOutcome>(), data.ValueShapeAt<BattleBoxSlot>(SlotKey), data.GetInt(AddedAtKey));
 
     public void WriteTo(ScriptData data)
     {

@@ -49,7 +49,7 @@ public sealed record EmailAccountAnswer(int? ErrorCode, EmailLogin? Login = null
     const string LoginKey = "dataGame";
 
     public static EmailAccountAnswer From(ScriptData data) =>
-        new(data.GetInt(ErrorCodeKey), data.GetData(LoginKey) is { } login ? EmailLogin.From(login) : null);
+        new(data.GetInt(ErrorCodeKey), data.ShapeAt<EmailLogin>(LoginKey));
 
     public void WriteTo(ScriptData data)
     {

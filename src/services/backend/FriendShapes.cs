@@ -70,12 +70,12 @@ public sealed record FriendListAnswer(IReadOnlyList<FriendRow> Friends, IReadOnl
 
     public void WriteTo(ScriptData data)
     {
-        data[FriendsKey] = Friends.Select(row => row.ToScriptData()).ToList();
-        data[AskingKey] = Asking.Select(row => row.ToScriptData()).ToList();
-        data[AskedKey] = Asked.Select(row => row.ToScriptData()).ToList();
+        data[FriendsKey] = Friends.ToMaps();
+        data[AskingKey] = Asking.ToMaps();
+        data[AskedKey] = Asked.ToMaps();
     }
 
-    static List<FriendRow> Rows(ScriptData data, string key) => (data.GetDataList(key) ?? []).ConvertAll(FriendRow.From);
+    static List<FriendRow> Rows(ScriptData data, string key) => data.RowsOf<FriendRow>(key);
 }
 
 /// <summary>The notice that a player has ended the friendship or the request, or withdrawn theirs.</summary>
@@ -148,9 +148,9 @@ public sealed record FriendGiftList(IReadOnlyList<FriendGiftNotice> Gifts) : ISc
 {
     const string GiftsKey = "gifts";
 
-    public static FriendGiftList From(ScriptData data) => new((data.GetDataList(GiftsKey) ?? []).ConvertAll(FriendGiftNotice.From));
+    public static FriendGiftList From(ScriptData data) => new(data.RowsOf<FriendGiftNotice>(GiftsKey));
 
-    public void WriteTo(ScriptData data) => data[GiftsKey] = Gifts.Select(gift => gift.ToScriptData()).ToList();
+    public void WriteTo(ScriptData data) => data[GiftsKey] = Gifts.ToMaps();
 }
 
 /// <summary>How many gifts the player may still send to friends today, as the login and a send's answer tell it.</summary>

@@ -49,7 +49,7 @@ public sealed record GiftCodeAnswer(AnswerOutcome Outcome, string? Total = null,
     public static GiftCodeAnswer From(ScriptData data) => new(
         data.Read<AnswerOutcome>(),
         data.GetString(TotalKey),
-        data.GetData(PrizeKey) is { } prize ? GiftCodePrize.From(prize) : null,
+        data.ShapeAt<GiftCodePrize>(PrizeKey),
         data.Read<ChangedTotals>());
 
     public void WriteTo(ScriptData data)

@@ -101,14 +101,14 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
         UserId = data.GetString(UserIdKey),
         Coins = data.GetInt(CoinsKey),
         Gems = data.GetInt(GemsKey),
-        TankCards = Rows(data, TankCardsKey, GuestCards.From),
-        SkillCards = Rows(data, SkillCardsKey, GuestCards.From),
-        BattleBoxes = Rows(data, BattleBoxesKey, GuestBattleBox.From),
-        Tanks = Rows(data, TanksKey, GuestTank.From),
-        Skills = Rows(data, SkillsKey, GuestSkill.From),
+        TankCards = data.RowsOf<GuestCards>(TankCardsKey),
+        SkillCards = data.RowsOf<GuestCards>(SkillCardsKey),
+        BattleBoxes = data.RowsOf<GuestBattleBox>(BattleBoxesKey),
+        Tanks = data.RowsOf<GuestTank>(TanksKey),
+        Skills = data.RowsOf<GuestSkill>(SkillsKey),
         Quests = data.GetDataList(QuestsKey) ?? [],
-        TrophyChanges = Rows(data, TrophyChangesKey, GuestTrophyChange.From),
-        Tickets = Rows(data, TicketsKey, GuestTicketStock.From),
+        TrophyChanges = data.RowsOf<GuestTrophyChange>(TrophyChangesKey),
+        Tickets = data.RowsOf<GuestTicketStock>(TicketsKey),
         Keys = data.GetInt(KeysKey),
         KeyBoxId = data.GetInt(KeyBoxIdKey),
         FreeBoxAt = data.GetLong(FreeBoxAtKey),
@@ -137,14 +137,14 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
         data.Include(UserIdKey, UserId);
         data.Include(CoinsKey, Coins);
         data.Include(GemsKey, Gems);
-        data[TankCardsKey] = Maps(TankCards);
-        data[SkillCardsKey] = Maps(SkillCards);
-        data[BattleBoxesKey] = Maps(BattleBoxes);
-        data[TanksKey] = Maps(Tanks);
-        data[SkillsKey] = Maps(Skills);
+        data[TankCardsKey] = TankCards.ToMaps();
+        data[SkillCardsKey] = SkillCards.ToMaps();
+        data[BattleBoxesKey] = BattleBoxes.ToMaps();
+        data[TanksKey] = Tanks.ToMaps();
+        data[SkillsKey] = Skills.ToMaps();
         data[QuestsKey] = Quests;
-        data[TrophyChangesKey] = Maps(TrophyChanges);
-        data[TicketsKey] = Maps(Tickets);
+        data[TrophyChangesKey] = TrophyChanges.ToMaps();
+        data[TicketsKey] = Tickets.ToMaps();
         data.Include(KeysKey, Keys);
         data.Include(KeyBoxIdKey, KeyBoxId);
         data.Include(FreeBoxAtKey, FreeBoxAt);
@@ -166,11 +166,6 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
         data.Include(AvatarKey, Avatar);
         data.Include(AdsRemovedKey, AdsRemoved);
     }
-
-    internal static List<T> Rows<T>(ScriptData data, string key, Func<ScriptData, T> read) =>
-        (data.GetDataList(key) ?? []).ConvertAll(row => read(row));
-
-    internal static List<ScriptData> Maps<T>(IEnumerable<T> rows) where T : IScriptShape<T> => [.. rows.Select(row => row.ToScriptData())];
 }
 
 /// <summary>The upload that brings a guest's record online.</summary>
@@ -241,14 +236,14 @@ public sealed record GuestTank(string? TankId, int? Level, bool? IsMine, IReadOn
     const string SkinsKey = "skins";
 
     public static GuestTank From(ScriptData data) => new(
-        data.GetString(TankIdKey), data.GetInt(LevelKey), data.GetBool(IsMineKey), GuestRecord.Rows(data, SkinsKey, GuestSkinCards.From));
+        data.GetString(TankIdKey), data.GetInt(LevelKey), data.GetBool(IsMineKey), data.RowsOf<GuestSkinCards>(SkinsKey));
 
     public void WriteTo(ScriptData data)
     {
         data.Include(TankIdKey, TankId);
         data.Include(LevelKey, Level);
         data.Include(IsMineKey, IsMine);
-        data[SkinsKey] = GuestRecord.Maps(Skins);
+        data[SkinsKey] = Skins.ToMaps();
     }
 }
 
@@ -290,12 +285,12 @@ public sealed record GuestTicketStock(string? Mode, long? RefillAt, IReadOnlyLis
     const string TicketsKey = "tickets";
 
     public static GuestTicketStock From(ScriptData data) =>
-        new(data.GetString(ModeKey), data.GetLong(RefillAtKey), GuestRecord.Rows(data, TicketsKey, TicketLeft.From));
+        new(data.GetString(ModeKey), data.GetLong(RefillAtKey), data.RowsOf<TicketLeft>(TicketsKey));
 
     public void WriteTo(ScriptData data)
     {
         data.Include(ModeKey, Mode);
         data.Include(RefillAtKey, RefillAt);
-        data[TicketsKey] = GuestRecord.Maps(Tickets);
+        data[TicketsKey] = Tickets.ToMaps();
     }
 }

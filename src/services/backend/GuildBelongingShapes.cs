@@ -40,7 +40,7 @@ public sealed record ActiveGuildItems(GuildItemChoice? Boost, int? Frame) : IScr
     const string FrameKey = "frameActived";
 
     public static ActiveGuildItems From(ScriptData data) =>
-        new(data.GetData(BoostKey) is { } boost ? GuildItemChoice.From(boost) : null, data.GetInt(FrameKey));
+        new(data.ValueShapeAt<GuildItemChoice>(BoostKey), data.GetInt(FrameKey));
 
     public void WriteTo(ScriptData data)
     {
@@ -157,7 +157,7 @@ public sealed record WheelSpinAnswer(GuildVerdict Verdict, int? Slot, WheelView?
     const string CardsHeldKey = "CARD";
 
     public static WheelSpinAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetInt(SlotKey),
-        data.GetData(WheelKey) is { } wheel ? WheelView.From(wheel) : null,
+        data.ShapeAt<WheelView>(WheelKey),
         data.GetInt(CardsHeldKey), data.Read<GuildTickets>(), data.Read<PlayerWallet>().Gems, data.GetString(AnswerTotals.Keys));
 
     public void WriteTo(ScriptData data)
@@ -363,7 +363,7 @@ public sealed record MemberQuestFigures(QuestBoardView? Board, int? Trophies) : 
     const string TrophiesKey = "totalQuestTrophy";
 
     public static MemberQuestFigures From(ScriptData data) =>
-        new(data.GetData(BoardKey) is { } board ? QuestBoardView.From(board) : null, data.GetInt(TrophiesKey));
+        new(data.ShapeAt<QuestBoardView>(BoardKey), data.GetInt(TrophiesKey));
 
     public void WriteTo(ScriptData data)
     {

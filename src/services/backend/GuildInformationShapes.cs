@@ -134,7 +134,7 @@ public sealed record GuildInformation(
         data.GetStringList(PlainMembersKey),
         data.Read<GuildLevelFigures>(),
         data.GetStringList(BadgesKey),
-        data.GetData(StandingKey) is { } standing ? GuildStanding.From(standing) : null,
+        data.ValueShapeAt<GuildStanding>(StandingKey),
         data.GetLong(FoundedAtKey),
         data.Read<GuildPurchaseHistory>());
 

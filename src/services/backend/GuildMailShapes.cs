@@ -197,7 +197,7 @@ public sealed record GuildMail(string? Title, string? Info, bool? IsRead, GuildM
     const string GiverKey = "giver";
 
     public static GuildMail From(ScriptData data) => new(data.GetString(TitleKey), data.GetString(InfoKey), data.GetBool(IsReadKey),
-        data.GetData(ItemKey) is { } item ? GuildMailItem.From(item) : null, data.GetLong(DateKey), data.GetString(NameKey), data.GetString(GiverKey));
+        data.ShapeAt<GuildMailItem>(ItemKey), data.GetLong(DateKey), data.GetString(NameKey), data.GetString(GiverKey));
 
     public void WriteTo(ScriptData data)
     {

@@ -139,7 +139,7 @@ public sealed record QuestBoardsAnswer(GuildVerdict Verdict, IReadOnlyList<Quest
     const string CanClaimKey = "canClaim";
 
     public static QuestBoardsAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetDataList(EndedKey)?.Select(QuestBoardView.From).ToList(),
-        data.GetData(RunningKey) is { } running ? QuestBoardView.From(running) : null, data.GetBool(CanClaimKey), data.Read<ChosenQuests>());
+        data.ShapeAt<QuestBoardView>(RunningKey), data.GetBool(CanClaimKey), data.Read<ChosenQuests>());
 
     public void WriteTo(ScriptData data)
     {
@@ -180,7 +180,7 @@ public sealed record QuestAnswer(GuildVerdict Verdict, bool? IsCompleted, GuildQ
     public static QuestAnswer NotCounted => new(default, false, null, default, new(null));
 
     public static QuestAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetBool(IsCompletedKey),
-        data.GetData(QuestKey) is { } quest ? GuildQuestView.From(quest) : null, data.Read<GuildTickets>(), data.Read<ChosenQuests>());
+        data.ShapeAt<GuildQuestView>(QuestKey), data.Read<GuildTickets>(), data.Read<ChosenQuests>());
 
     public void WriteTo(ScriptData data)
     {

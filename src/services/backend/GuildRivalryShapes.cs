@@ -52,8 +52,8 @@ public sealed record RivalryInfoAnswer(
     const string EndedKey = "rivalryHistory";
 
     public static RivalryInfoAnswer From(ScriptData data) => new(data.GetInt(ErrorCodeKey), data.GetLong(RegistrationEndsAtKey),
-        data.GetIntList(PrizesKey), data.GetInt(JoinPriceKey), data.GetData(CurrentKey) is { } current ? RivalryView.From(current) : null,
-        data.GetData(EndedKey) is { } ended ? RivalryView.From(ended) : null);
+        data.GetIntList(PrizesKey), data.GetInt(JoinPriceKey), data.ShapeAt<RivalryView>(CurrentKey),
+        data.ShapeAt<RivalryView>(EndedKey));
 
     public void WriteTo(ScriptData data)
     {

@@ -36,7 +36,7 @@ public sealed record GuildShopMail(string? Info, GuildMailItem? Item, string? Gi
     const string ReceiversKey = "listUser";
 
     public static GuildShopMail From(ScriptData data) => new(data.GetString(InfoKey),
-        data.GetData(ItemKey) is { } item ? GuildMailItem.From(item) : null, data.GetString(GiverKey), data.GetStringList(ReceiversKey));
+        data.ShapeAt<GuildMailItem>(ItemKey), data.GetString(GiverKey), data.GetStringList(ReceiversKey));
 
     public void WriteTo(ScriptData data)
     {

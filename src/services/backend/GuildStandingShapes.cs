@@ -99,7 +99,7 @@ public sealed record MemberGuildFigures(
         data.GetBool(RewardedGloryBoxKey),
         data.GetLong(WeekTimeLeftKey),
         data.GetInt(GuildMemberLimitKey),
-        data.GetData(WheelKey) is { } wheel ? WheelView.From(wheel) : null);
+        data.ShapeAt<WheelView>(WheelKey));
 
     public void WriteTo(ScriptData data)
     {

@@ -27,7 +27,7 @@ public sealed record HouseBotRoster(IReadOnlyList<HouseBotRow> Bots) : IScriptSh
 {
     const string BotsKey = "listSmartBot";
 
-    public static HouseBotRoster From(ScriptData data) => new(data.GetDataList(BotsKey)?.ConvertAll(HouseBotRow.From) ?? []);
+    public static HouseBotRoster From(ScriptData data) => new(data.RowsOf<HouseBotRow>(BotsKey));
 
-    public void WriteTo(ScriptData data) => data[BotsKey] = Bots.Select(bot => bot.ToScriptData()).ToList();
+    public void WriteTo(ScriptData data) => data[BotsKey] = Bots.ToMaps();
 }

@@ -34,7 +34,7 @@ public sealed record ChatBanState(ChatBanNotice? Notice) : IScriptShape<ChatBanS
 {
     const string NoticeKey = "bannedChat";
 
-    public static ChatBanState From(ScriptData data) => new(data.GetData(NoticeKey) is { } notice ? ChatBanNotice.From(notice) : null);
+    public static ChatBanState From(ScriptData data) => new(data.ShapeAt<ChatBanNotice>(NoticeKey));
 
     public void WriteTo(ScriptData data) => data.Include(NoticeKey, Notice?.ToScriptData());
 }
@@ -50,7 +50,7 @@ public sealed record LoginNotices(string? RequiredVersion, BanNotice? Ban, Maint
 
     public static LoginNotices From(ScriptData data) => new(
         data.GetString(RequiredVersionKey),
-        data.GetData(BanKey) is { } ban ? BanNotice.From(ban) : null,
+        data.ShapeAt<BanNotice>(BanKey),
         MaintenanceNotice.Of(data));
 
     public void WriteTo(ScriptData data)

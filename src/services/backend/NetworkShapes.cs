@@ -50,12 +50,12 @@ public sealed record InvitablePage(IReadOnlyList<NetworkMember> Members, string?
     public static InvitablePage From(ScriptData data)
     {
         var paging = data.GetData(PagingKey);
-        return new((data.GetDataList(MembersKey) ?? []).ConvertAll(NetworkMember.From), paging?.GetString(NextKey), paging?.GetString(PreviousKey));
+        return new(data.RowsOf<NetworkMember>(MembersKey), paging?.GetString(NextKey), paging?.GetString(PreviousKey));
     }
 
     public void WriteTo(ScriptData data)
     {
-        data[MembersKey] = Members.Select(member => member.ToScriptData()).ToList();
+        data[MembersKey] = Members.ToMaps();
         data[PagingKey] = new ScriptData { [NextKey] = Next, [PreviousKey] = Previous };
     }
 }

@@ -20,7 +20,7 @@ public sealed record BattleCounts(int? Battles, int? Kills, int? Stones, int? Fi
         data.CountOf(StonesKey),
         data.CountOf(FirstPlacesKey),
         data.CountOf(BestStreakKey),
-        data.GetData(TeamKey) is { } team ? TeamBattleCounts.From(team) : null);
+        data.ValueShapeAt<TeamBattleCounts>(TeamKey));
 
     public void WriteTo(ScriptData data)
     {
@@ -219,7 +219,7 @@ public sealed record RatingAnswer(PlayerRating? Rating) : IScriptShape<RatingAns
 {
     const string RatingKey = "rating";
 
-    public static RatingAnswer From(ScriptData data) => new(data.GetData(RatingKey) is { } rating ? PlayerRating.From(rating) : null);
+    public static RatingAnswer From(ScriptData data) => new(data.ShapeAt<PlayerRating>(RatingKey));
 
     public void WriteTo(ScriptData data) => data.Include(RatingKey, Rating?.ToScriptData());
 }

@@ -38,7 +38,7 @@ public sealed record ProfileAnswer(PlayerProfile? Player) : IScriptShape<Profile
 {
     const string PlayerKey = "player";
 
-    public static ProfileAnswer From(ScriptData data) => new(data.GetData(PlayerKey) is { } player ? PlayerProfile.From(player) : null);
+    public static ProfileAnswer From(ScriptData data) => new(data.ShapeAt<PlayerProfile>(PlayerKey));
 
     // The key stays when nobody is found: the game tells a missing player from a missing answer.
     public void WriteTo(ScriptData data) => data[PlayerKey] = Player?.ToScriptData();
@@ -67,9 +67,9 @@ public sealed record PlayerSearchAnswer(IReadOnlyList<PlayerRow> Players) : IScr
 {
     const string PlayersKey = "players";
 
-    public static PlayerSearchAnswer From(ScriptData data) => new((data.GetDataList(PlayersKey) ?? []).ConvertAll(PlayerRow.From));
+    public static PlayerSearchAnswer From(ScriptData data) => new(data.RowsOf<PlayerRow>(PlayersKey));
 
-    public void WriteTo(ScriptData data) => data[PlayersKey] = Players.Select(row => row.ToScriptData()).ToList();
+    public void WriteTo(ScriptData data) => data[PlayersKey] = Players.ToMaps();
 }
 
 /// <summary>The request of a real player's name for a tip that the game shows in the region chat as if that player had said it.</summary>

@@ -238,7 +238,7 @@ public sealed record AchievementList(IReadOnlyList<Achievement> Steps) : IScript
 {
     const string StepsKey = "achievements";
 
-    public static AchievementList From(ScriptData data) => new(data.GetDataList(StepsKey)?.ConvertAll(Achievement.From) ?? []);
+    public static AchievementList From(ScriptData data) => new(data.RowsOf<Achievement>(StepsKey));
 
-    public void WriteTo(ScriptData data) => data[StepsKey] = Steps.Select(step => step.ToScriptData()).ToList();
+    public void WriteTo(ScriptData data) => data[StepsKey] = Steps.ToMaps();
 }

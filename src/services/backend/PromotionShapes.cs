@@ -149,7 +149,7 @@ public sealed record PromotionAnswer(
         data.GetString(EndsAtKey),
         data.GetDataList(TankPacksKey)?.ConvertAll(PromotionPack.From),
         data.GetDataList(SkillPacksKey)?.ConvertAll(PromotionPack.From),
-        data.GetData(ExchangeKey) is { } exchange ? PromotionExchange.From(exchange) : null,
+        data.ShapeAt<PromotionExchange>(ExchangeKey),
         data.GetDataList(ChestsKey),
         data.ContainsKey(MissingKey) ? data.GetString(MissingKey) ?? "" : null);
 

@@ -52,8 +52,8 @@ public sealed record QuestRow(int? Id, string? Name, string? Description, QuestS
         data.CountOf(IdKey),
         data.GetString(NameKey),
         data.GetString(DescriptionKey),
-        data.GetData(RequirementKey) is { } requirement ? QuestStep.From(requirement) : null,
-        data.GetData(PrizeKey) is { } prize ? QuestPrize.From(prize) : null);
+        data.ShapeAt<QuestStep>(RequirementKey),
+        data.ShapeAt<QuestPrize>(PrizeKey));
 
     public void WriteTo(ScriptData data)
     {
@@ -75,8 +75,8 @@ public sealed record QuestProgressRow(int? Id, QuestStep? Current, QuestStep? Ta
 
     public static QuestProgressRow From(ScriptData data) => new(
         data.CountOf(IdKey),
-        data.GetData(CurrentKey) is { } current ? QuestStep.From(current) : null,
-        data.GetData(TargetKey) is { } target ? QuestStep.From(target) : null,
+        data.ShapeAt<QuestStep>(CurrentKey),
+        data.ShapeAt<QuestStep>(TargetKey),
         data.GetString(StatusKey));
 
     public void WriteTo(ScriptData data)

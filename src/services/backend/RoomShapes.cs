@@ -114,7 +114,7 @@ public sealed record PartyInvite(IReadOnlyList<PartyGuest> Guests, int Mode, str
 
     public void WriteTo(ScriptData data)
     {
-        data[GuestsKey] = new ScriptData { [GuestsKey] = Guests.Select(guest => guest.ToScriptData()).ToList() };
+        data[GuestsKey] = new ScriptData { [GuestsKey] = Guests.ToMaps() };
         data[ModeKey] = Mode;
         data[RoomIdKey] = RoomId;
         data[PushTokenKey] = PushToken;

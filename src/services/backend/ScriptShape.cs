@@ -35,6 +35,22 @@ public static class ScriptShapes
 
     public static T Read<T>(this ScriptData data) where T : IScriptShape<T> => T.From(data);
 
+    /// <summary>The shape in the map under the key; none when the key holds no map.</summary>
+    public static T? ShapeAt<T>(this ScriptData data, string key) where T : class, IScriptShape<T> =>
+        data.GetData(key) is { } inner ? T.From(inner) : null;
+
+    /// <summary>The shape in the map under the key, for a shape that is a value; none when the key holds no map.</summary>
+    public static T? ValueShapeAt<T>(this ScriptData data, string key) where T : struct, IScriptShape<T> =>
+        data.GetData(key) is { } inner ? T.From(inner) : null;
+
+    /// <summary>The rows under the key, each read as the shape; none when the key holds no list.</summary>
+    public static List<T> RowsOf<T>(this ScriptData data, string key) where T : IScriptShape<T> =>
+        (data.GetDataList(key) ?? []).ConvertAll(T.From);
+
+    /// <summary>The shapes as a list of maps, as a key holds them.</summary>
+    public static List<ScriptData> ToMaps<T>(this IEnumerable<T> shapes) where T : IScriptShape<T> =>
+        [.. shapes.Select(shape => shape.ToScriptData())];
+
     /// <summary>A count that the older answers and records carry as decimal text, and the newer as a number.</summary>
     internal static int? CountOf(this ScriptData data, string key) =>
         data.GetInt(key) ?? (int.TryParse(data.GetString(key), CultureInfo.InvariantCulture, out var count) ? count : null);

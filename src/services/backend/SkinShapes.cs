@@ -22,12 +22,12 @@ public sealed record TankSkinCards(string TankId, IReadOnlyList<SkinCardCount> S
     const string SkinsKey = "skin";
 
     public static TankSkinCards From(ScriptData data) =>
-        new(data.GetString(TankIdKey) ?? "", (data.GetDataList(SkinsKey) ?? []).ConvertAll(SkinCardCount.From));
+        new(data.GetString(TankIdKey) ?? "", data.RowsOf<SkinCardCount>(SkinsKey));
 
     public void WriteTo(ScriptData data)
     {
         data[TankIdKey] = TankId;
-        data[SkinsKey] = Skins.Select(skin => skin.ToScriptData()).ToList();
+        data[SkinsKey] = Skins.ToMaps();
     }
 }
 

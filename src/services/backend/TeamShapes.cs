@@ -107,9 +107,9 @@ public sealed record TeamList(IReadOnlyList<TeamInfo> Teams) : IScriptShape<Team
 {
     const string TeamsKey = "teams";
 
-    public static TeamList From(ScriptData data) => new(data.GetDataList(TeamsKey)?.ConvertAll(TeamInfo.From) ?? []);
+    public static TeamList From(ScriptData data) => new(data.RowsOf<TeamInfo>(TeamsKey));
 
-    public void WriteTo(ScriptData data) => data[TeamsKey] = Teams.Select(team => team.ToScriptData()).ToList();
+    public void WriteTo(ScriptData data) => data[TeamsKey] = Teams.ToMaps();
 }
 
 /// <summary>The latest lines of a team's chat, newest first.</summary>
@@ -118,7 +118,7 @@ public sealed record TeamChatHistory(IReadOnlyList<TeamChatMessage> Messages) : 
     const string MessagesKey = "messages";
 
     public static TeamChatHistory From(ScriptData data) =>
-        new(data.GetDataList(MessagesKey)?.ConvertAll(TeamChatMessage.From) ?? []);
+        new(data.RowsOf<TeamChatMessage>(MessagesKey));
 
-    public void WriteTo(ScriptData data) => data[MessagesKey] = Messages.Select(line => line.ToScriptData()).ToList();
+    public void WriteTo(ScriptData data) => data[MessagesKey] = Messages.ToMaps();
 }

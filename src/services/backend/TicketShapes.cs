@@ -104,7 +104,7 @@ public sealed record ModeTickets(long? RefillAt, long? ArenaId, IReadOnlyList<Ti
 
     public IReadOnlyList<TicketLeft> On(string side) => side == SoloSide ? Solo : Team;
 
-    static List<TicketLeft> Side(ScriptData data, string side) => data.GetDataList(side)?.ConvertAll(TicketLeft.From) ?? [];
+    static List<TicketLeft> Side(ScriptData data, string side) => data.RowsOf<TicketLeft>(side);
 }
 
 /// <summary>A ticket spent as its match begins, by its id, the play mode and the mode's side.</summary>
@@ -151,7 +151,7 @@ public sealed record TicketRefillAnswer(string Mode, ModeTickets? Stock, string?
 
     /// <summary>Reads the answer to the refill of <paramref name="mode"/>.</summary>
     public static TicketRefillAnswer Of(ScriptData data, string mode) =>
-        new(mode, data.GetData(mode) is { } stock ? ModeTickets.From(stock) : null, data.GetString(RefusalKey));
+        new(mode, data.ShapeAt<ModeTickets>(mode), data.GetString(RefusalKey));
 
     public void WriteTo(ScriptData data)
     {
@@ -183,7 +183,7 @@ public sealed record ArenasAnswer(IReadOnlyList<ArenaOfMode> Arenas) : IScriptSh
 {
     const string ArenasKey = "arenaInfo";
 
-    public static ArenasAnswer From(ScriptData data) => new(data.GetDataList(ArenasKey)?.ConvertAll(ArenaOfMode.From) ?? []);
+    public static ArenasAnswer From(ScriptData data) => new(data.RowsOf<ArenaOfMode>(ArenasKey));
 
     public void WriteTo(ScriptData data) => data[ArenasKey] = Arenas.Select(arena => arena.ToScriptData());
 }

@@ -67,12 +67,12 @@ public sealed record WorldCupMatchBets(int? MatchId, IReadOnlyList<WorldCupSideB
     const string SidesKey = "team";
 
     public static WorldCupMatchBets From(ScriptData data) =>
-        new(data.GetInt(WorldCupStake.MatchIdKey), data.GetDataList(SidesKey)?.ConvertAll(WorldCupSideBets.From) ?? []);
+        new(data.GetInt(WorldCupStake.MatchIdKey), data.RowsOf<WorldCupSideBets>(SidesKey));
 
     public void WriteTo(ScriptData data)
     {
         data.Include(WorldCupStake.MatchIdKey, MatchId);
-        data[SidesKey] = Sides.Select(side => side.ToScriptData()).ToList();
+        data[SidesKey] = Sides.ToMaps();
     }
 }
 
@@ -101,7 +101,7 @@ public sealed record WorldCupStakeAnswer(bool Taken, PlayerWallet Wallet = defau
     public static WorldCupStakeAnswer From(ScriptData data) => new(
         data.GetDouble(TakenKey) is { } taken && taken != 0,
         data.Read<PlayerWallet>(),
-        data.GetData(BetsKey) is { } bets ? WorldCupSideBets.From(bets) : null);
+        data.ShapeAt<WorldCupSideBets>(BetsKey));
 
     public void WriteTo(ScriptData data)
     {
@@ -123,7 +123,7 @@ public sealed record WorldCupClaimAnswer(bool? Paid, int? GemReward = null, Play
         data.GetBool(PaidKey),
         data.GetInt(GemRewardKey),
         data.Read<PlayerWallet>(),
-        data.GetData(BetsKey) is { } bets ? WorldCupSideBets.From(bets) : null);
+        data.ShapeAt<WorldCupSideBets>(BetsKey));
 
     public void WriteTo(ScriptData data)
     {
@@ -163,13 +163,13 @@ public sealed record WorldCupFeed(IReadOnlyList<WorldCupTeam> Teams, WorldCupGro
     const string KnockoutKey = "knockout";
 
     public static WorldCupFeed From(ScriptData data) => new(
-        (data.GetDataList(TeamsKey) ?? []).ConvertAll(WorldCupTeam.From),
+        data.RowsOf<WorldCupTeam>(TeamsKey),
         WorldCupGroups.From(data.GetData(GroupsKey) ?? []),
         WorldCupKnockout.From(data.GetData(KnockoutKey) ?? []));
 
     public void WriteTo(ScriptData data)
     {
-        data[TeamsKey] = Teams.Select(team => team.ToScriptData()).ToList();
+        data[TeamsKey] = Teams.ToMaps();
         data[GroupsKey] = Groups.ToScriptData();
         data[KnockoutKey] = Knockout.ToScriptData();
     }
@@ -282,7 +282,7 @@ public sealed record WorldCupStage(string Name, IReadOnlyList<WorldCupFixture> M
     const string MatchesKey = "matches";
 
     public static WorldCupStage From(ScriptData data) =>
-        new(LooseFeed.Text(data, NameKey), (data.GetDataList(MatchesKey) ?? []).ConvertAll(WorldCupFixture.From));
+        new(LooseFeed.Text(data, NameKey), data.RowsOf<WorldCupFixture>(MatchesKey));
 
     /// <summary>The stage under <paramref name="key"/>, or none when that is no map.</summary>
     internal static WorldCupStage? Of(ScriptData stages, string key) => stages.GetData(key) is { } stage ? From(stage) : null;
@@ -290,7 +290,7 @@ public sealed record WorldCupStage(string Name, IReadOnlyList<WorldCupFixture> M
     public void WriteTo(ScriptData data)
     {
         data[NameKey] = Name;
-        data[MatchesKey] = Matches.Select(match => match.ToScriptData()).ToList();
+        data[MatchesKey] = Matches.ToMaps();
     }
 }
 
