@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Durnax.Rules;
 using Durnax.Server.Ads;
 using Durnax.Server.Backend;
@@ -76,6 +77,13 @@ public sealed class PlayerRecord
 
     public int Score { get; set; }
     public BattleTotals Totals { get; init; } = new();
+
+    /// <summary>
+    /// Whether the account has played a battle. Until then what it can do to others (requests, invitations, rooms in
+    /// the lobby, places on the boards) is bounded, so that accounts made by the thousand cost nobody anything.
+    /// </summary>
+    [JsonIgnore]
+    public bool HasPlayed => Totals.Battles > 0;
 
     /// <summary>The league rank, from 0 ("E5") upwards.</summary>
     public int League { get; set; }
