@@ -38,7 +38,7 @@ public static class NameRules
                 return null;
 
             // Those that only vanish go, like the brackets: the name left must still be free, and show something.
-            if (rune.Value is '<' or '>' || IsBlank(rune.Value))
+            if (rune.Value is '<' or '>' || LookAlikes.ShowsNothing(rune.Value))
                 continue;
 
             kept.Append(rune.ToString());
@@ -49,7 +49,10 @@ public static class NameRules
         return clean.EnumerateRunes().Any(Rune.IsLetterOrDigit) ? clean : null;
     }
 
-    /// <summary>The form in which two names are the same: cleaned, and the same whatever their case.</summary>
+    /// <summary>
+    /// The form in which two names are the same: cleaned, and the same whatever their case. Names that only look the
+    /// same meet in <see cref="LookAlikes.Skeleton"/>.
+    /// </summary>
     public static string Key(string name) =>
         name.ToUpperInvariant().ToLowerInvariant().Normalize(NormalizationForm.FormKC);
 
@@ -57,13 +60,6 @@ public static class NameRules
     static bool IsHidden(UnicodeCategory category) => category is UnicodeCategory.Control or UnicodeCategory.Format
         or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned
         or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
-
-    /// <summary>
-    /// Characters that show nothing although their category is a mark, a letter or a symbol: the joiners and variation
-    /// selectors that fonts ignore, the Hangul and Khmer fillers, and the blank braille cell.
-    /// </summary>
-    static bool IsBlank(int value) => value is 0x034F or 0x115F or 0x1160 or 0x17B4 or 0x17B5 or (>= 0x180B and <= 0x180F)
-        or 0x2800 or 0x3164 or (>= 0xFE00 and <= 0xFE0F) or 0xFFA0 or (>= 0xE0000 and <= 0xE0FFF);
 
     static string Cut(string text, int longest) =>
         text.Length <= longest ? text : text[..(char.IsHighSurrogate(text[longest - 1]) ? longest - 1 : longest)];

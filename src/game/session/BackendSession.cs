@@ -210,8 +210,7 @@ public sealed partial class BackendSession : Behaviour
 
     public bool IsRightDataInteractiveType(bool isUseOnlineData) => isUseOnlineData;
 
-    public bool ContainsBanWord(string message) =>
-        configGame.banWord.Exists(word => message.Contains(word, StringComparison.OrdinalIgnoreCase));
+    public bool ContainsBanWord(string message) => configGame.BannedWords.AreIn(message);
 
     /// <summary>The skin that the player's tank wears from now on.</summary>
     public void UseSkin(MainTankType.ChildTankType.TankSkin skin) => skinUsing = skin;

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Settings;
 using Durnax.Services.Backend;
 
@@ -59,19 +60,11 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     ScriptData DefaultSettings => field ??= Read(Services.Settings.RemoteSettings.DefaultsFile);
 
-    /// <summary>Upper case, as the game compares them.</summary>
-    public IReadOnlyList<string> BannedWords => field ??=
-    [
-        .. (Document(ConfigDocument.BannedWords).Read<ContentDocument>().Data!.Read<BannedWordList>().Words ?? [])
-            .Select(word => word.ToUpperInvariant()),
-    ];
+    /// <summary>Looked for as the game looks for them.</summary>
+    public BannedWords BannedWords => field ??=
+        new(Document(ConfigDocument.BannedWords).Read<ContentDocument>().Data!.Read<BannedWordList>().Words ?? []);
 
-    /// <summary>The game's own test: any banned word anywhere in the text, whatever its case.</summary>
-    public bool ContainsBannedWord(string text)
-    {
-        var upper = text.ToUpperInvariant();
-        return BannedWords.Any(word => upper.Contains(word, StringComparison.Ordinal));
-    }
+    public bool ContainsBannedWord(string text) => BannedWords.AreIn(text);
 
     public ScriptData Document(ConfigDocument document)
     {

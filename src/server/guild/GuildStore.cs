@@ -16,11 +16,12 @@ public sealed class GuildStore : Feature
     public GuildRecord? Find(string? id) =>
         id is null ? null : Read(Database.First<string>("SELECT record FROM guilds WHERE id = @id", new { id }));
 
-    public bool IsNameTaken(string name) =>
-        Database.First<bool>("SELECT 1 FROM guilds WHERE name_key = @nameKey", new { nameKey = Key(name) });
+    /// <summary>Taken when another guild's name is the same, whatever its case, or looks the same.</summary>
+    public bool IsNameTaken(string name) => Database.First<bool>(
+        "SELECT 1 FROM guilds WHERE name_key = @key OR name_look = @look", new { key = Key(name), look = LookAlikes.Skeleton(name.Trim()) });
 
-    public bool IsTagTaken(string tag) =>
-        Database.First<bool>("SELECT 1 FROM guilds WHERE tag_key = @tagKey", new { tagKey = Key(tag) });
+    public bool IsTagTaken(string tag) => Database.First<bool>(
+        "SELECT 1 FROM guilds WHERE tag_key = @key OR tag_look = @look", new { key = Key(tag), look = LookAlikes.Skeleton(tag.Trim()) });
 
     public GuildMembership? MembershipOf(string playerId) => Database.First<GuildMembership>(
         $"SELECT {MemberColumns} FROM guild_members WHERE player_id = @playerId", new { playerId });
@@ -76,8 +77,20 @@ public sealed class GuildStore : Feature
     public void Add(GuildRecord guild, string leaderId)
     {
         Database.Execute(
-            "INSERT INTO guilds VALUES (@Id, @nameKey, @tagKey, @Location, @json)",
-            new { guild.Id, nameKey = Key(guild.Name), tagKey = Key(guild.Tag), guild.Location, json = Json(guild) });
+            """
+            INSERT INTO guilds (id, name_key, tag_key, location, record, name_look, tag_look)
+            VALUES (@Id, @nameKey, @tagKey, @Location, @json, @nameLook, @tagLook)
+            """,
+            new
+            {
+                guild.Id,
+                nameKey = Key(guild.Name),
+                tagKey = Key(guild.Tag),
+                guild.Location,
+                json = Json(guild),
+                nameLook = LookAlikes.Skeleton(guild.Name.Trim()),
+                tagLook = LookAlikes.Skeleton(guild.Tag.Trim()),
+            });
         Teams.Create(new TeamInfo(TeamDirectory.Guild, guild.Id, leaderId));
         AddMember(guild.Id, leaderId, GuildRole.Leader);
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Durnax.Rules;
 using Durnax.Server.Storage;
 
 namespace Durnax.Server.Players;
@@ -40,8 +41,11 @@ public sealed class PlayerStore(Database database)
                 continue;
 
             database.Execute(
-                "REPLACE INTO players VALUES (@Id, @Name, @Country, @Score, @IsBot, @json)",
-                new { record.Id, record.Name, record.Country, record.Score, record.IsBot, json });
+                """
+                REPLACE INTO players (id, name, country, score, is_bot, record, name_look)
+                VALUES (@Id, @Name, @Country, @Score, @IsBot, @json, @look)
+                """,
+                new { record.Id, record.Name, record.Country, record.Score, record.IsBot, json, look = LookAlikes.Skeleton(record.Name) });
             loaded[record.Id] = (record, json);
         }
     }

@@ -69,9 +69,19 @@ public sealed class Profiles : Feature
             .With(new TutorialStep(player.Tutorial).ToText()).With(new RatingAnswer(player.Rating()));
     }
 
+    /// <summary>A name that looks like another player's is refused, so that nobody speaks under a name not theirs.</summary>
     [Answers(FrameKind.ChangeProfile)]
-    void Rename(Call call) =>
-        Name(call, CleanName(call.LooseText(DisplayNameChange.DisplayNameKey)) ?? throw Call.Invalid(DisplayNameChange.DisplayNameKey));
+    void Rename(Call call)
+    {
+        var name = CleanName(call.LooseText(DisplayNameChange.DisplayNameKey));
+        if (name is null || IsOthersName(call.PlayerId, name))
+            throw Call.Invalid(DisplayNameChange.DisplayNameKey);
+        Name(call, name);
+    }
+
+    bool IsOthersName(string playerId, string name) => Database.First<bool>(
+        "SELECT 1 FROM players WHERE name_look = @look AND id <> @playerId AND is_bot = 0",
+        new { look = LookAlikes.Skeleton(name), playerId });
 
     /// <summary>Names the caller with a cleaned name. The rooms that they enter once it is stored show it.</summary>
     internal void Name(Call call, string name)

@@ -9,7 +9,7 @@ namespace Durnax.Server.Social;
 /// <remarks>
 /// A line is cut to one length and cleaned of what would act on the others' screens (control characters, the
 /// characters that turn the direction of text, and the angle brackets of markup, which only a chat administrator's
-/// region lines keep); the banned words are looked for in the whole of what is left, as the others would read it. A
+/// region lines keep); the banned words are looked for in the whole of what is left, as the others would read it: a joiner that a script or an emoji needs stays in the line, but hides no word. A
 /// player speaks once in a wait, whatever the channel and however often they connect again.
 /// </remarks>
 public sealed class ChatRule : Feature
@@ -44,7 +44,7 @@ public sealed class ChatRule : Feature
             return (text, Verdict.TooSoon);
 
         Remember(playerId);
-        return (text, Content.ContainsBannedWord(Visible(text)) ? Verdict.Banned : Verdict.Heard);
+        return (text, Content.ContainsBannedWord(text) ? Verdict.Banned : Verdict.Heard);
     }
 
     /// <summary>The answer that tells the game why nobody heard a line, and how long is left to wait.</summary>
@@ -73,15 +73,6 @@ public sealed class ChatRule : Feature
 
         return kept.ToString();
     }
-
-    /// <summary>
-    /// The text without the joiners and other format characters that show nothing, which a line keeps for the scripts
-    /// and emoji that need them, but which must not hide a banned word.
-    /// </summary>
-    static string Visible(string text) =>
-        string.Concat(text.EnumerateRunes()
-            .Where(rune => Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format)
-            .Select(rune => rune.ToString()));
 
     /// <summary>The marks, embeddings, overrides and isolates that set the direction of the text around them.</summary>
     static bool IsDirectionControl(int value) =>

@@ -1,5 +1,6 @@
 using Dapper;
 using Durnax.Engine;
+using Durnax.Rules;
 using Microsoft.Data.Sqlite;
 
 namespace Durnax.Server.Storage;
@@ -7,6 +8,9 @@ namespace Durnax.Server.Storage;
 /// <summary>The server's one SQLite connection. Not thread-safe: <see cref="GameServer"/> takes turns on it.</summary>
 public sealed class Database : IDisposable
 {
+    /// <summary>The SQL function that gives a text's <see cref="LookAlikes.Skeleton"/>.</summary>
+    public const string LookAlikeFunction = "look_alike";
+
     readonly SqliteConnection connection;
 
     public Database(string path, bool syncsToDisk)
@@ -26,6 +30,8 @@ public sealed class Database : IDisposable
             if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
                 throw new StartupException($"The database {path} is read-only, and the server writes to it: let it write.");
 
+            // Names are unique by what they look like, which only the rules can say: queries and steps of the schema ask them.
+            connection.CreateFunction(LookAlikeFunction, (string? text) => text is null ? null : LookAlikes.Skeleton(text), isDeterministic: true);
             Execute("PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
             Execute(syncsToDisk ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = OFF");
             for (var version = Version; version < Migrations.All.Count; version++)

@@ -110,5 +110,18 @@ static class Migrations
         UPDATE reports SET kind = 'appeal'
         WHERE kind = 'feedback' AND json_valid(details) AND json_extract(details, '$.TYPE') = 'BANNED'
         """,
+        """
+        -- A guild's name and tag, and a player's name, are compared by what they look like too: a Cyrillic "А" makes no
+        -- second "Alpha". The skeletons are the rules' own, which the database is given as the function look_alike.
+        ALTER TABLE guilds ADD COLUMN name_look TEXT NOT NULL DEFAULT '';
+        ALTER TABLE guilds ADD COLUMN tag_look TEXT NOT NULL DEFAULT '';
+        UPDATE guilds SET
+            name_look = look_alike(json_extract(record, '$.Name')), tag_look = look_alike(json_extract(record, '$.Tag'));
+        CREATE INDEX guilds_by_name_look ON guilds (name_look);
+        CREATE INDEX guilds_by_tag_look ON guilds (tag_look);
+        ALTER TABLE players ADD COLUMN name_look TEXT NOT NULL DEFAULT '';
+        UPDATE players SET name_look = look_alike(name);
+        CREATE INDEX players_by_name_look ON players (name_look)
+        """,
     ];
 }

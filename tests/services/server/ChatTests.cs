@@ -70,6 +70,20 @@ public sealed class ChatTests : IDisposable
         }
     }
 
+    /// <summary>A banned word reaches nobody dressed as another: in Cyrillic, fullwidth, with a mark or with a filler inside.</summary>
+    [Fact]
+    public void A_banned_word_that_only_looks_like_another_reaches_nobody()
+    {
+        string[] disguises = ["h\u0430ck", "ha\u034Fck", "ha\u3164ck", "\uFF48\uFF41\uFF43\uFF4B", "hac\u0331k", "HACK"];
+        foreach (var line in disguises.Append("hat rack"))
+        {
+            Say(ann, Channel.Region, $"you {line} me");
+            world.Clock.Advance(TimeSpan.FromSeconds(2));
+        }
+
+        Assert.Equal(["you hat rack me"], Heard(bob, Channel.Region));
+    }
+
     /// <summary>The wait is the player's: connecting again or changing channel does not end it.</summary>
     [Fact]
     public void A_player_speaks_once_in_a_wait_whatever_the_channel_and_the_connection()

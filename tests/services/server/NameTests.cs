@@ -1,4 +1,6 @@
+using Durnax.Rules;
 using Durnax.Server.Guild;
+using Durnax.Server.Storage;
 using Durnax.Services.Backend;
 using Durnax.Tests.Services.Backend;
 
@@ -31,6 +33,9 @@ public sealed class NameTests : GuildOfTwoTest
     [InlineData("Sly Foxes", "\uFF29W")]
     [InlineData("Sly Foxes", "··")]
     [InlineData("Sly Foxes", "IW\U000E0100")]
+    [InlineData("\u0406ron Wolves", "NEW")]
+    [InlineData("Ir\u043En W\u043Elves", "NEW")]
+    [InlineData("Sly Foxes", "\u0406W")]
     public void A_guild_name_or_tag_that_looks_like_another_or_shows_nothing_is_refused(string name, string tag)
     {
         var founder = world.LoggedIn("cat", Rich);
@@ -69,11 +74,53 @@ public sealed class NameTests : GuildOfTwoTest
         Assert.Equal(before, mate.Record.Name);
     }
 
+    /// <summary>Nobody takes another player's name, nor one that passes for it; a name of one's own may change its case.</summary>
+    [Theory]
+    [InlineData("ann", true)]
+    [InlineData("ANN", true)]
+    [InlineData("\u0430nn", true)]
+    [InlineData("\uFF41nn", true)]
+    [InlineData("an\u034Fn", true)]
+    [InlineData("anne", false)]
+    [InlineData("BOB", false)]
+    public void A_player_name_that_looks_like_another_players_is_refused(string name, bool refused)
+    {
+        var answer = mate.Await<BackendResponse>(done => mate.Backend.ChangeDisplayName(name, done));
+
+        Assert.Equal(refused, answer.HasErrors);
+        Assert.Equal(refused ? "bob" : name, mate.Record.Name);
+    }
+
     [Fact]
     public void A_player_name_is_kept_in_its_plain_form()
     {
         mate.Await<BackendResponse>(done => mate.Backend.ChangeDisplayName("\uFF22ob\u00A0 the  Brave", done));
         Assert.Equal("Bob the Brave", mate.Record.Name);
+    }
+
+    /// <summary>The guilds and players stored before names were compared by their looks are given their skeletons.</summary>
+    [Fact]
+    public void A_database_of_before_gives_its_names_their_looks()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory().FullName, "server.db");
+        using (var fresh = new Database(path, syncsToDisk: false))
+        {
+            var version = fresh.First<int>("PRAGMA user_version");
+            fresh.Execute(
+                $$"""
+                INSERT INTO guilds (id, name_key, tag_key, location, record) VALUES ('g', 'iron wolves', 'iw', 'Germany', '{"Name":"Iron Wolves","Tag":"IW"}');
+                INSERT INTO players (id, name, country, score, is_bot, record) VALUES ('p', 'Ann', 'DE', 0, 0, '{}');
+                DROP INDEX guilds_by_name_look; DROP INDEX guilds_by_tag_look; DROP INDEX players_by_name_look;
+                ALTER TABLE guilds DROP COLUMN name_look; ALTER TABLE guilds DROP COLUMN tag_look;
+                ALTER TABLE players DROP COLUMN name_look; PRAGMA user_version = {{version - 1}}
+                """);
+        }
+
+        using var reopened = new Database(path, syncsToDisk: false);
+        Assert.Equal(
+            (LookAlikes.Skeleton("\u0406ron Wolves"), LookAlikes.Skeleton("\u0406W"), LookAlikes.Skeleton("\u0430nn")),
+            (reopened.First<string>("SELECT name_look FROM guilds"), reopened.First<string>("SELECT tag_look FROM guilds"),
+                reopened.First<string>("SELECT name_look FROM players")));
     }
 
     static ScriptData Create(Client client, string name, string tag)

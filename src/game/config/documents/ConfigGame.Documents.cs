@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Config;
 
 // Each document is {"Version": {...}, "Data": {...}}. The newest sound one is stored and applied over the embedded one.
@@ -10,6 +12,9 @@ public sealed partial class ConfigGame
 
     /// <summary>The words that a chat message may not contain.</summary>
     public List<string> banWord = [];
+
+    /// <summary>The same words, looked for as the server looks for them.</summary>
+    public BannedWords BannedWords { get; private set; } = BannedWords.None;
 
     public string configVersion => VersionOf(ConfigDocument.Game);
 
@@ -96,6 +101,9 @@ public sealed partial class ConfigGame
         else if (kind == ConfigDocument.Other)
             ReadOther(data);
         else
+        {
             data.Read(BannedWordList.WordsKey, ref banWord);
+            BannedWords = new BannedWords(banWord);
+        }
     }
 }

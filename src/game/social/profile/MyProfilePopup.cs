@@ -61,6 +61,7 @@ public sealed class MyProfilePopup : View
             {
                 if (this.Exists())
                     myProfileUsername_txt.SetSilently(oldName);
+                ShowNameRefused();
                 return;
             }
 
@@ -80,7 +81,7 @@ public sealed class MyProfilePopup : View
         if (NameRules.Clean(typed, LongestName) is not { } name || NameRules.IsUnnamed(name))
         {
             myProfileUsername_txt.SetSilently(oldName);
-            PopupNewController.instance?.ShowSimple(LocalizationText.GetText("yourName"), LocalizationText.GetText("cannotDisplayNoname"));
+            ShowNameRefused();
             return;
         }
 
@@ -91,6 +92,10 @@ public sealed class MyProfilePopup : View
         DataLayer.Current.SaveData();
         MainMenu.instand?.LoadProfileUser();
     }
+
+    /// <summary>A name of nothing to see, or one that looks like another player's.</summary>
+    static void ShowNameRefused() =>
+        PopupNewController.instance?.ShowSimple(LocalizationText.GetText("yourName"), LocalizationText.GetText("cannotDisplayNoname"));
 
     protected override void OnEnable()
     {
