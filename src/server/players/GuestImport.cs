@@ -32,7 +32,7 @@ public sealed class GuestImport : Feature
             return Success(0);
 
         player.HasImportedGuest = true;
-        if (Profiles.CleanName(guest.DisplayName) is { } name)
+        if (Profiles.CleanName(guest.DisplayName) is { } name && !Get<Profiles>().IsOthersName(player.Id, name))
             Get<Profiles>().Name(call, name);
         ImportProfile(player, guest);
         ImportTotals(player, guest);

@@ -79,7 +79,8 @@ public sealed class Profiles : Feature
         Name(call, name);
     }
 
-    bool IsOthersName(string playerId, string name) => Database.First<bool>(
+    /// <summary>Whether a player other than this one, and no bot, has a name that looks like this one.</summary>
+    internal bool IsOthersName(string playerId, string name) => Database.First<bool>(
         "SELECT 1 FROM players WHERE name_look = @look AND id <> @playerId AND is_bot = 0",
         new { look = LookAlikes.Skeleton(name), playerId });
 

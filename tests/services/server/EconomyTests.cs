@@ -347,6 +347,18 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal([new BattleBox(2, 1_800_000_000_000), new BattleBox(0)], ann.Record.BattleBoxes);
     }
 
+    /// <summary>A guest's name that passes for another player's stays on the device: the account keeps its own.</summary>
+    [Fact]
+    public void A_guest_brings_no_name_that_looks_like_another_players()
+    {
+        var before = ann.Record.Name;
+        world.LoggedIn("Tanker");
+        var upload = ScriptData.Parse("""{"localData":{"playerLocalData":{"displayName":"T\u0430nker","battle":10}}}""");
+
+        Assert.Equal(1, ann.Success(EventCodes.UploadGuest, upload));
+        Assert.Equal((before, 10), (ann.Record.Name, ann.Record.Totals.Battles));
+    }
+
     /// <summary>
     /// The boards take the guest's trophies of their periods, in the order won, up to the trophies held; the tickets go on
     /// with no more than a full stock and no longer a wait than a fresh one.
