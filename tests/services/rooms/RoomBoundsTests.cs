@@ -92,11 +92,17 @@ public sealed class RoomBoundsTests : IDisposable
     public void Wrong_room_passwords_make_the_joiners_and_its_hosts_next_guesses_wait()
     {
         world.Host("ann", Locked);
-        var (bob, dan, cid) = (world.InLobby("bob", host: "house"), world.InLobby("dan", host: "house"), world.InLobby("cid"));
+        var (bob, dan) = (world.InLobby("bob", host: "house"), world.InLobby("dan", host: "house"));
+        var (eve, cid) = (world.InLobby("eve"), world.InLobby("cid"));
 
-        for (var guess = 0; guess < 6; guess++)
-            Assert.Equal("join WrongPassword", Attempt(bob, $"{guess:0000}"));
-        Assert.Equal("join WrongPassword", Attempt(bob, "7341"));
+        // Five wrong ones in a row are free; after the sixth, the next waits a second, even the right one.
+        foreach (var guesser in new[] { bob, eve })
+        {
+            for (var guess = 0; guess < 6; guess++)
+                Assert.Equal("join WrongPassword", Attempt(guesser, $"{guess:0000}"));
+            Assert.Equal("join WrongPassword", Attempt(guesser, "7341"));
+        }
+
         Assert.Equal("join WrongPassword", Attempt(dan, "7341"));
         Assert.Equal("joined", Attempt(cid, "7341"));
 
