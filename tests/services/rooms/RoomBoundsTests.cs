@@ -144,7 +144,11 @@ public sealed class RoomBoundsTests : IDisposable
     [Fact]
     public void A_member_who_writes_many_keys_is_refused_them_and_the_master_still_starts_the_match()
     {
-        var (ann, bob, cid) = (world.Host("ann"), world.Join("bob"), world.Join("cid"));
+        // A room made with ten keys, as the game's are, which 54 more would bring to the most that a room holds.
+        var made = new Properties();
+        for (var i = 0; i < 10; i++)
+            made[$"key {i}"] = i;
+        var (ann, bob, cid) = (world.Host("ann", new RoomSettings { Properties = made }), world.Join("bob"), world.Join("cid"));
         var junk = new Properties();
         for (var i = 0; i < 54; i++)
             junk[$"junk {i}"] = i;
