@@ -121,6 +121,8 @@ public static class RoomsBenchmark
             report["attackSentPerSecond"] = result.GetProperty("sentPerSecond").GetInt32();
             report["newcomersTried"] = result.GetProperty("newcomersTried").GetInt32();
             report["newcomersIn"] = result.GetProperty("newcomersIn").GetInt32();
+            foreach (var figure in result.EnumerateObject().Where(figure => figure.Name.StartsWith("lobby", StringComparison.Ordinal)))
+                report[figure.Name] = figure.Value.ValueKind == System.Text.Json.JsonValueKind.Number ? figure.Value.GetDouble() : figure.Value.ToString();
         }
 
         // A collection stops every loop at once: what the server allocates while it keeps up is what its tail pays for.
