@@ -23,6 +23,7 @@ public static class RoomsBenchmark
     const double MeasuredSeconds = 8;
     const double PatienceSeconds = 20;
     const double AfterAttackSeconds = 5;
+    const int AttackersRoom = 1000;
 
     /// <summary>The room server names its loops' threads so.</summary>
     const string LoopThreads = "rooms ";
@@ -50,7 +51,8 @@ public static class RoomsBenchmark
     {
         var total = rooms * RoomMember.PerRoom;
         var othersCores = SplitCores(report, settings);
-        var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance) { MaxUsers = total };
+        // Room for the attacker's players beside the members: the lobby's puppets log in as players do.
+        var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance) { MaxUsers = total + AttackersRoom };
         using var server = RoomServer.Start(hub, IPAddress.Loopback, 0, NullLogger.Instance, settings.Loops,
             mostHoldMilliseconds: settings.MostHoldMs);
         report["rooms"] = rooms;
