@@ -274,3 +274,66 @@ public sealed class AskTests : IDisposable
         Assert.Equal(["answer a", "answer b"], asked.Calls);
     }
 }
+
+public sealed class AskPaymentTests
+{
+    const int AskerNumber = 2;
+    const int ReplicaId = 1001;
+
+    [Fact]
+    public void The_asker_pays_once_a_while_for_the_answers_and_the_asked_pays_only_past_them()
+    {
+        var hub = new RoomHub(new SimulatedClock(), (_, _) => true, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance)
+        {
+            Asks = new HashSet<string> { "Ask" },
+        };
+        var (owner, asker) = (new Peer(), new Peer());
+        var (ownerSession, askerSession) = (new HubSession(owner), new HubSession(asker));
+        Send(hub, ownerSession, writer => writer.Begin(Message.Hello).Write(Protocol.Version).Write("").Write("ann").Write(""));
+        Send(hub, askerSession, writer => writer.Begin(Message.Hello).Write(Protocol.Version).Write("").Write("bob").Write(""));
+        Send(hub, ownerSession, writer =>
+        {
+            writer.Begin(Message.Create).Write("arena").Write("ann").Write(new Properties());
+            new RoomSettings().WriteTo(writer);
+        });
+        Send(hub, askerSession, writer => writer.Begin(Message.Join).Write("arena").Write("bob").Write(new Properties()).Write("").Write(false));
+
+        for (var i = 0; i < 100; i++)
+            Send(hub, askerSession, writer => writer.Begin(Message.Call).Write(1).Write(ReplicaId).Write("Ask").WriteValues([]));
+        var answers = new List<int>();
+        for (var i = 0; i < 10; i++)
+            answers.Add(Send(hub, ownerSession, writer => writer.Begin(Message.Call).Write(AskerNumber).Write(ReplicaId).Write("Answer").WriteValues(["a"])));
+
+        Assert.Equal([(1024, 8)], asker.Charged);
+        Assert.Equal(1, owner.Received.Count(message => IsCall(message, "Ask")));
+        Assert.Equal(answers.Take(8), owner.Refunded);
+    }
+
+    static bool IsCall(byte[] message, string method) =>
+        (Message)message[0] == Message.Call && System.Text.Encoding.UTF8.GetString(message).Contains(method);
+
+    static int Send(RoomHub hub, HubSession session, Action<WireWriter> write)
+    {
+        var writer = new WireWriter();
+        write(writer);
+        hub.Receive(session, writer.Bytes.ToArray());
+        return writer.Bytes.Length;
+    }
+
+    sealed class Peer : IHubPeer
+    {
+        public List<(int Bytes, int Messages)> Charged { get; } = [];
+        public List<int> Refunded { get; } = [];
+        public List<byte[]> Received { get; } = [];
+
+        public void Send(ReadOnlySpan<byte> message, Delivery delivery) => Received.Add(message.ToArray());
+
+        public void Close()
+        {
+        }
+
+        public void Charge(int bytes, int messages) => Charged.Add((bytes, messages));
+
+        public void Refund(int bytes) => Refunded.Add(bytes);
+    }
+}
