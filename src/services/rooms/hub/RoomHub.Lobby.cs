@@ -33,6 +33,7 @@ public sealed partial class RoomHub
     readonly PasswordGuesses passwordGuesses = new();
     readonly List<HubRoom> dueListings = [];
     readonly WireWriter listingWriter = new();
+    readonly List<int> listingEnds = [];
     int dueCount;
 
     /// <summary>
@@ -72,42 +73,51 @@ public sealed partial class RoomHub
         var waiting = LobbyOf(session.GameVersion, lobby, adds: true)!;
         waiting.Add(session);
 
-        // The first listings come with the lobby's name, and the rest after it, each message within its bound.
-        var listed = rooms.Values.Where(room => room.IsListedFor(session)).ToList();
+        // Each listing is written once; the first come with the lobby's name, and the rest after it, each message
+        // within its bound.
+        listingWriter.Clear();
+        listingEnds.Clear();
+        foreach (var room in rooms.Values)
+        {
+            if (!room.IsListedFor(session))
+                continue;
+
+            room.Listing.WriteTo(listingWriter);
+            listingEnds.Add(listingWriter.Bytes.Length);
+        }
+
         var (sent, index) = (0, 0);
         writer.Begin(Message.JoinLobby).Write(lobby);
-        var count = CountThatFits(listed, index, writer.Bytes.Length + CountBytes);
+        var count = CountThatFits(index, writer.Bytes.Length + CountBytes);
         writer.WriteCount(count);
         while (true)
         {
-            for (var end = index + count; index < end; index++)
-                listed[index].Listing.WriteTo(writer);
+            var from = index == 0 ? 0 : listingEnds[index - 1];
+            index += count;
+            writer.WriteRaw(listingWriter.Bytes.Span[from..(index == 0 ? 0 : listingEnds[index - 1])]);
             session.Send(writer);
             sent += writer.Bytes.Length;
-            if (index >= listed.Count)
+            if (index >= listingEnds.Count)
                 break;
 
             writer.Begin(Message.Listed);
-            count = CountThatFits(listed, index, writer.Bytes.Length);
+            count = CountThatFits(index, writer.Bytes.Length);
         }
 
         session.Peer.Charge(Math.Min(sent, MostLobbyCharge), 0);
     }
 
-    /// <summary>How many of the rooms from <paramref name="start"/> fit into a message that holds this much already; one at least.</summary>
-    int CountThatFits(List<HubRoom> listed, int start, int already)
+    /// <summary>
+    /// How many of the listings written, from <paramref name="start"/>, fit into a message that holds this much already;
+    /// one at least while any is left.
+    /// </summary>
+    int CountThatFits(int start, int already)
     {
-        var (count, bytes) = (0, already);
-        for (var i = start; i < listed.Count; i++)
-        {
-            listed[i].Listing.WriteTo(listingWriter.Clear());
-            bytes += listingWriter.Bytes.Length;
-            if (bytes > MostLobbyMessageBytes && count > 0)
-                break;
-
+        var begins = start == 0 ? 0 : listingEnds[start - 1];
+        var count = 0;
+        while (start + count < listingEnds.Count
+            && (count == 0 || already + listingEnds[start + count] - begins <= MostLobbyMessageBytes))
             count++;
-        }
-
         return count;
     }
 
