@@ -197,6 +197,8 @@ sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
         session.Room = this;
         session.Lobby = null;
         session.Number = ++lastNumber;
+        session.Asked.Clear();
+        session.Owed.Clear();
         Members.Add(session);
         Invited.Remove(session.UserId);
     }
