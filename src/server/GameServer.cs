@@ -57,6 +57,7 @@ public sealed class GameServer : IDisposable
         new(options.Time, (playerId, ticket) => sessions()?.IsRoomTicket(playerId, ticket) == true, options.Log)
         {
             MatchEndKey = BattleResults.MatchEndKey,
+            Asks = Server.Rooms.MatchCalls.Asks,
             NameOf = playerId => sessions()?.NameOf(playerId),
         };
 

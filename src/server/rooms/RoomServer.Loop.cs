@@ -451,6 +451,7 @@ public sealed partial class RoomServer
 
         void Sweep(double now)
         {
+            server.hub.Pulse();
             EndPending(now);
             while (strangers.TryPeek(out var oldest) && (oldest.IsTrusted || oldest.Connection.IsOver))
                 strangers.Dequeue();

@@ -221,9 +221,13 @@ public sealed partial class RoomServer : IDisposable
             this.outbox = outbox;
             connectedAt = lastMessageAt = now;
             Session = new HubSession(this);
+            Span<byte> host = stackalloc byte[UdpAddress.MostBytes];
+            Address = Convert.ToHexString(host[..connection.Address.Host.CopyTo(host)]);
         }
 
         public HubSession Session { get; }
+
+        public string Address { get; }
 
         public Connection Connection => connection;
 
@@ -254,6 +258,10 @@ public sealed partial class RoomServer : IDisposable
             lastMessageAt = now;
             return allowance >= 0;
         }
+
+        public void Charge(int bytes, int messages) => allowance -= bytes + messages * BytesChargedPerMessage;
+
+        public void Refund(int bytes) => allowance = Math.Min(BurstBytes, allowance + bytes + BytesChargedPerMessage);
 
         public string? Complaint(double now)
         {

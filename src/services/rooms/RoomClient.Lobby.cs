@@ -54,7 +54,8 @@ public sealed partial class RoomClient
                 Raise(listener => listener.OnLobbyJoined());
                 break;
             case Message.Listed:
-                List(RoomListing.Read(reader));
+                while (!reader.AtEnd)
+                    List(RoomListing.Read(reader));
                 break;
             default:
                 var name = reader.ReadName();

@@ -88,7 +88,7 @@ public abstract class RoomRules(RoomWorld world) : IDisposable
         var ann = world.Host("ann", Locked);
         world.Host("cid", new RoomSettings { IsVisible = false }, "hidden");
         ann.Net.Room!.Set("map", (byte)5);
-        world.Settle();
+        world.Until(() => bob.Net.Listings.Single().Properties.Get<byte>("map") == 5);
 
         var listing = Assert.Single(bob.Net.Listings);
         Assert.True(listing.HasPassword);

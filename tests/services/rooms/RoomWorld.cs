@@ -26,9 +26,14 @@ public sealed class RoomWorld : IDisposable
 
     /// <param name="loops">How many loops the server shares its port out to; by default its own choice.</param>
     /// <param name="serverLog">Where the server and its hub write; by default nowhere.</param>
-    public RoomWorld(bool overSockets = false, int? loops = null, ILogger? serverLog = null, TimeProvider? serverClock = null)
+    /// <param name="asks">The remote methods that the hub takes for asks.</param>
+    public RoomWorld(bool overSockets = false, int? loops = null, ILogger? serverLog = null, TimeProvider? serverClock = null,
+        IReadOnlySet<string>? asks = null)
     {
-        Hub = new RoomHub(clock, (userId, ticket) => ticket == TicketOf(userId), serverLog ?? NullLogger.Instance);
+        Hub = new RoomHub(clock, (userId, ticket) => ticket == TicketOf(userId), serverLog ?? NullLogger.Instance)
+        {
+            Asks = asks ?? new HashSet<string>(),
+        };
         server = overSockets
             ? RoomServer.Start(Hub, IPAddress.Loopback, 0, serverLog ?? NullLogger.Instance, loops, serverClock)
             : null;
@@ -43,17 +48,17 @@ public sealed class RoomWorld : IDisposable
 
     public static string TicketOf(string userId) => $"ticket of {userId}";
 
-    /// <summary>A client that has not connected yet.</summary>
-    public Guest Add(string name)
+    /// <summary>A client that has not connected yet; in process, it may come from a network host of its own.</summary>
+    public Guest Add(string name, string? host = null)
     {
-        var guest = new Guest(name, Connector);
+        var guest = new Guest(name, host is null ? Connector : new LocalConnector(Hub, host));
         guests.Add(guest);
         return guest;
     }
 
-    public Guest InLobby(string name, Action<RoomClient>? prepare = null)
+    public Guest InLobby(string name, Action<RoomClient>? prepare = null, string? host = null)
     {
-        var guest = Add(name);
+        var guest = Add(name, host);
         prepare?.Invoke(guest.Net);
         guest.Net.Connect();
         Until(() => guest.Net.InLobby);
@@ -75,6 +80,9 @@ public sealed class RoomWorld : IDisposable
         Until(() => guest.Net.InRoom && guests.All(other => other.Net.Room?.Name != "arena" || other.Sees(name)));
         return guest;
     }
+
+    /// <summary>Moves the hub's clock on, as if the clients had stood still meanwhile.</summary>
+    public void Wait(TimeSpan span) => clock.Advance(span);
 
     public void Step(int frames = 1)
     {
@@ -194,6 +202,20 @@ public sealed class Puppet : Behaviour, IStreamed
     public void Hit(Vector3 place, byte level) => Calls.Add($"at {place.X} level {level}");
 
     public void Secret() => Calls.Add("secret");
+
+    /// <summary>Asks the owner for something that its answer, twice as long as a state, carries back.</summary>
+    [Remote]
+    public void Ask()
+    {
+        if (Replica.IsMine && Replica.Caller is { } asker)
+        {
+            Replica.CallOn(asker, Answer, new string('a', 600));
+            Replica.CallOn(asker, Answer, new string('b', 600));
+        }
+    }
+
+    [Remote]
+    public void Answer(string text) => Calls.Add($"answer {text[0]}");
 
     public void WriteState(WireWriter state) => state.Write(Position);
 

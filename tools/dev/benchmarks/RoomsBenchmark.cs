@@ -23,6 +23,7 @@ public static class RoomsBenchmark
     const double MeasuredSeconds = 8;
     const double PatienceSeconds = 20;
     const double AfterAttackSeconds = 5;
+    const int AttackersRoom = 1000;
 
     /// <summary>The room server names its loops' threads so.</summary>
     const string LoopThreads = "rooms ";
@@ -50,7 +51,8 @@ public static class RoomsBenchmark
     {
         var total = rooms * RoomMember.PerRoom;
         var othersCores = SplitCores(report, settings);
-        var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance) { MaxUsers = total };
+        // Room for the attacker's players beside the members: the lobby's puppets log in as players do.
+        var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance) { MaxUsers = total + AttackersRoom };
         using var server = RoomServer.Start(hub, IPAddress.Loopback, 0, NullLogger.Instance, settings.Loops,
             mostHoldMilliseconds: settings.MostHoldMs);
         report["rooms"] = rooms;
@@ -121,6 +123,8 @@ public static class RoomsBenchmark
             report["attackSentPerSecond"] = result.GetProperty("sentPerSecond").GetInt32();
             report["newcomersTried"] = result.GetProperty("newcomersTried").GetInt32();
             report["newcomersIn"] = result.GetProperty("newcomersIn").GetInt32();
+            foreach (var figure in result.EnumerateObject().Where(figure => figure.Name.StartsWith("lobby", StringComparison.Ordinal)))
+                report[figure.Name] = figure.Value.ValueKind == System.Text.Json.JsonValueKind.Number ? figure.Value.GetDouble() : figure.Value.ToString();
         }
 
         // A collection stops every loop at once: what the server allocates while it keeps up is what its tail pays for.

@@ -29,7 +29,7 @@ public sealed class ServerBenchmark : DevCommand
     {
         Description = "Measures the rooms quiet and then while an attacker sends what a server must not be slowed by: "
             + $"{RoomAttackerCommand.Oversize} (packets longer than it keeps) "
-            + $"or {RoomAttackerCommand.Handshake} (forged requests); or measures an honest player's backend calls quiet "
+            + $"{RoomAttackerCommand.Handshake} (forged requests) or {RoomAttackerCommand.Lobby} (puppets' rooms in the lobby); or measures an honest player's backend calls quiet "
             + $"and then while a hundred connections guess a password ({PasswordFloodBenchmark.Attack}).",
     };
 
@@ -67,7 +67,8 @@ public sealed class ServerBenchmark : DevCommand
         Add(sharedSockets);
         Add(splitCores);
         Add(membersGiveWay);
-        attack.AcceptOnlyFromAmong(RoomAttackerCommand.Oversize, RoomAttackerCommand.Handshake, PasswordFloodBenchmark.Attack);
+        attack.AcceptOnlyFromAmong(RoomAttackerCommand.Oversize, RoomAttackerCommand.Handshake, RoomAttackerCommand.Lobby,
+            PasswordFloodBenchmark.Attack);
     }
 
     public override bool IsBenchmark => true;

@@ -7,8 +7,26 @@ namespace Durnax.Services.Rooms.Hub;
 /// <summary>The hub's record of one room.</summary>
 sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
 {
-    /// <summary>A networked object: whose it is, and the message that makes it on a joiner.</summary>
-    public sealed record Creation(int Id, int Owner, byte[] Message);
+    /// <summary>A networked object: whose it is, the user who made it, and the message that makes it on a joiner.</summary>
+    public sealed record Creation(int Id, int Owner, string Maker, byte[] Message);
+
+    // Each member has its share of the room's objects and keys, and the master a share that nobody else can take: a
+    // member who fills its own share is refused, and nobody else is dropped for it.
+
+    /// <summary>What a room holds for its joiners: each creation is replayed to each of them.</summary>
+    const int MostCreations = 256;
+
+    /// <summary>The room's own objects, which the master makes: bots, the stone, whatever a match holds.</summary>
+    const int MostRoomCreations = 128;
+
+    /// <summary>A player's own objects, however often it comes back: a player has its tank.</summary>
+    const int MostCreationsPerPlayer = 16;
+
+    /// <summary>Keys of each table that only the master may add, beyond what the others fill.</summary>
+    const int KeysKeptForMaster = 16;
+
+    /// <summary>Keys that one member other than the master may add to the room's own properties.</summary>
+    const int MostRoomKeysPerMember = 8;
 
     /// <summary>Even an "unlimited" room must fit its members into one message.</summary>
     const int MostMembers = 32;
@@ -28,7 +46,12 @@ sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
     public List<HubSession> Members { get; } = [];
 
     public List<Creation> Creations { get; } = [];
-    public HashSet<string> Invited { get; } = [];
+
+    /// <summary>The room's keys that members other than the master added, and by whom.</summary>
+    readonly Dictionary<string, int> keysAddedBy = [];
+
+    /// <summary>Whom an invitation lets in without the password, and until when by the hub's clock.</summary>
+    public Dictionary<string, double> Invited { get; } = [];
     public HashSet<string> PastMembers { get; } = [];
     public HashSet<string> Expelled { get; } = [];
 
@@ -46,8 +69,16 @@ sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
     public WireReader TrafficReader { get; } = new();
     public WireWriter TrafficWriter { get; } = new();
 
+    /// <summary>The network host of the room's creator, whose rooms are counted against it while they stand.</summary>
+    public string? CreatorAddress { get; init; }
+
+    /// <summary>When the lobby last heard of the room, by the hub's clock; and whether news of it waits for its turn.</summary>
+    public double ListedAt { get; set; } = double.NegativeInfinity;
+
+    public bool IsListingDue { get; set; }
+
     public RoomListing Listing => new(Name, Members.Count, Settings.MaxMembers, Settings.IsOpen, Password.Length > 0,
-        Properties.Only(key => key != Settings.PasswordKey && Settings.ListedKeys.Contains(key)));
+        RoomListing.Bounded(Properties.Only(key => key != Settings.PasswordKey && Settings.ListedKeys.Contains(key))));
 
     string Password => Settings.PasswordKey is { } key ? Properties.GetText(key) : "";
 
@@ -79,28 +110,95 @@ sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
         writer == Master
         || (!IsMasterKey(key) && (whose == Protocol.WholeRoom || whose == writer.Number));
 
+    public bool HasRoomFor(Creation creation)
+    {
+        if (Creations.Count >= MostCreations)
+            return false;
+        if (creation.Owner == Protocol.WholeRoom)
+            return Creations.Count(made => made.Owner == Protocol.WholeRoom) < MostRoomCreations;
+
+        var (players, own) = (0, 0);
+        foreach (var made in Creations)
+        {
+            if (made.Owner == Protocol.WholeRoom)
+                continue;
+
+            players++;
+            if (made.Maker == creation.Maker)
+                own++;
+        }
+
+        return own < MostCreationsPerPlayer && players < MostCreations - MostRoomCreations;
+    }
+
+    /// <summary>Whether the writer may add so many keys to a table of the room: the room's own or a member's.</summary>
+    public bool HasRoomFor(HubSession writer, int whose, Properties table, int added)
+    {
+        if (writer == Master)
+            return table.Count + added <= Protocol.MaxProperties;
+        if (table.Count + added > Protocol.MaxProperties - KeysKeptForMaster)
+            return false;
+        return whose != Protocol.WholeRoom || keysAddedBy.Values.Count(adder => adder == writer.Number) + added <= MostRoomKeysPerMember;
+    }
+
+    /// <summary>Notes who adds and removes the room's keys, before the changes apply.</summary>
+    public void NoteKeys(HubSession writer, Properties changes)
+    {
+        foreach (var (key, value) in changes)
+        {
+            if (value is null)
+                keysAddedBy.Remove(key);
+            else if (writer != Master && !Properties.Has(key))
+                keysAddedBy[key] = writer.Number;
+        }
+    }
+
     public bool IsMasterKey(string key) => key == Settings.PasswordKey || Settings.MasterKeys.Contains(key);
 
     public bool ChangesListing(Properties changes) =>
         changes.Any(change => change.Key == Settings.PasswordKey || Settings.ListedKeys.Contains(change.Key));
 
-    public RoomError? RefusalFor(string userId, string password, bool isRejoin)
+    /// <param name="guesses">Where wrong passwords are counted; one that comes while its joiner waits is not checked.</param>
+    public RoomError? RefusalFor(HubSession joiner, string password, bool isRejoin, PasswordGuesses guesses, double now)
     {
-        var wasMember = PastMembers.Contains(userId);
+        var wasMember = PastMembers.Contains(joiner.UserId);
         if (isRejoin && !wasMember)
-            return Expelled.Contains(userId) ? RoomError.Excluded : RoomError.NeverAMember;
+            return Expelled.Contains(joiner.UserId) ? RoomError.Excluded : RoomError.NeverAMember;
         if (!Settings.IsOpen)
             return RoomError.Closed;
-        if (!wasMember && !Invited.Contains(userId) && !Accepts(password))
-            return RoomError.WrongPassword;
+        if (!wasMember && !IsInvited(joiner.UserId, now) && Password.Length > 0)
+        {
+            if (guesses.MustWait(joiner.UserId, joiner.Peer.Address, now))
+                return RoomError.WrongPassword;
+            if (!Accepts(password))
+            {
+                guesses.CountWrong(joiner.UserId, joiner.Peer.Address, now);
+                return RoomError.WrongPassword;
+            }
+
+            guesses.CountRight(joiner.UserId);
+        }
+
         return IsFull ? RoomError.Full : null;
     }
+
+    /// <summary>Lets a guest in without the password for as long as the invitation shows on the guest's screen.</summary>
+    public void Invite(string guestId, double now, double seconds)
+    {
+        foreach (var (expired, _) in Invited.Where(invitation => invitation.Value <= now).ToList())
+            Invited.Remove(expired);
+        Invited[guestId] = now + seconds;
+    }
+
+    bool IsInvited(string userId, double now) => Invited.TryGetValue(userId, out var until) && until > now;
 
     public void Add(HubSession session)
     {
         session.Room = this;
         session.Lobby = null;
         session.Number = ++lastNumber;
+        session.Asked.Clear();
+        session.Owed.Clear();
         Members.Add(session);
         Invited.Remove(session.UserId);
     }
@@ -125,6 +223,6 @@ sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
         }
     }
 
-    bool Accepts(string password) => Password.Length == 0
-        || CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(Password));
+    bool Accepts(string password) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(Password));
 }

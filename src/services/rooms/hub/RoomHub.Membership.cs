@@ -43,24 +43,14 @@ public sealed partial class RoomHub
         }
     }
 
-    /// <summary>Lets a guest into the inviter's room, once, without its password.</summary>
+    /// <summary>
+    /// Lets a guest into the inviter's room, once, without its password, for as long as the invitation shows on the
+    /// guest's screen.
+    /// </summary>
     public void Invite(string inviterId, string guestId)
     {
         lock (gate)
-            users.GetValueOrDefault(inviterId)?.Room?.Invited.Add(guestId);
-    }
-
-    void JoinLobby(HubSession session, string lobby)
-    {
-        if (session.Room is not null)
-            return;
-
-        session.Lobby = lobby;
-        var listed = rooms.Values.Where(room => room.IsListedFor(session)).ToList();
-        writer.Begin(Message.JoinLobby).Write(lobby).WriteCount(listed.Count);
-        foreach (var room in listed)
-            room.Listing.WriteTo(writer);
-        session.Send(writer);
+            users.GetValueOrDefault(inviterId)?.Room?.Invite(guestId, Now, InvitationSeconds);
     }
 
     void Create(HubSession session)
@@ -68,9 +58,16 @@ public sealed partial class RoomHub
         if (ReadIntroduction(session) is not { } name)
             return;
 
-        var room = new HubRoom(session.GameVersion, name, RoomSettings.Read(reader));
-        if (rooms.TryAdd((room.GameVersion, name), room))
+        var address = session.Peer.Address;
+        var room = new HubRoom(session.GameVersion, name, RoomSettings.Read(reader)) { CreatorAddress = address };
+        if (address is not null && roomsByAddress.GetValueOrDefault(address) >= MostRoomsPerAddress)
+            session.Send(writer.Begin(Message.Create).Write((short)RoomError.ServerFull));
+        else if (rooms.TryAdd((room.GameVersion, name), room))
+        {
+            if (address is not null)
+                roomsByAddress[address] = roomsByAddress.GetValueOrDefault(address) + 1;
             Enter(session, room, isCreator: true);
+        }
         else
             session.Send(writer.Begin(Message.Create).Write((short)RoomError.NameTaken));
     }
@@ -82,7 +79,7 @@ public sealed partial class RoomHub
 
         var room = rooms.GetValueOrDefault((session.GameVersion, name));
         var (password, isRejoin) = (reader.ReadText(), reader.ReadBool());
-        var refusal = room is null ? RoomError.NoSuchRoom : room.RefusalFor(session.UserId, password, isRejoin);
+        var refusal = room is null ? RoomError.NoSuchRoom : room.RefusalFor(session, password, isRejoin, passwordGuesses, Now);
         if (refusal is { } error)
         {
             session.Send(writer.Begin(Message.Join).Write((short)error));
@@ -118,6 +115,7 @@ public sealed partial class RoomHub
 
     void Enter(HubSession session, HubRoom room, bool isCreator)
     {
+        LeaveLobby(session);
         lock (room.Traffic)
         {
             room.Add(session);
@@ -173,7 +171,7 @@ public sealed partial class RoomHub
             lastMatches[session.UserId] = match with { LeftAt = Now };
         room.Broadcast(writer.Begin(Message.MemberLeft).Write(session.Number));
         if (room.Members.Count == 0)
-            rooms.Remove((room.GameVersion, room.Name));
+            Remove(room);
         else if (wasMaster && room.Settings.PasswordKey is { } key && room.Properties.Has(key))
             TellPassword(room, key);
         UpdateLobby(room);
@@ -186,17 +184,15 @@ public sealed partial class RoomHub
         room.Master.Send(writer.Begin(Message.Properties).Write(Protocol.WholeRoom).Write(Protocol.WholeRoom).Write(password));
     }
 
-    void UpdateLobby(HubRoom room)
+    void Remove(HubRoom room)
     {
-        if (room.Members.Count == 0)
-            writer.Begin(Message.Unlisted).Write(room.Name);
-        else
-            room.Listing.WriteTo(writer.Begin(Message.Listed));
+        rooms.Remove((room.GameVersion, room.Name));
+        if (room.CreatorAddress is not { } address)
+            return;
 
-        foreach (var user in users.Values)
-        {
-            if (room.IsListedFor(user))
-                user.Send(writer);
-        }
+        if (roomsByAddress.GetValueOrDefault(address) <= 1)
+            roomsByAddress.Remove(address);
+        else
+            roomsByAddress[address]--;
     }
 }

@@ -4,13 +4,11 @@ namespace Durnax.Services.Rooms.Hub;
 
 public sealed partial class RoomHub
 {
-    const int MostCreationsPerRoom = 256;
-
     /// <summary>
     /// Passes on states and calls, nearly all of a room's traffic, holding only the room's own lock. Anything else is
     /// left to the hub's lock.
     /// </summary>
-    static bool Relayed(HubSession sender, HubRoom room, ReadOnlyMemory<byte> message)
+    bool Relayed(HubSession sender, HubRoom room, ReadOnlyMemory<byte> message)
     {
         lock (room.Traffic)
         {
@@ -28,8 +26,8 @@ public sealed partial class RoomHub
                 room.Broadcast(writer, sender, Delivery.Latest);
             else if (reader.ReadInt() is var receiver && receiver == Protocol.WholeRoom)
                 room.Broadcast(writer, sender);
-            else
-                room.Member(receiver)?.Send(writer);
+            else if (room.Member(receiver) is { } member && PassesCall(sender, member, reader, message.Length))
+                member.Send(writer);
             return true;
         }
     }
@@ -70,7 +68,12 @@ public sealed partial class RoomHub
         if (properties is null)
             return;
 
+        // A write that would pass the writer's share of the keys adds none of them; what it changes goes through.
         var allowed = changes.Only(key => MayWrite(sender, room, whose, key));
+        var added = allowed.Count(change => change.Value is not null && !properties.Has(change.Key));
+        if (added > 0 && !room.HasRoomFor(sender, whose, properties, added))
+            allowed = allowed.Only(key => allowed[key] is null || properties.Has(key));
+
         if (allowed.Count < changes.Count)
         {
             PutBack(sender, room, whose, properties, changes.Only(key => !allowed.Has(key)));
@@ -80,10 +83,8 @@ public sealed partial class RoomHub
             writer.Begin(Message.Properties).Write(sender.Number).Write(whose).Write(allowed);
         }
 
-        var added = allowed.Count(change => change.Value is not null && !properties.Has(change.Key));
-        if (properties.Count + added > Protocol.MaxProperties)
-            throw new MalformedMessageException("Too many properties.");
-
+        if (whose == Protocol.WholeRoom)
+            room.NoteKeys(sender, allowed);
         properties.Apply(allowed);
         if (whose == Protocol.WholeRoom && MatchEndKey is { } matchKey && allowed.TryGet(matchKey, out double end))
             StartMatch(room, end);
@@ -129,12 +130,20 @@ public sealed partial class RoomHub
 
     void Spawn(HubSession sender, HubRoom room, int id, bool isRoomOwned)
     {
-        if (id / Protocol.ReplicaIdsPerMember != sender.Number || room.Creations.Count >= MostCreationsPerRoom)
-            throw new MalformedMessageException("An object has another member's id, or there are too many.");
+        if (id / Protocol.ReplicaIdsPerMember != sender.Number)
+            throw new MalformedMessageException("An object has another member's id.");
         if (isRoomOwned && sender != room.Master)
             return;
 
-        room.Creations.Add(new HubRoom.Creation(id, isRoomOwned ? Protocol.WholeRoom : sender.Number, writer.Bytes.ToArray()));
+        // Past its share, the object is its maker's alone: the hub tells it to go, as the maker could have been told.
+        var creation = new HubRoom.Creation(id, isRoomOwned ? Protocol.WholeRoom : sender.Number, sender.UserId, writer.Bytes.ToArray());
+        if (!room.HasRoomFor(creation))
+        {
+            sender.Send(writer.Begin(Message.Destroy).Write(Protocol.WholeRoom).Write(id));
+            return;
+        }
+
+        room.Creations.Add(creation);
         room.Broadcast(writer, sender);
     }
 

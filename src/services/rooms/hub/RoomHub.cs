@@ -92,6 +92,7 @@ public sealed partial class RoomHub(TimeProvider time, Func<string, string, bool
 
             session.IsClosed = true;
             users.Remove(session.UserId);
+            LeaveLobby(session);
             RemoveFromRoom(session);
             session.Peer.Close();
         }

@@ -4,22 +4,24 @@ using Durnax.Services.Rooms.Wire;
 namespace Durnax.Services.Rooms.Links;
 
 /// <summary>Reaches a hub in this process. The same bytes travel as on the network, with no thread and no clock.</summary>
-public sealed class LocalConnector(RoomHub hub) : IRoomConnector
+/// <param name="host">The network host that the hub takes the links to come from, for a test; none by default.</param>
+public sealed class LocalConnector(RoomHub hub, string? host = null) : IRoomConnector
 {
     public string Address => "localhost";
 
-    public IRoomLink Open() => new Link(hub);
+    public IRoomLink Open() => new Link(hub, host);
 
     sealed class Link : IRoomLink
     {
         readonly RoomHub hub;
-        readonly HubEnd hubEnd = new();
+        readonly HubEnd hubEnd;
         readonly HubSession session;
         readonly WireWriter outgoing = new();
 
-        public Link(RoomHub hub)
+        public Link(RoomHub hub, string? host)
         {
             this.hub = hub;
+            hubEnd = new HubEnd(host);
             session = new HubSession(hubEnd);
         }
 
@@ -32,16 +34,16 @@ public sealed class LocalConnector(RoomHub hub) : IRoomConnector
 
         public bool TryReceive(out ReadOnlyMemory<byte> message) => hubEnd.ToClient.TryTake(out message, out _);
 
-        public void Flush()
-        {
-        }
+        public void Flush() => hub.Pulse();
 
         public void Dispose() => hub.Drop(session);
     }
 
-    sealed class HubEnd : IHubPeer
+    sealed class HubEnd(string? host) : IHubPeer
     {
         volatile bool hasHungUp;
+
+        public string? Address => host;
 
         public MessageQueue ToClient { get; } = new();
 

@@ -12,10 +12,10 @@ public enum Message : byte
     /// <summary>The client's time / that time and the hub's.</summary>
     Ping,
 
-    /// <summary>Lobby name / lobby name, all its listings.</summary>
+    /// <summary>Lobby name / lobby name, its first listings; the rest follow as <see cref="Listed"/>.</summary>
     JoinLobby,
 
-    /// <summary>From the hub only: one new or changed listing.</summary>
+    /// <summary>From the hub only: new or changed listings, to the end of the message.</summary>
     Listed,
 
     /// <summary>From the hub only: a room name.</summary>
