@@ -82,7 +82,7 @@ public enum Delivery
 /// <summary>Numbers that both ends agree on.</summary>
 public static class Protocol
 {
-    public const int Version = 2;
+    public const int Version = 3;
     public const int MaxMessageBytes = 8 * 1024;
     public const int MaxNameLength = 128;
     public const int MaxProperties = 64;
