@@ -85,7 +85,7 @@ public sealed record MatchPay(int Coins, int VideoCoins, int Gems, int Exp, int 
         var videoPercent = Math.Clamp(content.Number(VideoPercentSetting) ?? UsualVideoPercent, 0, 100);
         var videoCoins = (int)(baseCoins * videoPercent / 100);
 
-        var streakBonuses = content.Document(ConfigDocument.Other).GetData("Data")?.GetData(StreakBonusesGroup)?.GetIntList(StreakBonusesKey);
+        var streakBonuses = content.Document(ConfigDocument.Other).Read<ContentDocument>().Data?.GetData(StreakBonusesGroup)?.GetIntList(StreakBonusesKey);
         var streakBonus = streakBonuses?.DefaultIfEmpty(0).Max() ?? 0;
         var score = Math.Max(0, streakBonus) + ScoreForNoDeath + MostStones * ScorePerStone + MostKills * ScorePerKill;
         var exp = score / ScorePerExperience + MostTankBonusExp;

@@ -111,11 +111,15 @@ public sealed class BoxJourneys : ResultJourney
     [InlineData(true)]
     public void Free_key_and_shop_boxes_pay_what_their_cards_show(bool isGuest)
     {
-        var player = Launch(isGuest).Do(() =>
-        {
-            BackendSession.Instance.dataInteractive.ChangeBoxCard(10);
-            BackendSession.Instance.dataInteractive.ChangeGem(1000, "Test");
-        }).Wait(3);
+        // The server pays no gain that no source of its own pays, so the online account starts with them.
+        var player = (isGuest
+            ? Launch(isGuest).Do(() =>
+            {
+                BackendSession.Instance.dataInteractive.ChangeBoxCard(10);
+                BackendSession.Instance.dataInteractive.ChangeGem(1000, "Test");
+            })
+            : world.Launch(Account.Regular.WithRecord(record => (record.Keys, record.Gems) = (record.Keys + 10, record.Gems + 1000))))
+            .Wait(3);
         var price = player.Read(() => BackendSession.Instance.boxInfo.Find(BoxIds.Epic)!.gemPrice);
 
         var before = WalletOf(player);
@@ -220,7 +224,7 @@ public sealed class BoxJourneys : ResultJourney
         var player = world.Launch(Account.Regular);
         var data = player.Read(() => BackendSession.Instance.dataInteractive);
 
-        player.Do(() => data.ChangeCoin(600, "Test")).Wait(0.5f).Do(() => data.ChangeCoin(-1000, "Test")).Wait(3);
+        player.Do(() => data.ChangeCoin(1500, PaySources.Quest)).Wait(0.5f).Do(() => data.ChangeCoin(-1900, "Test")).Wait(3);
 
         Assert.Equal("2,000", player.Read(() => Menu.myCoin_txt.Text));
     }
