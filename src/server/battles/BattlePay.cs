@@ -1,6 +1,7 @@
 using System.Globalization;
 using Durnax.Rules;
 using Durnax.Server.Backend;
+using Durnax.Server.Content;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
 
@@ -32,6 +33,8 @@ public sealed class BattlePay : Feature
 
     const int CoinQuest = 0;
     const int GemQuest = 1;
+    const int TankCardQuest = 2;
+    const int SkillCardQuest = 3;
 
     public bool PaysCoins(PlayerRecord player, int coins, string? source)
     {
@@ -153,6 +156,15 @@ public sealed class BattlePay : Feature
         return true;
     }
 
+    /// <summary>Cards come from the quests alone: a quest that pays cards of this tank or skill, in its own number, once.</summary>
+    public bool PaysCards(PlayerRecord player, Collectible item, int count) =>
+        count <= 0 || item switch
+        {
+            TankKind tank => PaysQuest(player.Pay, TankCardQuest, count, tank.Key),
+            SkillKind skill => PaysQuest(player.Pay, SkillCardQuest, count, skill.Id.AsText()),
+            _ => false,
+        };
+
     /// <summary>Gems that the game spends may buy coins at the shop's rate.</summary>
     public static void CreditSpentGems(PlayerRecord player, int gems) =>
         player.Pay.ExchangeCoins = player.Pay.ExchangeCoins.Plus((long)Math.Max(0, gems) * Trades.CoinsPerGem);
@@ -165,11 +177,12 @@ public sealed class BattlePay : Feature
     }
 
     /// <summary>A quest of the catalogue pays its own reward, once.</summary>
-    bool PaysQuest(PayLedger pay, int kind, int amount)
+    /// <param name="item">The tank or skill whose cards it pays; none for coins and gems.</param>
+    bool PaysQuest(PayLedger pay, int kind, int amount, string? item = null)
     {
         var quest = Content.Quests.Select(row => row.Read<QuestRow>())
             .FirstOrDefault(row => row.Prize is { } prize && prize.Kind == kind && prize.Amount == amount
-                && row.Id is { } id && !pay.PaidQuests.Contains(id));
+                && (item is null || prize.Item == item) && row.Id is { } id && !pay.PaidQuests.Contains(id));
         return quest?.Id is { } paid && pay.PaidQuests.Add(paid);
     }
 

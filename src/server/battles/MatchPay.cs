@@ -24,8 +24,8 @@ public sealed record MatchPay(int Coins, int VideoCoins, int Gems, int Exp, int 
     const int MostTeamMinimum = 200;
     const int MostTeamCoins = 2000;
 
-    /// <summary>The larger sum of the two modes' weights for damage, kills and stones, a member holding all of each.</summary>
-    const float MostShareWeights = 1.2f;
+    /// <summary>The larger sum of the two modes' weights for damage, kills and stones, a member holding all of each: 1.2.</summary>
+    const int MostShareWeightsInTenths = 12;
 
     static readonly int[] UsualBaseCoins = [360, 210, 180];
     const string BaseCoinsSetting = "battleEndReward";
@@ -103,7 +103,7 @@ public sealed record MatchPay(int Coins, int VideoCoins, int Gems, int Exp, int 
             .SelectMany(key => content.Setting(key).GetIntList(BaseCoinsKey) ?? [])
             .DefaultIfEmpty(UsualBaseCoins.Max())
             .Max();
-        var team = Math.Min(MostTeamCoins, MostTeamMinimum + (int)Math.Ceiling(MostShareWeights * Math.Max(0, table)));
+        var team = Math.Min(MostTeamCoins, MostTeamMinimum + (MostShareWeightsInTenths * Math.Max(0, table) + 9) / 10);
         return Math.Max(MostTanks * SoloCoinsPerPlace, team);
     }
 }

@@ -175,7 +175,7 @@ public sealed class BoxJourneys : ResultJourney
     [InlineData(true, 2)]
     public void Every_level_gained_is_claimed_once_even_if_the_last_point_reaches_it(bool isGuest, int levels)
     {
-        var player = Launch(isGuest);
+        var player = Launch(isGuest, withExperience: true);
         var (before, level, config) = (WalletOf(player), player.Read(() => User.Level), player.Read(() => ConfigGame.Current));
         player.Do(() =>
             BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level + levels - 1] - User.EXP)).Wait(10);
@@ -192,7 +192,7 @@ public sealed class BoxJourneys : ResultJourney
     [Theory, InlineData(false), InlineData(true)]
     public void A_level_is_still_claimed_once_if_the_game_is_closed_before_its_popup(bool isGuest)
     {
-        var player = Launch(isGuest);
+        var player = Launch(isGuest, withExperience: true);
         var (level, config) = player.Read(() => (User.Level, ConfigGame.Current));
         player.PlayTicket(PlayModes.TeamDeathMatch, 5)
             .Do(() => BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP - 1))

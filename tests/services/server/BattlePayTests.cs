@@ -136,6 +136,22 @@ public sealed class BattlePayTests : IDisposable
         Assert.Equal([10, 10], [ClaimKeys(10), ClaimKeys(10)]);
 
         Assert.Equal(625, ClaimGems(1, "Level_up"));
+
+        // The third quest pays ten cards of "1a"; no quest pays skill cards.
+        Assert.Equal([0, 10, 10], [Cards("1a", 9), Cards("1a", 10), Cards("1a", 10)]);
+        Assert.Equal(0, SkillCards(6, 10));
+    }
+
+    int Cards(string tank, int count)
+    {
+        ann.Send(EventCodes.ChangeTankCard, new TankCardChange(tank, count).ToScriptData());
+        return ann.Record.Cards.GetValueOrDefault(tank);
+    }
+
+    int SkillCards(int skill, int count)
+    {
+        ann.Send(EventCodes.ChangeSkillCard, new SkillCardChange(skill, count).ToScriptData());
+        return ann.Record.Cards.GetValueOrDefault(CardItems.Skill(skill));
     }
 
     [Fact]
