@@ -93,6 +93,19 @@ public sealed class BattlePayTests : IDisposable
     }
 
     [Fact]
+    public void What_a_match_has_paid_is_kept_with_the_record_across_a_restart()
+    {
+        matches.Play(ann);
+        Assert.Equal(500 + 360, ClaimCoins(360));
+
+        world.Stop();
+        world.Start();
+        ann.LogIn();
+        Assert.Equal((500 + 360, true), (ann.Record.Coins, ann.Record.Pay.BattleCoinsPaid));
+        Assert.Equal(5372, ann.Record.Pay.Match?.Coins);
+    }
+
+    [Fact]
     public void A_match_is_claimed_until_ten_minutes_after_its_end_and_a_match_among_friends_pays_no_trophies()
     {
         matches.Play(ann);
