@@ -75,6 +75,18 @@ public sealed class BattlePayTests : IDisposable
     }
 
     [Fact]
+    public void Trophies_that_no_match_pays_take_no_place_on_the_days_board()
+    {
+        matches.Play(ann);
+        ann.Send(EventCodes.ChangeScore, new() { [BattleReport.TrophiesKey] = 35 });
+        for (var account = 0; account < 20; account++)
+            world.LoggedIn($"fresh{account}").Send(EventCodes.ChangeScore, new() { [BattleReport.TrophiesKey] = 30_000 });
+
+        var today = ann.Send(EventCodes.GetLeaderboardToday);
+        Assert.Equal((1, 1), (today.GetData("result")?.GetList("players")?.Count, today.GetInt("todayRank")));
+    }
+
+    [Fact]
     public void Matches_pay_no_closer_together_than_the_shortest_match_however_often_a_master_starts_one()
     {
         matches.Play(ann);
