@@ -77,8 +77,10 @@ public sealed record MatchPay(int Coins, int VideoCoins, int Gems, int Exp, int 
     {
         var baseCoins = MostBaseCoins(content);
         var tickets = content.Tickets.Select(ticket => ticket.Read<TicketRow>()).ToList();
-        var ticketCoins = tickets.Max(ticket =>
-            Math.Max(baseCoins * (Math.Max(1, ticket.RewardFactor ?? 1) - 1), Math.Max(0, ticket.CoinPrice ?? 0)));
+        var ticketCoins = tickets
+            .Select(ticket => Math.Max(baseCoins * (Math.Max(1, ticket.RewardFactor ?? 1) - 1), Math.Max(0, ticket.CoinPrice ?? 0)))
+            .DefaultIfEmpty(0)
+            .Max();
         var premiumCoins = (int)Math.Ceiling((double)Math.Max(0, player.VipLevel) * baseCoins * PremiumPercentPerLevel / 100);
         var coins = baseCoins + premiumCoins + ticketCoins + baseCoins / SkinCoinsDivisor;
 
