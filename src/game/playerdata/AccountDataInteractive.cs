@@ -10,7 +10,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
         if (TutorialState.IsOn)
             return;
 
-        RequestAndWait(EventCodes.ChangeCoin, new CurrencyAmounts(Coins: count).ToScriptData(), answer =>
+        RequestAndWait(EventCodes.ChangeCoin, new CurrencyAmounts(Coins: count, Source: source).ToScriptData(), answer =>
         {
             ServerCopy.TakeCoins(answer);
             if (IsRefusal(answer))
@@ -28,7 +28,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
         if (TutorialState.IsOn || User.gem + count < 0)
             return;
 
-        RequestAndWait(EventCodes.ChangeGem, new CurrencyAmounts(Gems: count).ToScriptData(), answer =>
+        RequestAndWait(EventCodes.ChangeGem, new CurrencyAmounts(Gems: count, Source: source).ToScriptData(), answer =>
         {
             TakeGems(answer, source);
             if (IsRefusal(answer))

@@ -14,8 +14,8 @@ public sealed class BattleResults : Feature
     public const string MatchEndKey = "timeEndGame";
 
     // Far beyond a real match, and far below what would put a bot at the top of a board.
-    const int MostKills = 100;
-    const int MostStones = 20;
+    internal const int MostKills = 100;
+    internal const int MostStones = 20;
     const int MostExp = 200;
 
     /// <summary>
@@ -38,7 +38,12 @@ public sealed class BattleResults : Feature
         var awards = Get<Awards>();
         var newPrize = awards.Settle(player, Board.Daily);
         awards.Settle(player, Board.Weekly);
-        Get<Boards>().AddScore(player, call.Int(BattleReport.TrophiesKey));
+
+        // A match's trophies reach the record and the boards once, within what the match pays; the answer then tells
+        // the score as it stands.
+        var trophies = call.Int(BattleReport.TrophiesKey);
+        if (Get<BattlePay>().PaysTrophies(player, trophies))
+            Get<Boards>().AddScore(player, trophies);
 
         var prize = newPrize is null ? null : Awards.Describe(newPrize, player.League);
         return new TrophyChangeAnswer(new(player.Score), awards.Ranks(player), new(Content.Versions), new(prize, Weekly: null)).ToScriptData();

@@ -1,11 +1,15 @@
 using Durnax.Rules;
 using Durnax.Server.Backend;
+using Durnax.Server.Battles;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
 
 namespace Durnax.Server.Economy;
 
-/// <summary>Coins, gems, experience and keys. The game works out the changes; the server refuses overdrafts.</summary>
+/// <summary>
+/// Coins, gems, experience and keys. The game works out the changes; the server pays a gain only from a source that it
+/// knows and within what that source pays (<see cref="BattlePay"/>), and refuses overdrafts.
+/// </summary>
 public sealed class Currencies : Feature
 {
     const int GemsPerOldCard = 1;
@@ -14,13 +18,31 @@ public sealed class Currencies : Feature
         answer.With(new RewardedLevel(player.RewardedLevel));
 
     [Handles(EventCodes.ChangeCoin)]
-    static ScriptData ChangeCoins(Call call) => Change(call.Player, coins: call.Int(CurrencyAmounts.CoinsKey));
+    ScriptData ChangeCoins(Call call)
+    {
+        var coins = call.Int(CurrencyAmounts.CoinsKey);
+        return Get<BattlePay>().PaysCoins(call.Player, coins, Source(call)) ? Change(call.Player, coins: coins) : Refusal(call.Player);
+    }
 
+    /// <summary>Gems that the game spends may buy coins, which is how it pays the coins that a price lacks.</summary>
     [Handles(EventCodes.ChangeGem)]
-    static ScriptData ChangeGems(Call call) => Change(call.Player, gems: call.Int(CurrencyAmounts.GemsKey));
+    ScriptData ChangeGems(Call call)
+    {
+        var (player, gems) = (call.Player, call.Int(CurrencyAmounts.GemsKey));
+        if (!Get<BattlePay>().PaysGems(player, gems, Source(call)))
+            return Refusal(player);
+
+        if (gems < 0 && player.Gems >= -gems)
+            BattlePay.CreditSpentGems(player, -gems);
+        return Change(player, gems: gems);
+    }
 
     [Handles(EventCodes.ChangeExp)]
-    static ScriptData ChangeExp(Call call) => Change(call.Player, exp: call.Int(CurrencyAmounts.ExperienceKey));
+    ScriptData ChangeExp(Call call)
+    {
+        var exp = call.Int(CurrencyAmounts.ExperienceKey);
+        return Get<BattlePay>().PaysExp(call.Player, exp) ? Change(call.Player, exp: exp) : Refusal(call.Player);
+    }
 
     /// <summary>Coins for gems, in one of the packs on sale. The one answer besides the login's that can carry a ban.</summary>
     [Handles(EventCodes.Purchase, Access.LockedOutPlayer)]
@@ -36,11 +58,11 @@ public sealed class Currencies : Feature
     }
 
     [Handles(EventCodes.ChangeBoxCard)]
-    static ScriptData ChangeKeys(Call call)
+    ScriptData ChangeKeys(Call call)
     {
         var player = call.Player;
         var change = call.Int(KeyChange.CountKey);
-        if (Trades.AllowsChange(player.Keys, change))
+        if (Trades.AllowsChange(player.Keys, change) && Get<BattlePay>().PaysKeys(player, change))
             player.Keys = player.Keys.Plus(change);
         return player.HeldKeys().ToScriptData();
     }
@@ -84,6 +106,10 @@ public sealed class Currencies : Feature
         player.OldCards = 0;
         return player.Wallet();
     }
+
+    static string? Source(Call call) => call.Attributes.GetString(CurrencyAmounts.SourceKey);
+
+    static ScriptData Refusal(PlayerRecord player) => Success(0).With(player.WalletAsText());
 
     static ScriptData Change(PlayerRecord player, int coins = 0, int gems = 0, int exp = 0)
     {

@@ -1,5 +1,6 @@
 using Durnax.Rules;
 using Durnax.Server.Backend;
+using Durnax.Server.Battles;
 using Durnax.Server.Content;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -52,6 +53,8 @@ public sealed class Garage : Feature
         var change = call.Int(item is TankKind ? TankCardChange.CountKey : SkillCardChange.CountKey);
         if (!Trades.AllowsChange(call.Player.CardsOf(item), change))
             return Answer(Outcome.TooFewCards, call.Player, item);
+        if (!Get<BattlePay>().PaysCards(call.Player, item, change))
+            return Answer(Outcome.NotOwned, call.Player, item);
 
         call.Player.GiveCards(item, change);
         return Answer(Outcome.Done, call.Player, item);

@@ -37,11 +37,16 @@ public sealed class GuildStore : Feature
     public int MemberCount(string guildId) =>
         Database.First<int>("SELECT count(*) FROM guild_members WHERE guild_id = @guildId", new { guildId });
 
-    /// <summary>The trophies of all its members, a change that the request at hand made to one of them too.</summary>
-    public int Trophies(string guildId)
+    /// <summary>
+    /// The trophies of all its members, a change that the request at hand made to one of them too, as far as the game
+    /// can read a number: twenty members' trophies add up to more.
+    /// </summary>
+    public int Trophies(string guildId) => (int)Math.Min(int.MaxValue, TrophySum(guildId));
+
+    long TrophySum(string guildId)
     {
         Players.SaveChanges();
-        return Database.First<int>(
+        return Database.First<long>(
             "SELECT coalesce(sum(p.score), 0) FROM guild_members m JOIN players p ON p.id = m.player_id WHERE m.guild_id = @guildId",
             new { guildId });
     }
@@ -54,7 +59,7 @@ public sealed class GuildStore : Feature
             GROUP BY m.guild_id)
         WHERE total > @trophies
         """,
-        new { trophies = Trophies(guildId) });
+        new { trophies = TrophySum(guildId) });
 
     /// <summary>
     /// Ids of the guilds that a search may show: a guild whose whole name or tag is the text first, then those of the

@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Durnax.Rules;
 using Durnax.Server.Ads;
 using Durnax.Server.Backend;
+using Durnax.Server.Battles;
 using Durnax.Server.Content;
 using Durnax.Services.Backend;
 
@@ -112,6 +113,9 @@ public sealed class PlayerRecord
 
     /// <summary>The bets on the betting event's current edition.</summary>
     public EventBets EventBets { get; init; } = new();
+
+    /// <summary>What the sources of pay that the server knows may still pay, the match being claimed among them.</summary>
+    public PayLedger Pay { get; init; } = new();
 
     /// <summary>Negative amounts take; the caller has checked that they are covered.</summary>
     public void Give(int coins = 0, int gems = 0, int exp = 0)

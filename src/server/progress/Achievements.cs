@@ -1,5 +1,6 @@
 using Durnax.Rules;
 using Durnax.Server.Backend;
+using Durnax.Server.Battles;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
 
@@ -71,7 +72,11 @@ public sealed class Achievements : Feature
     static ScriptData Claim(Call call)
     {
         var index = call.Int(AchievementClaim.IndexKey, 0, Count - 1);
-        return Success(IsReached(call.Player, index) && call.Player.Achievements.Add(index) ? 1 : 0);
+        if (!IsReached(call.Player, index) || !call.Player.Achievements.Add(index))
+            return Success(0);
+
+        BattlePay.CreditAchievement(call.Player, index);
+        return Success();
     }
 
     static bool IsReached(PlayerRecord player, int index)

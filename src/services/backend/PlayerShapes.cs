@@ -63,23 +63,43 @@ public readonly record struct TeamBattleCounts(int? Battles, int? Wins) : IScrip
 
 /// <summary>
 /// The coins, gems or experience that a request names, "COIN", "GEM" and "EXP": a change of the player's, or a price as
-/// the player saw it.
+/// the player saw it. A change of coins or gems also names where it comes from, "SOURCE" (a battle, its video, a
+/// quest...), so that the server can pay it within what that source pays.
 /// </summary>
-public sealed record CurrencyAmounts(int? Coins = null, int? Gems = null, int? Experience = null) : IScriptShape<CurrencyAmounts>
+public sealed record CurrencyAmounts(int? Coins = null, int? Gems = null, int? Experience = null, string? Source = null)
+    : IScriptShape<CurrencyAmounts>
 {
     /// <summary>The server checks each key's bounds by name as it reads the request.</summary>
     public const string CoinsKey = "COIN";
     public const string GemsKey = "GEM";
     public const string ExperienceKey = "EXP";
+    public const string SourceKey = "SOURCE";
 
-    public static CurrencyAmounts From(ScriptData data) => new(data.GetInt(CoinsKey), data.GetInt(GemsKey), data.GetInt(ExperienceKey));
+    public static CurrencyAmounts From(ScriptData data) =>
+        new(data.GetInt(CoinsKey), data.GetInt(GemsKey), data.GetInt(ExperienceKey), data.GetString(SourceKey));
 
     public void WriteTo(ScriptData data)
     {
         data.Include(CoinsKey, Coins);
         data.Include(GemsKey, Gems);
         data.Include(ExperienceKey, Experience);
+        data.Include(SourceKey, Source);
     }
+}
+
+/// <summary>
+/// The sources that the game names with a change of coins or gems, by which the server knows what may pay it. They are
+/// also the texts of the game's economy reports.
+/// </summary>
+public static class PaySources
+{
+    public const string Battle = "Coin_reward";
+    public const string BattleVideo = "Reward_video_validated";
+    public const string MatchDrops = "Drop_item_collected";
+    public const string DailyGift = "Get gift 24h";
+    public const string Quest = "Claim_quest_reward_notGuild";
+    public const string Achievement = "Unlock_archive";
+    public const string Tutorial = "Tutorial_game_over";
 }
 
 /// <summary>

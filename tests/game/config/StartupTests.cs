@@ -78,7 +78,7 @@ public sealed class StartupTests : GameTest, IDisposable
     }
 
     [Fact]
-    public void The_developers_keys_add_a_coin_and_a_box_and_cut_the_connection()
+    public void The_developers_keys_ask_for_a_coin_that_no_source_pays_add_a_box_and_cut_the_connection()
     {
         LogIn(new ServerOptions { DataFolder = folder.FullName }, answer => Session.OnAuthenticated(answer));
         Session.applicationUser.tutorial = Session.tutorialCount;
@@ -87,7 +87,7 @@ public sealed class StartupTests : GameTest, IDisposable
         var coins = Session.applicationUser.coin;
 
         Array.ForEach([Key.Y, Key.C, Key.T], Tap);
-        Assert.Equal((coins + 1, 1), (Session.applicationUser.coin, Session.applicationUser.CountBoxBattle()));
+        Assert.Equal((coins, 1), (Session.applicationUser.coin, Session.applicationUser.CountBoxBattle()));
 
         Tap(Key.V);
         Assert.False(Outside.Backend.IsAvailable);

@@ -1,6 +1,7 @@
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
 using Durnax.Rules;
+using Durnax.Services.Backend;
 using Durnax.Tests.Game.Session;
 
 namespace Durnax.Tests.Game.PlayerData;
@@ -13,25 +14,29 @@ public sealed class ParityTests : SessionTest
     const int Cards = 200;
     const long FreeBoxWait = 3_600_000;
 
+    /// <summary>Enough for the second level, whose bonus is not yet claimed.</summary>
+    const int Exp = 60;
+
     /// <summary>The steps of each case, and whether the record is to differ afterwards.</summary>
     static readonly Dictionary<string, (bool Changes, Action[] Steps)> Cases = new()
     {
-        ["earning and spending coins"] = Changes(() => Data.ChangeCoin(300, "test"), () => Data.ChangeCoin(-100, "test")),
+        ["earning and spending coins"] =
+            Changes(() => Data.ChangeCoin(300, PaySources.Quest), () => Data.ChangeCoin(-100, "test")),
         ["spending a coin too many"] = Refused(() => Data.ChangeCoin(-Coins - 1, "test")),
         ["spending the last gem"] = Changes(() => Data.ChangeGem(-Gems, "test")),
         ["spending a gem too many"] = Refused(() => Data.ChangeGem(-Gems - 1, "test")),
         ["buying coins"] = Changes(() => Data.Purchase(1000, -50, "shop")),
         ["buying coins without the gems"] = Refused(() => Data.Purchase(1000, -Gems - 1, "shop")),
-        ["a level and its bonus"] = Changes(() => Data.ChangeEXP(60), () => Data.BonusLevelUp(100, 30, 0, 0)),
+        ["a level and its bonus"] = Changes(() => Data.BonusLevelUp(100, 30, 0, 0)),
         ["keys"] = Changes(() => Data.ChangeBoxCard(3)),
-        ["tank cards"] = Changes(() => Data.ChangeTankCard("2a", 7)),
+        ["tank cards"] = Changes(() => Data.ChangeTankCard("2a", 25)),
         ["keys at a price off the list"] =
             Refused(() => Data.Buy(new ShopOrder(null, 30, "test", Gems: 89), _ => { })),
         ["keys at a listed price"] = Changes(() => Data.Buy(new ShopOrder(null, 30, "test", Gems: 90), _ => { })),
         ["spending a key too many"] = Refused(() => Data.ChangeBoxCard(-User.boxCard - 1)),
         ["spending a tank card too many"] = Refused(() => Data.ChangeTankCard("0a", -Cards - 1)),
-        ["skill cards"] = Changes(() => Data.ChangeSkillCard(6, 7)),
-        ["a solo battle"] = Changes(() => Data.ChangeScore(30), () => Data.ChangeBattle(true, 0, 5)),
+        ["skill cards"] = Changes(() => Data.ChangeSkillCard(1, -7)),
+        ["a solo battle"] = Changes(() => Data.ChangeBattle(true, 0, 5)),
         ["a best streak"] = Changes(() => Data.ChangeBestStreak(4)),
         ["a team battle"] = Changes(() => Data.ChangeBattle(true, 2, 1), () => Data.ChangeTeamBattle(true)),
         ["a team battle, the other way round"] =
@@ -79,7 +84,7 @@ public sealed class ParityTests : SessionTest
     {
         Boot("guest");
         LogIn(LoginType.LoginByLocal);
-        (User.coin, User.gem) = (Coins, Gems);
+        (User.coin, User.gem, User.EXP) = (Coins, Gems, Exp);
         User.TankCard["0a"] = User.TankCard["1a"] = User.SkillCard[1] = User.SkillCard[3] = Cards;
         User.boxFreeTime = Manager.currentMilitime + FreeBoxWait;
         var before = Belongings();
@@ -87,7 +92,7 @@ public sealed class ParityTests : SessionTest
 
         GoOnline("member", record =>
         {
-            (record.Coins, record.Gems, record.FreeBoxAt) = (Coins, Gems, server.Core.Now + FreeBoxWait);
+            (record.Coins, record.Gems, record.Exp, record.FreeBoxAt) = (Coins, Gems, Exp, server.Core.Now + FreeBoxWait);
             foreach (var item in new[] { "0a", "1a", "Skill1", "Skill3" })
                 record.Cards[item] = Cards;
         });

@@ -250,8 +250,12 @@ public sealed class PopupJourneys : MenuJourney
             Popups.ShowPopup(PopupNewController.PopupType.ChooseModeInfo, "Mode", "Rules", () => chosen.Add("play"), practice);
     }
 
+    /// <summary>
+    /// A level-up bonus that the device kept is asked for once, and the server, which pays each level's bonus through
+    /// its own claim, pays no gain of the device's own keeping; the day's gift it pays.
+    /// </summary>
     [Fact]
-    public void The_level_bonus_is_paid_once_and_the_daily_gift_is_thirty_coins()
+    public void A_kept_level_bonus_is_asked_for_once_and_not_paid_and_the_daily_gift_is_thirty_coins()
     {
         var player = world.Launch(Account.Regular.With(_ =>
         {
@@ -261,7 +265,8 @@ public sealed class PopupJourneys : MenuJourney
         player.Do(() => Menu.PressOKLevelUp()).Wait(1).Do(() => Menu.PressOKLevelUp());
         player.Do(() => MainMenu.GetGif24h(new())).Wait(1);
 
-        Assert.Equal((125, 2530), player.Read(() => (User.gem, User.coin)));
+        Assert.Equal((120, 2430), player.Read(() => (User.gem, User.coin)));
+        Assert.Equal((-1, -1), player.Read(() => (Prefs.GetInt(PrefsKeys.levelUpGem), Prefs.GetInt(PrefsKeys.levelUpCoin))));
     }
 
     static void OfferShortfall(bool fromRegistry, int price, Action? paid)

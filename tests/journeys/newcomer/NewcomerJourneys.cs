@@ -109,7 +109,9 @@ public sealed class NewcomerJourneys : MenuJourney
     [Theory, InlineData(false), InlineData(true)]
     public void An_offer_waits_until_a_level_and_its_reward_have_been_counted(bool isGuest)
     {
-        var player = world.Launch(isGuest ? Account.Guest : Account.Regular).Wait(3);
+        // Outside a match the server pays experience only for achievement steps that it granted, which the record holds.
+        var player = world.Launch(isGuest ? Account.Guest : Account.Regular.WithRecord(record => record.Pay.AchievementExp = 10_000))
+            .Wait(3);
         var (level, coins, config) = player.Read(() => (User.Level, User.coin, ConfigGame.Current));
         var offered = new List<(bool IsCounting, string Coins)>();
         player.Do(() =>

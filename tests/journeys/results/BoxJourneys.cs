@@ -111,11 +111,15 @@ public sealed class BoxJourneys : ResultJourney
     [InlineData(true)]
     public void Free_key_and_shop_boxes_pay_what_their_cards_show(bool isGuest)
     {
-        var player = Launch(isGuest).Do(() =>
-        {
-            BackendSession.Instance.dataInteractive.ChangeBoxCard(10);
-            BackendSession.Instance.dataInteractive.ChangeGem(1000, "Test");
-        }).Wait(3);
+        // The server pays no gain that no source of its own pays, so the online account starts with them.
+        var player = (isGuest
+            ? Launch(isGuest).Do(() =>
+            {
+                BackendSession.Instance.dataInteractive.ChangeBoxCard(10);
+                BackendSession.Instance.dataInteractive.ChangeGem(1000, "Test");
+            })
+            : world.Launch(Account.Regular.WithRecord(record => (record.Keys, record.Gems) = (record.Keys + 10, record.Gems + 1000))))
+            .Wait(3);
         var price = player.Read(() => BackendSession.Instance.boxInfo.Find(BoxIds.Epic)!.gemPrice);
 
         var before = WalletOf(player);
@@ -171,7 +175,7 @@ public sealed class BoxJourneys : ResultJourney
     [InlineData(true, 2)]
     public void Every_level_gained_is_claimed_once_even_if_the_last_point_reaches_it(bool isGuest, int levels)
     {
-        var player = Launch(isGuest);
+        var player = Launch(isGuest, withExperience: true);
         var (before, level, config) = (WalletOf(player), player.Read(() => User.Level), player.Read(() => ConfigGame.Current));
         player.Do(() =>
             BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level + levels - 1] - User.EXP)).Wait(10);
@@ -188,7 +192,7 @@ public sealed class BoxJourneys : ResultJourney
     [Theory, InlineData(false), InlineData(true)]
     public void A_level_is_still_claimed_once_if_the_game_is_closed_before_its_popup(bool isGuest)
     {
-        var player = Launch(isGuest);
+        var player = Launch(isGuest, withExperience: true);
         var (level, config) = player.Read(() => (User.Level, ConfigGame.Current));
         player.PlayTicket(PlayModes.TeamDeathMatch, 5)
             .Do(() => BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP - 1))
@@ -220,7 +224,7 @@ public sealed class BoxJourneys : ResultJourney
         var player = world.Launch(Account.Regular);
         var data = player.Read(() => BackendSession.Instance.dataInteractive);
 
-        player.Do(() => data.ChangeCoin(600, "Test")).Wait(0.5f).Do(() => data.ChangeCoin(-1000, "Test")).Wait(3);
+        player.Do(() => data.ChangeCoin(1500, PaySources.Quest)).Wait(0.5f).Do(() => data.ChangeCoin(-1900, "Test")).Wait(3);
 
         Assert.Equal("2,000", player.Read(() => Menu.myCoin_txt.Text));
     }

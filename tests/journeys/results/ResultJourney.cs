@@ -33,7 +33,13 @@ public abstract class ResultJourney : MenuJourney
         .Sum(label => int.TryParse(label.Text, NumberStyles.Number, CultureInfo.InvariantCulture, out var number) ? number : 0);
 
     /// <summary>A regular, or a guest who has come as far: with trophies to lose, and the level for every mode.</summary>
-    protected Driver Launch(bool isGuest) => !isGuest ? world.Launch(Account.Regular) : world.Launch(Account.Guest)
+    /// <param name="withExperience">
+    /// Whether the server is to pay experience outside what a match pays, as it does for the achievement steps that it
+    /// granted, which the regular's record then holds.
+    /// </param>
+    protected Driver Launch(bool isGuest, bool withExperience = false) => !isGuest
+        ? world.Launch(withExperience ? Account.Regular.WithRecord(record => record.Pay.AchievementExp = 10_000) : Account.Regular)
+        : world.Launch(Account.Guest)
         .Do(() =>
         {
             (User.Score, User.EXP, BackendSession.Instance.oldApplicationUser.EXP) = (160, 300, 300);

@@ -53,7 +53,8 @@ public sealed class ShareJourneys : MenuJourney
     public void The_level_up_s_share_says_where_its_picture_was_kept_even_when_the_level_is_claimed_at_once(bool claimsAtOnce)
     {
         byte[] framed = [0x89, 0x50, 0x4E, 0x47, 9];
-        var player = world.Launch(Account.Regular).Do(() =>
+        // Outside a match the server pays experience only for achievement steps that it granted, which the record holds.
+        var player = world.Launch(Account.Regular.WithRecord(record => record.Pay.AchievementExp = 10_000)).Do(() =>
         {
             Graphics.Current.Screenshot = () => Picture;
             Graphics.Current.FramedPng = (_, _) => framed;

@@ -39,13 +39,13 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
     [Fact]
     public void Answers_come_in_request_order_and_a_bad_request_changes_nothing()
     {
-        var ann = world.LoggedIn("ann");
+        var ann = world.LoggedIn("ann", player => player.Give(coins: 100));
         List<string?> totals = [];
-        foreach (var amount in (object[])[10, "ten", 5])
+        foreach (var amount in (object[])[-10, "ten", -5])
             ann.Backend.Send(EventCodes.ChangeCoin, new() { ["COIN"] = amount }, answer =>
                 totals.Add(answer.ScriptData.GetString("coin")));
         world.Until(() => totals.Count == 3);
-        Assert.Equal(["10", null, "15"], totals);
+        Assert.Equal(["90", null, "85"], totals);
 
         // The battle is counted before the missing attribute is found.
         Assert.True(ann.Try(EventCodes.ChangeBattle, new() { ["RANKNO1"] = 1 }).HasErrors);
@@ -58,8 +58,8 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
     [Fact]
     public void A_restart_fails_requests_meanwhile_and_keeps_what_was_answered()
     {
-        var ann = world.LoggedIn("ann");
-        ann.Send(EventCodes.ChangeCoin, Coins(70));
+        var ann = world.LoggedIn("ann", player => player.Give(coins: 100));
+        ann.Send(EventCodes.ChangeCoin, Coins(-30));
         ann.Await<BackendResponse>(done => ann.Backend.ChangeDisplayName(" <b>Ann ", done));
 
         world.Stop();
@@ -275,7 +275,7 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
         channel.Send(string.Concat(Enumerable.Repeat(text, repeats)));
 
         world.Until(() => channel.State == Durnax.Services.Links.ChannelState.Closed);
-        Assert.Equal(1, ann.Success(EventCodes.ChangeCoin, Coins(1)));
+        Assert.Equal(1, ann.Success(EventCodes.ChangeCoin, Coins(0)));
     }
 
     static ScriptData Coins(int amount) => new() { ["COIN"] = amount };

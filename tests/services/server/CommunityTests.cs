@@ -1,3 +1,4 @@
+using Durnax.Server.Battles;
 using Durnax.Server.Settings;
 using Durnax.Server.Social;
 using Durnax.Services.Backend;
@@ -8,12 +9,21 @@ namespace Durnax.Tests.Services.Server;
 public sealed class CommunityTests : IDisposable
 {
     readonly BackendWorld world = new();
+    readonly MatchTable matches;
     readonly Client ann;
     readonly Client bob;
 
-    public CommunityTests() => (ann, bob) = (world.LoggedIn("ann"), world.LoggedIn("bob"));
+    public CommunityTests()
+    {
+        matches = new MatchTable(world);
+        (ann, bob) = (world.LoggedIn("ann"), world.LoggedIn("bob"));
+    }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose()
+    {
+        matches.Dispose();
+        world.Dispose();
+    }
 
     [Fact]
     public void A_day_pays_its_best_once_and_moves_their_rank()
@@ -21,7 +31,8 @@ public sealed class CommunityTests : IDisposable
         Score(ann, 30);
         world.Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.Equal(2, Score(bob, 30).GetInt("todayRank"));
-        Assert.Equal(0, Score(bob, -50).GetInt("score"));
+        Score(bob, -25);
+        Assert.Equal(0, Score(bob, -25).GetInt("score"));
         Assert.Equal(2, ann.Send(EventCodes.GetLeaderboardToday).GetData("result")?.GetList("players")?.Count);
 
         world.Clock.Advance(TimeSpan.FromDays(1));
@@ -33,7 +44,7 @@ public sealed class CommunityTests : IDisposable
             [ann.Send(EventCodes.CheckAwardDaily).GetInt("coin"), ann.Send(EventCodes.CheckAwardDaily).GetInt("coin")]);
 
         // Who plays through midnight hears of it with the next battle, and only then.
-        Assert.Equal("E3", Score(bob, 40).GetData("RewardDaily")?.GetString("rank"));
+        Assert.Equal("E3", Score(bob, 35).GetData("RewardDaily")?.GetString("rank"));
         Assert.False(Score(bob, 1).ContainsKey("RewardDaily"));
 
         var week = ann.Send(EventCodes.GetLeaderboardWeekly, new() { ["COUNT"] = 20, ["SKIP"] = 0 });
@@ -47,10 +58,10 @@ public sealed class CommunityTests : IDisposable
     [Fact]
     public void A_player_without_a_name_takes_no_place_on_the_day_or_the_week()
     {
-        Score(world.LoggedIn("NONAME"), 90);
-        Score(world.LoggedIn("noname"), 80);
-        Score(ann, 70);
-        Assert.Equal(2, Score(bob, 60).GetInt("todayRank"));
+        Score(world.LoggedIn("NONAME"), 35);
+        Score(world.LoggedIn("noname"), 34);
+        Score(ann, 33);
+        Assert.Equal(2, Score(bob, 32).GetInt("todayRank"));
 
         var week = bob.Send(EventCodes.GetLeaderboardWeekly, new() { ["COUNT"] = 20, ["SKIP"] = 0 });
         Assert.Equal(2, week.GetInt("MyPos"));
@@ -303,7 +314,13 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal("bob", Assert.Single(sender!).GetString("displayName"));
     }
 
-    static ScriptData Score(Client client, int change) => client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });
+    /// <summary>A match's trophies, which the player reports once the match has been played, matches spaced as the server pays them.</summary>
+    ScriptData Score(Client client, int change)
+    {
+        world.Clock.Advance(TimeSpan.FromMilliseconds(BattleResults.MatchSpacing));
+        matches.Play([client], runsOut: false);
+        return client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });
+    }
 
     static int? Accept(Client asked, Client asker) =>
         asked.Success(EventCodes.AcceptFriends, new() { ["LIST"] = new ScriptData { ["list"] = new[] { asker.Id } } });

@@ -27,7 +27,7 @@ public sealed class EconomyTests : IDisposable
     [Theory]
     [InlineData(EventCodes.ChangeCoin, """{"COIN":-500}""", 1, 0, 600)]
     [InlineData(EventCodes.ChangeCoin, """{"COIN":-501}""", 0, 500, 600)]
-    [InlineData(EventCodes.ChangeCoin, """{"COIN":2147483647}""", 1, int.MaxValue, 600)]
+    [InlineData(EventCodes.ChangeCoin, """{"COIN":2147483647}""", 0, 500, 600)]
     [InlineData(EventCodes.Purchase, """{"COIN":1000,"GEM":-50}""", 1, 1500, 550)]
     [InlineData(EventCodes.Purchase, """{"COIN":25000,"GEM":-1500}""", 0, 500, 600)]
     [InlineData(EventCodes.Purchase, """{"COIN":1000000,"GEM":0}""", 0, 500, 600)]
@@ -80,7 +80,7 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void A_level_pays_the_bonus_of_the_balance_documents_whatever_the_request_names()
     {
-        ann.Send(EventCodes.ChangeExp, new() { ["EXP"] = 260 });
+        ann.Change(player => player.Exp = 260);
         var named = ScriptData.Parse("""{"COIN":1000000,"GEM":1000000,"SKILL":500,"SKIN":500}""");
 
         Assert.Equal([1, 1, 0], ((int[])[0, 1, 2]).Select(_ => ann.Success(EventCodes.BonusLevelUp, named)));
@@ -261,7 +261,7 @@ public sealed class EconomyTests : IDisposable
             settings.GiftCodes["WELCOMETANKS"] = new GiftCode(Coin: 100, MaxUses: 1);
             settings.GiftCodes["SPRINGISHERE"] = new GiftCode(Gem: 5, Until: world.Clock.GetUtcNow().AddDays(1));
         });
-        ann.Send(EventCodes.ChangeExp, new() { ["EXP"] = 50 });
+        ann.Change(player => player.Exp = 50);
         ann.Send(
             EventCodes.SendAchievements,
             ScriptData.Parse("""{"RP_VAR":5,"COIN_VAR":0,"NUM1_VAR":0,"STONE_VAR":0,"Survivor_VAR":0}"""));

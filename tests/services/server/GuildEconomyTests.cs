@@ -8,6 +8,18 @@ namespace Durnax.Tests.Services.Server;
 
 public sealed class GuildEconomyTests : GuildOfTwoTest
 {
+    /// <summary>A member's trophies that make the guild's sum more than a count holds stop nobody's reports.</summary>
+    [Fact]
+    public void A_guilds_trophies_add_up_without_turning_over_and_its_members_keep_reporting()
+    {
+        leader.Change(player => player.Score = int.MaxValue - 1005);
+        mate.Change(player => player.Score = 1000);
+        matches.Play(mate);
+
+        Assert.False(mate.Try(EventCodes.ChangeScore, new() { [BattleReport.TrophiesKey] = 35 }).HasErrors);
+        Assert.Equal((1035, int.MaxValue), (mate.Record.Score, world.Server.Get<GuildStore>().Trophies(guildId)));
+    }
+
     [Fact]
     public void Gems_go_into_the_vault_up_to_a_thousand_a_day_and_coins_up_to_the_levels_allowance_then_again_tomorrow()
     {

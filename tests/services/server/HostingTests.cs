@@ -218,7 +218,7 @@ public sealed class HostingTests
             eve.Backend.Send(EventCodes.Ping);
 
         world.Until(() => !eve.Backend.IsAuthenticated && !world.Server.Sessions.IsOnline(eve.Id));
-        Assert.Equal(1, ann.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }));
+        Assert.Equal(1, ann.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 0 }));
         Assert.Contains(false, Enumerable.Range(0, 7).Select(_ => eve.Await<bool>(eve.Services.RemoteSettings.Fetch)));
     }
 
@@ -274,6 +274,8 @@ public sealed class HostingTests
         }
     }
 
+    static ScriptData Battle => new BattleReport(FirstPlace: false, Stones: 0, Kills: 0).ToScriptData();
+
     [Fact]
     public void A_server_killed_in_the_middle_of_writes_has_every_answered_one()
     {
@@ -296,7 +298,7 @@ public sealed class HostingTests
             }
 
             for (var i = 0; i < answered.Length; i++)
-                KeepEarning(i);
+                KeepCounting(i);
             world.Until(() => answered.Sum() >= 300);
         }
         finally
@@ -307,15 +309,15 @@ public sealed class HostingTests
 
         world.Until(() => clients.All(client => !client.Backend.IsAvailable));
         world.Start();
-        Assert.All(clients, (client, i) => Assert.InRange(client.Record.Coins, answered[i], answered[i] + 1));
+        Assert.All(clients, (client, i) => Assert.InRange(client.Record.Totals.Battles, answered[i], answered[i] + 1));
 
-        void KeepEarning(int i) => clients[i].Backend.Send(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }, answer =>
+        void KeepCounting(int i) => clients[i].Backend.Send(EventCodes.ChangeBattle, Battle, answer =>
         {
             if (answer.HasErrors)
                 return;
 
             answered[i]++;
-            KeepEarning(i);
+            KeepCounting(i);
         });
     }
 }

@@ -35,11 +35,15 @@ public sealed class MatchTable(BackendWorld world) : IDisposable
     /// <param name="players">The first is the room's master.</param>
     /// <param name="runsOut">Whether the match's clock runs out before this returns.</param>
     /// <param name="seconds">The match's length, which its master writes into the room.</param>
-    public void Play(Client[] players, bool runsOut, double seconds = MatchSeconds)
+    public void Play(Client[] players, bool runsOut, double seconds = MatchSeconds) => Play(players, runsOut, seconds, $"match {++played}");
+
+    /// <summary>A match in a room that the player made for friends, as the host rooms' names say.</summary>
+    public void PlayHosted(Client player) => Play([player], runsOut: true, MatchSeconds, $"HOST|{++played:0000}");
+
+    void Play(Client[] players, bool runsOut, double seconds, string room)
     {
         foreach (var player in players)
             Unseat(player);
-        var room = $"match {++played}";
         var master = Seat(players[0]);
         master.Net.CreateRoom(room, new RoomSettings { Lobby = RoomWorld.Lobby });
         Until(() => master.Net.InRoom);

@@ -28,7 +28,7 @@ public sealed class PasswordTests
 
         // However long the check takes, everyone else is answered meanwhile.
         world.Until(() => side.Started == 1);
-        Assert.Equal(1, bob.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }));
+        Assert.Equal(1, bob.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 0 }));
         Assert.Equal((1, 0, 0), (side.Started, logins.Count, after.Count));
 
         side.Gate.Set();
@@ -53,7 +53,7 @@ public sealed class PasswordTests
         side.Finish(world.Server);
 
         // Had the laptop's login gone through, it would have logged the phone out.
-        Assert.Equal(1, phone.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }));
+        Assert.Equal(1, phone.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 0 }));
     }
 
     [Fact]
