@@ -34,7 +34,9 @@ public sealed class GameServer : IDisposable
         try
         {
             KeepPrivate(options);
-            settingsFile = new SettingsFile(Path.Combine(options.DataFolder, "settings.json"), options.FirstSettings, options.Log);
+            settingsFile = new SettingsFile(
+                Path.Combine(options.DataFolder, "settings.json"), options.FirstSettings, options.Log,
+                settings => GameContent.Check(options, settings));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
