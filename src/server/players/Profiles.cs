@@ -12,6 +12,9 @@ public sealed class Profiles : Feature
     const int IdBytes = 12;
     const int MaxNameLength = NameRules.LongestPlayerName;
     const int MaxSearchResults = 10;
+
+    /// <summary>A search lists no further than this: the game asks for the first ten.</summary>
+    const int MostSearchedPlaces = 90;
     const int ShortestSearch = 2;
 
     static readonly IReadOnlyList<string> StartingItems = [TankIds.Starter, CardItems.Skill(0), CardItems.Skill(1), CardItems.Skill(2)];
@@ -115,18 +118,9 @@ public sealed class Profiles : Feature
         if (name.Length < ShortestSearch)
             return new PlayerSearchAnswer([]).ToScriptData();
 
-        var found = Players.Select(
-            """
-            SELECT id FROM players WHERE id != @PlayerId AND NOT is_bot AND (id = @name OR instr(lower(name), lower(@name)) > 0)
-            ORDER BY length(name), score DESC, id LIMIT @count OFFSET @skip
-            """,
-            new
-            {
-                call.PlayerId,
-                name,
-                count = Math.Min(call.Count(PlayerSearch.CountKey), MaxSearchResults),
-                skip = call.Count(PlayerSearch.SkipKey),
-            });
+        Players.SaveChanges();
+        var found = Players.Directory.Search(
+            name, call.PlayerId, Math.Min(call.Count(PlayerSearch.SkipKey), MostSearchedPlaces), Math.Min(call.Count(PlayerSearch.CountKey), MaxSearchResults));
         return new PlayerSearchAnswer(found.ConvertAll(player => player.Row(Sessions.IsOnline(player.Id)))).ToScriptData();
     }
 
@@ -134,11 +128,15 @@ public sealed class Profiles : Feature
     [Handles(EventCodes.FindRandomPlayer)]
     ScriptData FindRandomPlayer(Call call)
     {
-        var others = Database.First<int>("SELECT count(*) FROM players WHERE id != @PlayerId AND NOT is_bot", new { call.PlayerId });
-        var picked = others == 0 ? [] : Players.Select(
-            "SELECT id FROM players WHERE id != @PlayerId AND NOT is_bot ORDER BY id LIMIT 1 OFFSET @skip",
-            new { call.PlayerId, skip = Random.Next(others) });
-        return new RandomPlayerAnswer(picked.ConvertAll(player => (string?)player.Name)).ToScriptData();
+        Players.SaveChanges();
+        var people = Players.Directory.People;
+        var own = Players.Directory.PersonIndex(call.PlayerId);
+        var others = people.Count - (own >= 0 ? 1 : 0);
+        if (others == 0)
+            return new RandomPlayerAnswer([]).ToScriptData();
+
+        var index = Random.Next(others);
+        return new RandomPlayerAnswer([people[own >= 0 && index >= own ? index + 1 : index].Name]).ToScriptData();
     }
 
     [Handles(EventCodes.GetProfile)]

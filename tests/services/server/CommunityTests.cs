@@ -11,7 +11,7 @@ public sealed class CommunityTests : IDisposable
     readonly Client ann;
     readonly Client bob;
 
-    public CommunityTests() => (ann, bob) = (world.LoggedIn("ann"), world.LoggedIn("bob"));
+    public CommunityTests() => (ann, bob) = (world.LoggedIn("ann", Played), world.LoggedIn("bob", Played));
 
     public void Dispose() => world.Dispose();
 
@@ -47,8 +47,8 @@ public sealed class CommunityTests : IDisposable
     [Fact]
     public void A_player_without_a_name_takes_no_place_on_the_day_or_the_week()
     {
-        Score(world.LoggedIn("NONAME"), 90);
-        Score(world.LoggedIn("noname"), 80);
+        Score(world.LoggedIn("NONAME", Played), 90);
+        Score(world.LoggedIn("noname", Played), 80);
         Score(ann, 70);
         Assert.Equal(2, Score(bob, 60).GetInt("todayRank"));
 

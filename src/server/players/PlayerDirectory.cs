@@ -1,0 +1,219 @@
+using System.Numerics;
+using Durnax.Server.Leaderboards;
+using Durnax.Rules;
+using Durnax.Server.Storage;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Players;
+
+/// <summary>
+/// What lists of players need of each record, held in memory beside the table: the all-time boards of the world and of
+/// each country, the house bots, the players to pick or search from, and what a row shows of each. It is read once at
+/// start and follows every stored change of a record, so that no request reads the whole table.
+/// </summary>
+public sealed class PlayerDirectory
+{
+    static readonly Ranking NoPlayers = new([]);
+
+    readonly Dictionary<string, Entry> byId = [];
+    readonly Dictionary<string, Ranking> countries = [];
+
+    static readonly IComparer<Entry> ById = Comparer<Entry>.Create((one, other) => string.CompareOrdinal(one.Id, other.Id));
+
+    /// <summary>In the order of their ids, as the table sorts them; a search passes over them without a look-up each.</summary>
+    readonly List<Entry> people = [];
+
+    readonly List<Entry> bots = [];
+
+    /// <summary>Reads the columns and the few fields that the lists show, rather than every record whole.</summary>
+    public PlayerDirectory(Database database)
+    {
+        var rows = database.List<StoredRow>(
+            """
+            SELECT id, name, country, score, is_bot AS isBot,
+                coalesce(json_extract(record, '$.Totals.Battles'), 0) > 0 AS hasPlayed,
+                coalesce(json_extract(record, '$.Exp'), 0) AS exp, coalesce(json_extract(record, '$.Avatar'), '') AS avatar,
+                coalesce(json_extract(record, '$.FrameActived'), -1) AS frame,
+                coalesce(json_extract(record, '$.VipLevel'), 0) AS vipLevel, coalesce(json_extract(record, '$.VipUntil'), 0) AS vipUntil
+            FROM players ORDER BY id
+            """).ConvertAll(row => row.Entry);
+        foreach (var entry in rows)
+        {
+            byId[entry.Id] = entry;
+            (entry.IsBot ? bots : people).Add(entry);
+        }
+
+        var ranked = rows.Where(entry => entry.IsRanked).ToList();
+        World = new Ranking(ranked.Select(entry => entry.Place));
+        foreach (var country in ranked.GroupBy(entry => entry.Country))
+            countries[country.Key] = new Ranking(country.Select(entry => entry.Place));
+    }
+
+    /// <summary>All players who hold a place on the all-time board: those who have played, and the house bots.</summary>
+    public Ranking World { get; }
+
+    public Ranking Country(string country) => countries.GetValueOrDefault(country) ?? NoPlayers;
+
+    /// <summary>In the order of their ids.</summary>
+    public IReadOnlyList<Entry> Bots => bots;
+
+    /// <summary>Players who are not bots, in the order of their ids.</summary>
+    public IReadOnlyList<Entry> People => people;
+
+    /// <summary>Where <paramref name="id"/> stands among <see cref="People"/>, or a negative number.</summary>
+    public int PersonIndex(string id) => people.BinarySearch(Key(id), ById);
+
+    public Entry? Find(string id) => byId.GetValueOrDefault(id);
+
+    /// <summary>
+    /// The players who are not bots whose id is <paramref name="text"/> or whose name holds it, whatever its case: the
+    /// shortest names first, then by trophies and id. A pass over the names that first compares the pairs of letters
+    /// that each holds, so a search of 100,000 names takes about a millisecond.
+    /// </summary>
+    public List<Entry> Search(string text, string exceptId, int skip, int count)
+    {
+        var wanted = text.ToLowerInvariant();
+        var pairs = PairsOf(wanted);
+        var best = new List<Entry>();
+        var room = skip + count;
+        if (room <= 0)
+            return [];
+
+        foreach (var entry in people)
+        {
+            var id = entry.Id;
+            if (id == exceptId || (id != text && ((entry.Pairs & pairs) != pairs || !entry.SearchName.Contains(wanted, StringComparison.Ordinal))))
+                continue;
+            if (best.Count == room && SearchOrder(entry, best[^1]) >= 0)
+                continue;
+
+            var at = best.BinarySearch(entry, Comparer<Entry>.Create(SearchOrder));
+            best.Insert(at < 0 ? ~at : at, entry);
+            if (best.Count > room)
+                best.RemoveAt(room);
+        }
+
+        return [.. best.Skip(skip)];
+    }
+
+    /// <summary>Takes in a record as stored; returns what it held before, for <see cref="Restore"/>.</summary>
+    internal Entry? Set(Entry entry)
+    {
+        var before = Find(entry.Id);
+        Place(before, entry);
+        return before;
+    }
+
+    /// <summary>Puts back what a change that was undone had replaced.</summary>
+    internal void Restore(Entry changed, Entry? before)
+    {
+        if (before is not null)
+        {
+            Place(Find(changed.Id), before);
+            return;
+        }
+
+        byId.Remove(changed.Id);
+        Unrank(changed);
+        var list = changed.IsBot ? bots : people;
+        list.RemoveAt(list.BinarySearch(changed, ById));
+    }
+
+    /// <summary>A player has come to take places on a period's board, or has ceased to: the boards count them anew.</summary>
+    public event Action<Entry>? PlacedOrUnplaced;
+
+    void Place(Entry? before, Entry after)
+    {
+        byId[after.Id] = after;
+        if (before is not null && before.TakesPeriodPlaces != after.TakesPeriodPlaces)
+            PlacedOrUnplaced?.Invoke(after);
+        if (before is null)
+        {
+            var list = after.IsBot ? bots : people;
+            list.Insert(~list.BinarySearch(after, ById), after);
+        }
+        else
+        {
+            var list = before.IsBot ? bots : people;
+            list[list.BinarySearch(before, ById)] = after;
+            Unrank(before);
+        }
+
+        if (!after.IsRanked)
+            return;
+
+        World.Set(after.Place);
+        if (!countries.TryGetValue(after.Country, out var country))
+            countries[after.Country] = country = new Ranking([]);
+        country.Set(after.Place);
+    }
+
+    void Unrank(Entry entry)
+    {
+        World.Remove(entry.Id);
+        Country(entry.Country).Remove(entry.Id);
+    }
+
+    static Entry Key(string id) => new(id, "", "", 0, false, false, 0, "", 0, 0, 0);
+
+    static int SearchOrder(Entry one, Entry other) =>
+        one.Name.Length != other.Name.Length ? one.Name.Length.CompareTo(other.Name.Length)
+        : one.Score != other.Score ? other.Score.CompareTo(one.Score)
+        : string.CompareOrdinal(one.Id, other.Id);
+
+    /// <summary>Each pair of neighbouring letters as one of 64 bits: a name that lacks a bit of the search lacks the search.</summary>
+    static ulong PairsOf(string text)
+    {
+        var bits = 0UL;
+        for (var i = 1; i < text.Length; i++)
+            bits |= 1UL << (int)(BitOperations.Crc32C(text[i - 1], text[i]) % 64);
+        return bits;
+    }
+
+    sealed class StoredRow
+    {
+        public string Id { get; init; } = "";
+        public string Name { get; init; } = "";
+        public string Country { get; init; } = "";
+        public long Score { get; init; }
+        public bool IsBot { get; init; }
+        public bool HasPlayed { get; init; }
+        public long Exp { get; init; }
+        public string Avatar { get; init; } = "";
+        public long Frame { get; init; }
+        public long VipLevel { get; init; }
+        public long VipUntil { get; init; }
+
+        public Entry Entry => new(Id, Name, Country, Score, IsBot, HasPlayed, Exp, Avatar, Frame, VipLevel, VipUntil);
+    }
+
+    /// <summary>What the lists show of one player.</summary>
+    public sealed record Entry(
+        string Id, string Name, string Country, long Score, bool IsBot, bool HasPlayed, long Exp, string Avatar, long Frame,
+        long VipLevel, long VipUntil)
+    {
+        internal string SearchName { get; } = Name.ToLowerInvariant();
+
+        internal ulong Pairs { get; } = PairsOf(Name.ToLowerInvariant());
+
+        /// <summary>An account that has never played takes no place on the all-time boards, so that thousands cost nobody one.</summary>
+        public bool IsRanked => IsBot || HasPlayed;
+
+        public Place Place => new(Score, 0, Id);
+
+        /// <summary>
+        /// Whether the player stands on the day's and the week's boards, with a place that counts: a player without a
+        /// name is not listed by the game, and an account that has not played is bounded in what it does to others.
+        /// </summary>
+        public bool TakesPeriodPlaces => IsRanked && !NameRules.IsUnnamed(Name);
+
+        /// <summary>As <see cref="PlayerViews.Looks"/> shows the record.</summary>
+        public PlayerBadge Looks => new((int)Exp, Score, Avatar, Country, $"{VipLevel}|{VipUntil}", (int)Frame);
+
+        public PlayerRow Row(bool isOnline) => new(Id, Name, isOnline, Looks);
+
+        public static Entry Of(PlayerRecord record) => new(
+            record.Id, record.Name, record.Country, record.Score, record.IsBot, record.HasPlayed, record.Exp, record.Avatar,
+            record.FrameActived, record.VipLevel, record.VipUntil);
+    }
+}
