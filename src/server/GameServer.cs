@@ -133,6 +133,17 @@ public sealed class GameServer : IDisposable
         ApplySettings();
     });
 
+    /// <summary>
+    /// What a frame from a client takes of its connection's allowance, in ordinary requests, by the handler that answers
+    /// it (<see cref="HandlesAttribute.Cost"/>); a frame that none answers costs one, and is refused when it comes. Any
+    /// thread may ask.
+    /// </summary>
+    public int CostOf(string? text) =>
+        text is { Length: <= Wire.MaxRequestLength } && Frame.Decode(text) is { Kind: FrameKind.LogEvent } frame
+        && frame.Body.Read<LogEventRequest>() is { Code: { } code } && features.Events.TryGetValue(code, out var handler)
+            ? handler.Cost
+            : 1;
+
     /// <summary>Handles one frame from a client. Call inside <see cref="Commit"/>.</summary>
     public void Receive(Session session, string text)
     {

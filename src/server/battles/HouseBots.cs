@@ -11,6 +11,9 @@ public sealed class HouseBots : Feature
     const int MostBattles = 500;
     const int Icons = 5;
 
+    /// <summary>The list sorts every bot by its distance from the player.</summary>
+    const int ListCost = 2;
+
     static readonly IReadOnlyList<string> FirstWords =
         ["Iron", "Rusty", "Swift", "Lucky", "Grim", "Turbo", "Sly", "Frost", "Ember", "Dusty", "Neon", "Storm", "Tiny", "Mad"];
 
@@ -38,7 +41,7 @@ public sealed class HouseBots : Feature
     }
 
     /// <summary>A different choice each time, from the bots nearest to the player in level.</summary>
-    [Handles(EventCodes.GetBotList)]
+    [Handles(EventCodes.GetBotList, Cost = ListCost)]
     ScriptData ListBots(Call call)
     {
         // From the players' directory, which shows each bot as its record does without reading the record.

@@ -20,6 +20,12 @@ public sealed class Boards : Feature
     const int RivalsPerDay = 24;
     const int BestRivalScore = 320;
 
+    /// <summary>A page of a hundred rows takes about half a millisecond to write, some five ordinary requests.</summary>
+    const int PageCost = 5;
+
+    /// <summary>The guilds' board sums the trophies of every member of a guild.</summary>
+    const int GuildPageCost = 20;
+
     /// <summary>The periods of each board held in memory: the running one, the one before, whose prizes are settled now, and a few more.</summary>
     const int HeldPeriods = 4;
 
@@ -81,7 +87,7 @@ public sealed class Boards : Feature
 
     public int CurrentPosition(Board board, string playerId) => Position(board, board.PeriodAt(Now), playerId);
 
-    [Handles(EventCodes.GetLeaderboard)]
+    [Handles(EventCodes.GetLeaderboard, Cost = PageCost)]
     ScriptData ListAllTime(Call call)
     {
         Get<HouseBots>().Roster();
@@ -92,7 +98,7 @@ public sealed class Boards : Feature
         return new BoardStanding(rows, AllTimePosition(call.Player, ranking)).ToScriptData();
     }
 
-    [Handles(EventCodes.GetLeaderboardToday)]
+    [Handles(EventCodes.GetLeaderboardToday, Cost = PageCost)]
     ScriptData ListToday(Call call)
     {
         // More than the 20 that the page shows, so that a player further down still finds their own place.
@@ -102,7 +108,7 @@ public sealed class Boards : Feature
         return new TodayBoardAnswer(Get<Awards>().Ranks(call.Player), result).ToScriptData();
     }
 
-    [Handles(EventCodes.GetLeaderboardWeekly)]
+    [Handles(EventCodes.GetLeaderboardWeekly, Cost = PageCost)]
     ScriptData ListWeek(Call call)
     {
         var rows = Top(Board.Weekly, Math.Min(call.Count(BoardPage.CountKey), MaxRows), call.Count(BoardPage.SkipKey))
@@ -119,7 +125,7 @@ public sealed class Boards : Feature
         CurrentPosition(Board.Weekly, call.PlayerId)).ToScriptData();
 
     /// <summary>Guilds by the trophies of their members, as the guild screens describe a guild, with its members.</summary>
-    [Handles(EventCodes.GetGuildLeaderboard)]
+    [Handles(EventCodes.GetGuildLeaderboard, Cost = GuildPageCost)]
     ScriptData ListGuilds(Call call)
     {
         var best = Database.List<string>(

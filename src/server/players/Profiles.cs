@@ -17,6 +17,9 @@ public sealed class Profiles : Feature
     const int MostSearchedPlaces = 90;
     const int ShortestSearch = 2;
 
+    /// <summary>A search passes over every name: a few milliseconds at 100,000 players.</summary>
+    const int SearchCost = 20;
+
     static readonly IReadOnlyList<string> StartingItems = [TankIds.Starter, CardItems.Skill(0), CardItems.Skill(1), CardItems.Skill(2)];
     static readonly IReadOnlyList<string> Segments = ["nonSpender", "minnow", "dolphin", "whale"];
 
@@ -111,7 +114,7 @@ public sealed class Profiles : Feature
     }
 
     /// <summary>A name of one letter would match nearly everybody, so it finds nobody.</summary>
-    [Handles(EventCodes.FindPlayers)]
+    [Handles(EventCodes.FindPlayers, Cost = SearchCost)]
     ScriptData FindPlayers(Call call)
     {
         var name = call.LooseText(PlayerSearch.NameKey, MaxNameLength).Trim();

@@ -11,6 +11,9 @@ public sealed class Presence : Feature
     const int LongestRegion = 16;
     const int MostLobbyPlayers = 50;
 
+    /// <summary>The list passes over every session.</summary>
+    const int LobbyCost = 5;
+
     protected internal override void OnLogout(string playerId) => Server.AfterCommit(() => Server.Rooms.Drop(playerId));
 
     [Handles(EventCodes.ChangeState)]
@@ -31,7 +34,7 @@ public sealed class Presence : Feature
     [Handles(EventCodes.BattleEnd)]
     void EndBattle(Call call) => NoteMatch(call, "ended");
 
-    [Handles(EventCodes.GetLobbyPlayers)]
+    [Handles(EventCodes.GetLobbyPlayers, Cost = LobbyCost)]
     ScriptData ListLobby(Call call)
     {
         var region = call.LooseText(LobbyRequest.RegionKey, LongestRegion);

@@ -91,6 +91,22 @@ public sealed class BoardTests : IDisposable
         Assert.Equal([.. names.Append("bob").Order(StringComparer.Ordinal)], picked.Order(StringComparer.Ordinal));
     }
 
+    /// <summary>A search or a board weighs several ordinary requests against its connection's allowance.</summary>
+    [Fact]
+    public void A_connection_is_charged_for_a_heavy_request_by_what_it_costs()
+    {
+        using var hosted = new BackendWorld(BackendWorld.OnLoopback with { RequestsPerSecond = 20 });
+        var (honest, eve) = (hosted.LoggedIn("honest"), hosted.LoggedIn("eve"));
+        for (var i = 0; i < 40; i++)
+            honest.Backend.Send(EventCodes.ChangeCoin, new ScriptData { ["COIN"] = 1 });
+        for (var i = 0; i < 40; i++)
+            eve.Backend.Send(EventCodes.FindPlayers, new ScriptData { ["DISPLAYNAME"] = "ho", ["COUNT"] = 10, ["SKIP"] = 0 });
+
+        hosted.Until(() => !hosted.Server.Sessions.IsOnline(eve.Id));
+        Assert.Equal(1, honest.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }));
+        Assert.Equal(41, honest.Record.Coins);
+    }
+
     static void Played(Durnax.Server.Players.PlayerRecord player) => player.Totals.Battles = 1;
 
     static void Score(Client client, int change) => client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });
