@@ -136,6 +136,11 @@ public sealed class PlayerDirectory
         {
             var list = before.IsBot ? bots : people;
             list[list.BinarySearch(before, ById)] = after;
+
+            // Most changes are of coins or cards, and leave the player where they stand.
+            if ((before.IsRanked, before.Place, before.Country) == (after.IsRanked, after.Place, after.Country))
+                return;
+
             Unrank(before);
         }
 
