@@ -20,8 +20,13 @@ public sealed class PlayerDirectory
 
     static readonly IComparer<Entry> ById = Comparer<Entry>.Create((one, other) => string.CompareOrdinal(one.Id, other.Id));
 
+    static readonly IComparer<Entry> InSearchOrder = Comparer<Entry>.Create(SearchOrder);
+
     /// <summary>In the order of their ids, as the table sorts them; a search passes over them without a look-up each.</summary>
     readonly List<Entry> people = [];
+
+    /// <summary>The same players by the length of their names, which is the search's first order.</summary>
+    readonly SortedDictionary<int, NameShelf> byLength = [];
 
     readonly List<Entry> bots = [];
 
@@ -42,6 +47,9 @@ public sealed class PlayerDirectory
             byId[entry.Id] = entry;
             (entry.IsBot ? bots : people).Add(entry);
         }
+
+        foreach (var entry in people)
+            Shelf(entry).Add(entry);
 
         var ranked = rows.Where(entry => entry.IsRanked).ToList();
         World = new Ranking(ranked.Select(entry => entry.Place));
@@ -67,30 +75,43 @@ public sealed class PlayerDirectory
 
     /// <summary>
     /// The players who are not bots whose id is <paramref name="text"/> or whose name holds it, whatever its case: the
-    /// shortest names first, then by trophies and id. A pass over the names that first compares the pairs of letters
-    /// that each holds, so a search of 100,000 names takes about a millisecond.
+    /// shortest names first, then by trophies and id. It passes over the names from the shortest, first comparing the
+    /// pairs of letters that each holds, and stops at the first length that it does not need: a search that finds
+    /// nothing among 100,000 names takes about a millisecond, one that finds many less.
     /// </summary>
     public List<Entry> Search(string text, string exceptId, int skip, int count)
     {
         var wanted = text.ToLowerInvariant();
         var pairs = PairsOf(wanted);
-        var best = new List<Entry>();
+        var byOwnId = Find(text) is { IsBot: false } named && named.Id != exceptId ? named : null;
+        var best = byOwnId is null ? new List<Entry>() : [byOwnId];
         var room = skip + count;
         if (room <= 0)
             return [];
 
-        foreach (var entry in people)
+        foreach (var shelf in byLength.Values)
         {
-            var id = entry.Id;
-            if (id == exceptId || (id != text && ((entry.Pairs & pairs) != pairs || !entry.SearchName.Contains(wanted, StringComparison.Ordinal))))
-                continue;
-            if (best.Count == room && SearchOrder(entry, best[^1]) >= 0)
-                continue;
+            // Every name further on is longer than each that the search has found.
+            if (best.Count == room)
+                break;
 
-            var at = best.BinarySearch(entry, Comparer<Entry>.Create(SearchOrder));
-            best.Insert(at < 0 ? ~at : at, entry);
-            if (best.Count > room)
-                best.RemoveAt(room);
+            var shelfPairs = shelf.Pairs;
+            for (var i = 0; i < shelfPairs.Count; i++)
+            {
+                if ((shelfPairs[i] & pairs) != pairs)
+                    continue;
+
+                var entry = shelf.Entries[i];
+                if (entry.Id == exceptId || ReferenceEquals(entry, byOwnId) || !entry.SearchName.Contains(wanted, StringComparison.Ordinal))
+                    continue;
+                if (best.Count == room && SearchOrder(entry, best[^1]) >= 0)
+                    continue;
+
+                var at = best.BinarySearch(entry, InSearchOrder);
+                best.Insert(at < 0 ? ~at : at, entry);
+                if (best.Count > room)
+                    best.RemoveAt(room);
+            }
         }
 
         return [.. best.Skip(skip)];
@@ -117,6 +138,8 @@ public sealed class PlayerDirectory
         Unrank(changed);
         var list = changed.IsBot ? bots : people;
         list.RemoveAt(list.BinarySearch(changed, ById));
+        if (!changed.IsBot)
+            Shelf(changed).Remove(changed);
     }
 
     /// <summary>A player has come to take places on a period's board, or has ceased to: the boards count them anew.</summary>
@@ -131,11 +154,18 @@ public sealed class PlayerDirectory
         {
             var list = after.IsBot ? bots : people;
             list.Insert(~list.BinarySearch(after, ById), after);
+            if (!after.IsBot)
+                Shelf(after).Add(after);
         }
         else
         {
             var list = before.IsBot ? bots : people;
             list[list.BinarySearch(before, ById)] = after;
+            if (!after.IsBot)
+            {
+                Shelf(before).Remove(before);
+                Shelf(after).Add(after);
+            }
 
             // Most changes are of coins or cards, and leave the player where they stand.
             if ((before.IsRanked, before.Place, before.Country) == (after.IsRanked, after.Place, after.Country))
@@ -157,6 +187,34 @@ public sealed class PlayerDirectory
     {
         World.Remove(entry.Id);
         Country(entry.Country).Remove(entry.Id);
+    }
+
+    NameShelf Shelf(Entry entry)
+    {
+        if (!byLength.TryGetValue(entry.Name.Length, out var shelf))
+            byLength[entry.Name.Length] = shelf = new();
+        return shelf;
+    }
+
+    /// <summary>Players whose names have one length, with the pairs of letters of each side by side, so a search reads little else.</summary>
+    sealed class NameShelf
+    {
+        public List<Entry> Entries { get; } = [];
+
+        public List<ulong> Pairs { get; } = [];
+
+        public void Add(Entry entry)
+        {
+            Entries.Add(entry);
+            Pairs.Add(entry.Pairs);
+        }
+
+        public void Remove(Entry entry)
+        {
+            var index = Entries.FindIndex(held => ReferenceEquals(held, entry));
+            Entries.RemoveAt(index);
+            Pairs.RemoveAt(index);
+        }
     }
 
     static Entry Key(string id) => new(id, "", "", 0, false, false, 0, "", 0, 0, 0);
