@@ -238,7 +238,8 @@ public sealed class Boards : Feature
             periods.Remove(old);
 
         // Read inside work that may yet be undone, it may hold scores that never reach the disk.
-        Server.OnUndo(() => periods.Remove((board.Name, period)));
+        if (Database.IsInTransaction)
+            Server.OnUndo(() => periods.Remove((board.Name, period)));
         return periods[(board.Name, period)] = ranking;
     }
 
