@@ -3,12 +3,6 @@ namespace Durnax.Game.Rooms;
 /// <summary>Sends invitations to the player's room, and hears those that others send.</summary>
 public sealed class InviteListener : Behaviour
 {
-    /// <summary>As long as an invitation stands; one refusal answers an inviter's repeats within it.</summary>
-    const float RefusalSeconds = 30;
-
-    /// <summary>When each inviter was last refused because the player was in a room.</summary>
-    readonly Dictionary<string, float> refusedAt = [];
-
     public static InviteListener instance => Singles.Get<InviteListener>();
 
     public void SendInvite(List<UserItem> userItemLst)
@@ -30,10 +24,6 @@ public sealed class InviteListener : Behaviour
         var popup = MenuRoomLayer.Instance.popupInviteGoToRoom;
         if (Net.InRoom)
         {
-            if (refusedAt.TryGetValue(invitation.InviterId, out var at) && Time.Now - at < RefusalSeconds)
-                return;
-
-            refusedAt[invitation.InviterId] = Time.Now;
             popup.SendCancelInviteToRoom(invitation.InviterId);
             return;
         }
