@@ -1,5 +1,6 @@
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
+using Durnax.Server.Social;
 using Durnax.Services.Backend;
 using Durnax.Services.Rooms.Hub;
 using Microsoft.Extensions.Logging;
@@ -27,6 +28,7 @@ public sealed class Invitations : Feature
     /// <summary>An account that has not played a battle yet asks one room's worth a minute.</summary>
     public const int MostSentAMinuteByFresh = 5;
 
+    /// <summary>From players who are not the guest's friends, so that strangers never keep a friend's invitation out.</summary>
     public const int MostReceivedAMinute = 5;
 
     /// <summary>The invitations not answered yet, by when they were sent: only these can be refused.</summary>
@@ -83,7 +85,7 @@ public sealed class Invitations : Feature
         if (open.TryGetValue((inviter.Id, guestId), out var sentAt) && Now - sentAt < StandingTime)
             return;
         if (Recent(sent, inviter.Id) >= (inviter.HasPlayed ? MostSentAMinute : MostSentAMinuteByFresh)
-            || Recent(received, guestId) >= MostReceivedAMinute)
+            || (Recent(received, guestId) >= MostReceivedAMinute && !Get<Friends>().AreFriends(inviter.Id, guestId)))
         {
             Log.LogDebug("Held back an invitation beyond the minute's bound");
             return;

@@ -32,6 +32,9 @@ public sealed class Friends : Feature
         """,
         new { playerId });
 
+    public bool AreFriends(string one, string other) =>
+        Database.First<bool>($"SELECT 1 FROM friendships WHERE accepted AND {Between}", new { one, other });
+
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer) => Announce(player.Id, isOnline: true);
 
     protected internal override void OnLogout(string playerId) => Announce(playerId, isOnline: false);

@@ -93,11 +93,16 @@ public sealed class InvitationTests : IDisposable
             [.. Enumerable.Repeat(1, Invitations.MostSentAMinute - 2), 0, 0],
             others.Select(other => other.Received(MessageCodes.Invite).Count));
 
-        // Many senders share what one guest hears.
-        var senders = Enumerable.Range(0, Invitations.MostReceivedAMinute + 1).Select(i => world.LoggedIn($"host{i}")).ToList();
+        // Many senders share what one guest hears, but for the guest's friends.
+        var senders = Enumerable.Range(0, Invitations.MostReceivedAMinute + 2).Select(i => world.LoggedIn($"host{i}")).ToList();
         senders.ForEach(sender => Seat(sender));
+        var friend = senders[^1];
+        friend.Send(EventCodes.AddFriend, new() { ["USERID"] = cid.Id });
+        cid.Send(EventCodes.AcceptFriends, new() { ["LIST"] = new ScriptData { ["list"] = new[] { friend.Id } } });
         senders.ForEach(sender => InviteAll(sender, [cid]));
-        Assert.Equal(Invitations.MostReceivedAMinute, cid.Received(MessageCodes.Invite).Count);
+        Assert.Equal(
+            [.. senders.Take(Invitations.MostReceivedAMinute).Select(sender => sender.Id), friend.Id],
+            cid.Received(MessageCodes.Invite).Select(invitation => invitation.Data.GetString("userId")));
 
         // An account that has not played asks fewer, and each bound lasts a minute.
         world.Clock.Advance(TimeSpan.FromMinutes(1));
