@@ -26,7 +26,10 @@ public sealed class Boards : Feature
     /// <summary>The guilds' board sums the trophies of every member of a guild.</summary>
     const int GuildPageCost = 20;
 
-    /// <summary>The periods of each board held in memory: the running one, the one before, whose prizes are settled now, and a few more.</summary>
+    /// <summary>
+    /// The periods of each board held in memory: the running one, the one before, whose prizes are settled now, and a
+    /// few more.
+    /// </summary>
     const int HeldPeriods = 4;
 
     readonly Dictionary<(string Board, long Period), PeriodRanking> periods = [];
@@ -91,7 +94,6 @@ public sealed class Boards : Feature
     ScriptData ListAllTime(Call call)
     {
         Get<HouseBots>().Roster();
-        Players.SaveChanges();
         var ranking = call.Text(BoardPage.KindKey) == BoardPage.CountryBoard ? Directory.Country(call.Player.Country) : Directory.World;
         var page = ranking.Page(call.Count(BoardPage.SkipKey), Math.Min(call.Count(BoardPage.CountKey), MaxRows));
         var rows = page.ConvertAll(place => Row(Directory.Find(place.Id)!, place.Score));
@@ -234,7 +236,8 @@ public sealed class Boards : Feature
         var ranking = new PeriodRanking(
             new Ranking(places.Select(place => new Place(place.Score, place.Time, place.Id))),
             new Ranking(places.Where(place => TakesPlaces(place.Id)).Select(place => new Place(place.Score, place.Time, place.Id))));
-        foreach (var old in periods.Keys.Where(key => key.Board == board.Name).OrderByDescending(key => key.Period).Skip(HeldPeriods - 1).ToList())
+        var older = periods.Keys.Where(key => key.Board == board.Name).OrderByDescending(key => key.Period).Skip(HeldPeriods - 1);
+        foreach (var old in older.ToList())
             periods.Remove(old);
 
         // Read inside work that may yet be undone, it may hold scores that never reach the disk.

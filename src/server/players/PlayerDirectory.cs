@@ -196,7 +196,10 @@ public sealed class PlayerDirectory
         return shelf;
     }
 
-    /// <summary>Players whose names have one length, with the pairs of letters of each side by side, so a search reads little else.</summary>
+    /// <summary>
+    /// Players whose names have one length, with the pairs of letters of each side by side, so that a search reads
+    /// little else.
+    /// </summary>
     sealed class NameShelf
     {
         public List<Entry> Entries { get; } = [];

@@ -17,7 +17,7 @@ public sealed class Profiles : Feature
     const int MostSearchedPlaces = 90;
     const int ShortestSearch = 2;
 
-    /// <summary>A search passes over every name: a few milliseconds at 100,000 players.</summary>
+    /// <summary>A search that finds little passes over every name: a millisecond or two at 100,000 players.</summary>
     const int SearchCost = 20;
 
     static readonly IReadOnlyList<string> StartingItems = [TankIds.Starter, CardItems.Skill(0), CardItems.Skill(1), CardItems.Skill(2)];
@@ -123,7 +123,10 @@ public sealed class Profiles : Feature
 
         Players.SaveChanges();
         var found = Players.Directory.Search(
-            name, call.PlayerId, Math.Min(call.Count(PlayerSearch.SkipKey), MostSearchedPlaces), Math.Min(call.Count(PlayerSearch.CountKey), MaxSearchResults));
+            name,
+            call.PlayerId,
+            skip: Math.Min(call.Count(PlayerSearch.SkipKey), MostSearchedPlaces),
+            count: Math.Min(call.Count(PlayerSearch.CountKey), MaxSearchResults));
         return new PlayerSearchAnswer(found.ConvertAll(player => player.Row(Sessions.IsOnline(player.Id)))).ToScriptData();
     }
 

@@ -52,7 +52,8 @@ public sealed class Invitations : Feature
     [Handles(PartyEventCodes.Invite)]
     void InviteMany(Call call)
     {
-        foreach (var guestId in PartyInvite.GuestsIn(call.Data(PartyInvite.GuestsKey)).Select(guest => guest.PlayerId).Distinct().Take(MostGuestsAtOnce))
+        var guests = PartyInvite.GuestsIn(call.Data(PartyInvite.GuestsKey)).Select(guest => guest.PlayerId);
+        foreach (var guestId in guests.Distinct().Take(MostGuestsAtOnce))
             Invite(call, guestId);
     }
 

@@ -87,7 +87,9 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(["ann"], Search(bob, ann.Id));
         Assert.DoesNotContain("ann", Search(ann, "an"));
 
-        var picked = Enumerable.Range(0, 40).Select(_ => ann.Send(EventCodes.FindRandomPlayer).GetDataList("sender")!.Single().GetString("displayName")!).ToHashSet();
+        var picked = Enumerable.Range(0, 40)
+            .Select(_ => ann.Send(EventCodes.FindRandomPlayer).GetDataList("sender")!.Single().GetString("displayName")!)
+            .ToHashSet();
         Assert.Equal([.. names.Append("bob").Order(StringComparer.Ordinal)], picked.Order(StringComparer.Ordinal));
     }
 
