@@ -1,6 +1,6 @@
 using System.Numerics;
-using Durnax.Server.Leaderboards;
 using Durnax.Rules;
+using Durnax.Server.Leaderboards;
 using Durnax.Server.Storage;
 using Durnax.Services.Backend;
 
@@ -13,16 +13,17 @@ namespace Durnax.Server.Players;
 /// </summary>
 public sealed class PlayerDirectory
 {
+    /// <summary>A country that nobody plays in: it is only ever read.</summary>
     static readonly Ranking NoPlayers = new([]);
-
-    readonly Dictionary<string, Entry> byId = [];
-    readonly Dictionary<string, Ranking> countries = [];
 
     static readonly IComparer<Entry> ById = Comparer<Entry>.Create((one, other) => string.CompareOrdinal(one.Id, other.Id));
 
     static readonly IComparer<Entry> InSearchOrder = Comparer<Entry>.Create(SearchOrder);
 
-    /// <summary>In the order of their ids, as the table sorts them; a search passes over them without a look-up each.</summary>
+    readonly Dictionary<string, Entry> byId = [];
+    readonly Dictionary<string, Ranking> countries = [];
+
+    /// <summary>In the order of their ids, as the table sorts them.</summary>
     readonly List<Entry> people = [];
 
     /// <summary>The same players by the length of their names, which is the search's first order.</summary>
@@ -77,7 +78,7 @@ public sealed class PlayerDirectory
     /// The players who are not bots whose id is <paramref name="text"/> or whose name holds it, whatever its case: the
     /// shortest names first, then by trophies and id. It passes over the names from the shortest, first comparing the
     /// pairs of letters that each holds, and stops at the first length that it does not need: a search that finds
-    /// nothing among 100,000 names takes about a millisecond, one that finds many less.
+    /// nothing among 100,000 names takes a millisecond or two, one that finds many a fraction of one.
     /// </summary>
     public List<Entry> Search(string text, string exceptId, int skip, int count)
     {
@@ -162,10 +163,7 @@ public sealed class PlayerDirectory
             var list = before.IsBot ? bots : people;
             list[list.BinarySearch(before, ById)] = after;
             if (!after.IsBot)
-            {
-                Shelf(before).Remove(before);
-                Shelf(after).Add(after);
-            }
+                Reshelve(before, after);
 
             // Most changes are of coins or cards, and leave the player where they stand.
             if ((before.IsRanked, before.Place, before.Country) == (after.IsRanked, after.Place, after.Country))
@@ -189,6 +187,18 @@ public sealed class PlayerDirectory
         Country(entry.Country).Remove(entry.Id);
     }
 
+    void Reshelve(Entry before, Entry after)
+    {
+        if (before.Name.Length == after.Name.Length)
+        {
+            Shelf(after).Replace(after);
+            return;
+        }
+
+        Shelf(before).Remove(before);
+        Shelf(after).Add(after);
+    }
+
     NameShelf Shelf(Entry entry)
     {
         if (!byLength.TryGetValue(entry.Name.Length, out var shelf))
@@ -202,21 +212,40 @@ public sealed class PlayerDirectory
     /// </summary>
     sealed class NameShelf
     {
+        readonly Dictionary<string, int> indexOf = [];
+
         public List<Entry> Entries { get; } = [];
 
         public List<ulong> Pairs { get; } = [];
 
         public void Add(Entry entry)
         {
+            indexOf[entry.Id] = Entries.Count;
             Entries.Add(entry);
             Pairs.Add(entry.Pairs);
         }
 
+        public void Replace(Entry entry)
+        {
+            var index = indexOf[entry.Id];
+            Entries[index] = entry;
+            Pairs[index] = entry.Pairs;
+        }
+
+        /// <summary>The last takes the place of the one removed: the order within a shelf does not matter.</summary>
         public void Remove(Entry entry)
         {
-            var index = Entries.FindIndex(held => ReferenceEquals(held, entry));
-            Entries.RemoveAt(index);
-            Pairs.RemoveAt(index);
+            indexOf.Remove(entry.Id, out var index);
+            var last = Entries.Count - 1;
+            if (index != last)
+            {
+                Entries[index] = Entries[last];
+                Pairs[index] = Pairs[last];
+                indexOf[Entries[index].Id] = index;
+            }
+
+            Entries.RemoveAt(last);
+            Pairs.RemoveAt(last);
         }
     }
 
