@@ -17,8 +17,11 @@ public sealed class Profiles : Feature
     const int MostSearchedPlaces = 90;
     const int ShortestSearch = 2;
 
-    /// <summary>A search that finds little passes over every name: a millisecond or two at 100,000 players.</summary>
-    const int SearchCost = 20;
+    /// <summary>
+    /// A search that finds little passes over every name, a millisecond or two at 100,000 players: a connection may search
+    /// twice a second, where a player searches a name at a time.
+    /// </summary>
+    const int SearchCost = 50;
 
     static readonly IReadOnlyList<string> StartingItems = [TankIds.Starter, CardItems.Skill(0), CardItems.Skill(1), CardItems.Skill(2)];
     static readonly IReadOnlyList<string> Segments = ["nonSpender", "minnow", "dolphin", "whale"];
