@@ -40,10 +40,10 @@ public sealed class Presence : Feature
         var region = call.LooseText(LobbyRequest.RegionKey, LongestRegion);
         var waiting = Sessions.All
             .Where(session => session != call.Session && session.IsInLobby && session.Region == region)
-            .Select(session => Players.Find(session.PlayerId!))
-            .OfType<PlayerRecord>()
+            .Select(session => Players.Directory.Find(session.PlayerId!))
+            .OfType<PlayerDirectory.Entry>()
             .Take(MostLobbyPlayers);
-        return new LobbyAnswer([.. waiting.Select(player => new LobbyPlayer(player.Looks(), player.Id, player.Name))]).ToScriptData();
+        return new LobbyAnswer([.. waiting.Select(player => new LobbyPlayer(player.Looks, player.Id, player.Name))]).ToScriptData();
     }
 
     void NoteMatch(Call call, string what)

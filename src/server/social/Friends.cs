@@ -91,7 +91,7 @@ public sealed class Friends : Feature
 
         var waiting = Database.List<string>(
             "SELECT from_id FROM friendships WHERE to_id = @receiverId AND NOT accepted ORDER BY rowid", new { receiverId });
-        var fresh = waiting.Where(id => Players.Find(id) is not { HasPlayed: true }).ToList();
+        var fresh = waiting.Where(id => Players.Directory.Find(id) is not { HasPlayed: true }).ToList();
         if (!sender.HasPlayed)
             return fresh.Count < MostFreshRequests && waiting.Count < MostWaitingRequests;
         if (waiting.Count < MostWaitingRequests)
