@@ -25,6 +25,9 @@ public sealed class GameServer : IDisposable
     readonly FeatureTable features;
     readonly List<Action> afterCommit = [];
 
+    /// <summary>What puts the copies in memory back as they were, should the work that changed them be undone.</summary>
+    readonly List<Action> undo = [];
+
     /// <exception cref="StartupException">The data folder, the database or the settings file cannot be used.</exception>
     public GameServer(ServerOptions options, RoomHub? rooms = null)
     {
@@ -34,7 +37,9 @@ public sealed class GameServer : IDisposable
         try
         {
             KeepPrivate(options);
-            settingsFile = new SettingsFile(Path.Combine(options.DataFolder, "settings.json"), options.FirstSettings, options.Log);
+            settingsFile = new SettingsFile(
+                Path.Combine(options.DataFolder, "settings.json"), options.FirstSettings, options.Log,
+                settings => GameContent.Check(options, settings));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -43,8 +48,10 @@ public sealed class GameServer : IDisposable
 
         Content = new GameContent(options, Settings);
         Database = new Database(Path.Combine(options.DataFolder, DatabaseFile), options.SyncsToDisk);
-        Players = new PlayerStore(Database);
+        Players = new PlayerStore(Database, undo.Add);
         features = new FeatureTable(this);
+        foreach (var feature in features.All)
+            feature.OnStart();
     }
 
     public ServerOptions Options { get; }
@@ -103,8 +110,14 @@ public sealed class GameServer : IDisposable
                         ApplySettings();
                     Transact(batch);
                 });
+                undo.Clear();
                 foreach (var effect in afterCommit)
                     effect();
+            }
+            catch
+            {
+                Undo(0);
+                throw;
             }
             finally
             {
@@ -120,6 +133,17 @@ public sealed class GameServer : IDisposable
         settingsFile.Save();
         ApplySettings();
     });
+
+    /// <summary>
+    /// What a frame from a client takes of its connection's allowance, in ordinary requests, by the handler that answers
+    /// it (<see cref="HandlesAttribute.Cost"/>); a frame that none answers costs one, and is refused when it comes. Any
+    /// thread may ask.
+    /// </summary>
+    public int CostOf(string? text) =>
+        text is { Length: <= Wire.MaxRequestLength } && Frame.Decode(text) is { Kind: FrameKind.LogEvent } frame
+        && frame.Body.Read<LogEventRequest>() is { Code: { } code } && features.Events.TryGetValue(code, out var handler)
+            ? handler.Cost
+            : 1;
 
     /// <summary>Handles one frame from a client. Call inside <see cref="Commit"/>.</summary>
     public void Receive(Session session, string text)
@@ -267,6 +291,16 @@ public sealed class GameServer : IDisposable
 
     internal void AfterCommit(Action effect) => afterCommit.Add(effect);
 
+    /// <summary>Keeps a copy in memory true to the table: <paramref name="action"/> runs if the work at hand is undone.</summary>
+    internal void OnUndo(Action action) => undo.Add(action);
+
+    void Undo(int from)
+    {
+        for (var i = undo.Count - 1; i >= from; i--)
+            undo[i]();
+        undo.RemoveRange(from, undo.Count - from);
+    }
+
     /// <summary>
     /// The database, the keys, the certificate and the mailed codes are secrets, and a folder made by an older server
     /// may have let others read them. The database's journals take the database's own mode when SQLite makes them.
@@ -309,6 +343,7 @@ public sealed class GameServer : IDisposable
     void Transact(Action work)
     {
         var effectsBefore = afterCommit.Count;
+        var undoBefore = undo.Count;
         try
         {
             Database.Atomically(() =>
@@ -319,6 +354,7 @@ public sealed class GameServer : IDisposable
         }
         catch
         {
+            Undo(undoBefore);
             afterCommit.RemoveRange(effectsBefore, afterCommit.Count - effectsBefore);
             throw;
         }

@@ -48,6 +48,11 @@ public abstract class Feature
     {
     }
 
+    /// <summary>The server has opened its database; read what this feature keeps in memory.</summary>
+    protected internal virtual void OnStart()
+    {
+    }
+
     protected static ScriptData Success(int code = 1) => new AnswerOutcome(code).ToScriptData();
 
     protected static ScriptData ErrorCode(int code) => new RefusalCode(code).ToScriptData();

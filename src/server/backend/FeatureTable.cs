@@ -4,7 +4,7 @@ using Durnax.Services.Backend;
 namespace Durnax.Server.Backend;
 
 /// <summary>A handler, with the check of who may call it.</summary>
-sealed record Handler(string Name, Access Access, Func<Call, ScriptData> Invoke)
+sealed record Handler(string Name, Access Access, Func<Call, ScriptData> Invoke, int Cost = 1)
 {
     public ScriptData Run(Call call)
     {
@@ -54,7 +54,7 @@ sealed class FeatureTable
                     var handle = Bind(feature, method);
                     Events.Add(
                         handles.Code,
-                        new Handler(handles.Code, handles.Access, call => new() { [Wire.ScriptData] = handle(call) }));
+                        new Handler(handles.Code, handles.Access, call => new() { [Wire.ScriptData] = handle(call) }, handles.Cost));
                     break;
                 case AnswersAttribute answers:
                     Requests.Add(answers.Kind, new Handler($"{answers.Kind}", answers.Access, Bind(feature, method)));

@@ -21,6 +21,12 @@ public sealed class HandlesAttribute(string code, Access access = Access.Player)
     public string Code => code;
 
     public Access Access => access;
+
+    /// <summary>
+    /// What the request takes of its connection's allowance, in ordinary requests: one that lists a hundred rows or
+    /// searches every name is worth several, so that asking for it as often as an ordinary one floods the server.
+    /// </summary>
+    public int Cost { get; init; } = 1;
 }
 
 /// <summary>Marks the handler of one of the protocol's own requests. What it returns is the whole answer.</summary>

@@ -50,17 +50,22 @@ public sealed class BattleResults : Feature
     }
 
     [Handles(EventCodes.ChangeBattle)]
-    static ScriptData CountBattle(Call call)
+    ScriptData CountBattle(Call call)
     {
-        Count(call.Player.Totals, call);
+        // The report is read whole before it is judged, so that a malformed one is refused whether or not it counts.
+        Count(new BattleTotals(), call);
+        if (Get<BattlePay>().CountsBattle(call.Player, isTeam: false))
+            Count(call.Player.Totals, call);
         return call.Player.BattleFigures();
     }
 
     /// <summary>The battle itself is counted by the event above, which a team battle sends as well.</summary>
     [Handles(EventCodes.ChangeTeamBattle)]
-    static ScriptData CountTeamBattle(Call call)
+    ScriptData CountTeamBattle(Call call)
     {
-        CountTeam(call.Player.Totals, call);
+        CountTeam(new BattleTotals(), call);
+        if (Get<BattlePay>().CountsBattle(call.Player, isTeam: true))
+            CountTeam(call.Player.Totals, call);
         return call.Player.BattleFigures();
     }
 

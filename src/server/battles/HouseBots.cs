@@ -11,6 +11,9 @@ public sealed class HouseBots : Feature
     const int MostBattles = 500;
     const int Icons = 5;
 
+    /// <summary>The list sorts every bot by its distance from the player.</summary>
+    const int ListCost = 2;
+
     static readonly IReadOnlyList<string> FirstWords =
         ["Iron", "Rusty", "Swift", "Lucky", "Grim", "Turbo", "Sly", "Frost", "Ember", "Dusty", "Neon", "Storm", "Tiny", "Mad"];
 
@@ -29,23 +32,26 @@ public sealed class HouseBots : Feature
     /// <summary>The ids of all house bots, which are made when first needed.</summary>
     public List<string> Roster()
     {
-        var ids = Database.List<string>("SELECT id FROM players WHERE is_bot ORDER BY id");
+        Players.SaveChanges();
+        var ids = Players.Directory.Bots.Select(bot => bot.Id).ToList();
         while (ids.Count < Settings.HouseBots)
             ids.Add(CreateBot().Id);
+        Players.SaveChanges();
         return ids;
     }
 
     /// <summary>A different choice each time, from the bots nearest to the player in level.</summary>
-    [Handles(EventCodes.GetBotList)]
+    [Handles(EventCodes.GetBotList, Cost = ListCost)]
     ScriptData ListBots(Call call)
     {
-        var nearest = Roster().Select(Players.Find).OfType<PlayerRecord>()
+        // From the players' directory, which shows each bot as its record does without reading the record.
+        var nearest = Roster().Select(Players.Directory.Find).OfType<PlayerDirectory.Entry>()
             .OrderBy(bot => Math.Abs(bot.Exp - call.Player.Exp)).Take(2 * ListedBots).ToList();
         var chosen = Random.Sample(nearest, ListedBots);
         if (!listed.TryGetValue(call.PlayerId, out var known))
             listed[call.PlayerId] = known = [];
         known.UnionWith(chosen.Select(bot => bot.Id));
-        return new HouseBotRoster(chosen.Select(bot => new HouseBotRow(bot.Id, bot.Exp, bot.Avatar, bot.Name, bot.Country)).ToList())
+        return new HouseBotRoster(chosen.Select(bot => new HouseBotRow(bot.Id, (int)bot.Exp, bot.Avatar, bot.Name, bot.Country)).ToList())
             .ToScriptData();
     }
 

@@ -16,6 +16,34 @@ public enum ConfigDocument
 /// <summary>The game's own documents and tables, with the settings file's changes on top. Each is read on first use.</summary>
 public sealed class GameContent(ServerOptions options, ServerSettings settings)
 {
+    /// <summary>
+    /// Reads what <paramref name="settings"/> change of the documents, as every request would, so that a file that parses
+    /// but holds a document that the server cannot use is refused whole before it comes into force.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A changed document is missing, or a field of it has the wrong type.</exception>
+    public static void Check(ServerOptions options, ServerSettings settings)
+    {
+        var content = new GameContent(options, settings);
+        foreach (var (document, changes) in settings.Documents)
+        {
+            if (!Enum.IsDefined(document) || changes is null)
+                throw new InvalidDataException($"The document {document} holds nothing.");
+            CheckKinds(content.Read(DocumentFile(document)), changes, $"{document}");
+        }
+
+        try
+        {
+            _ = content.Balance;
+            _ = content.Versions;
+            _ = content.BannedWords;
+        }
+        catch (Exception error) when (error is NullReferenceException or InvalidOperationException or ArgumentException
+            or IndexOutOfRangeException or InvalidCastException or FormatException)
+        {
+            throw new InvalidDataException($"The documents cannot be read: {error.Message}", error);
+        }
+    }
+
     static readonly IReadOnlyList<string> DocumentFiles = ["game", "bullets", "other", "banned-words"];
 
     readonly Dictionary<ConfigDocument, ScriptData> documents = [];
@@ -70,7 +98,7 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     {
         if (!documents.TryGetValue(document, out var contents))
         {
-            contents = documents[document] = Read($"config/{DocumentFiles[(int)document - 1]}.json");
+            contents = documents[document] = Read(DocumentFile(document));
             Overlay(contents, settings.Documents.GetValueOrDefault(document) ?? []);
         }
 
@@ -84,6 +112,35 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     /// <summary>A remote setting that holds a whole number, as the game reads it; null when it holds none.</summary>
     public long? Number(string key) =>
         long.TryParse(ServedSettings.GetString(key) ?? DefaultSettings.GetString(key), out var number) ? number : null;
+
+    static string DocumentFile(ConfigDocument document) => $"config/{DocumentFiles[(int)document - 1]}.json";
+
+    /// <summary>A change keeps the kind of the value that it replaces: a number stays a number, a list a list.</summary>
+    static void CheckKinds(ScriptData shipped, ScriptData changes, string path)
+    {
+        foreach (var (key, value) in changes)
+        {
+            var where = $"{path}.{key}";
+            if (!shipped.ContainsKey(key))
+                continue;
+
+            var before = shipped[key];
+            if (value is null || KindOf(value) != KindOf(before))
+                throw new InvalidDataException($"{where} should be {KindOf(before)}, as the game's document has it.");
+            if (value is ScriptData nested && before is ScriptData shippedNested)
+                CheckKinds(shippedNested, nested, where);
+        }
+    }
+
+    static string KindOf(object? value) => value switch
+    {
+        null => "nothing",
+        string => "a text",
+        bool => "true or false",
+        ScriptData => "an object",
+        List<object?> => "a list",
+        _ => "a number",
+    };
 
     static void Overlay(ScriptData target, ScriptData changes)
     {

@@ -43,7 +43,7 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options) 
             {
                 var cost = Frame.Decode(frame)?.Kind == FrameKind.PasswordLogin
                     ? options.RequestsPerSecond / PasswordsPerSecond
-                    : 1;
+                    : server.CostOf(frame);
                 if (!allowance.AttemptAcquire(cost).IsAcquired)
                 {
                     log.LogWarning("Dropped a client that floods the server");

@@ -5,9 +5,13 @@ using Durnax.Server.Storage;
 namespace Durnax.Server.Players;
 
 /// <summary>Loads player records for the request at hand, and writes back those that it changed.</summary>
-public sealed class PlayerStore(Database database)
+/// <param name="onUndo">Takes what puts the directory back should the work that changed a record be undone.</param>
+public sealed class PlayerStore(Database database, Action<Action> onUndo)
 {
     readonly Dictionary<string, (PlayerRecord Record, string? StoredJson)> loaded = [];
+
+    /// <summary>What the lists show of every player, as stored so far.</summary>
+    public PlayerDirectory Directory { get; } = new(database);
 
     public PlayerRecord? Find(string? id)
     {
@@ -47,6 +51,10 @@ public sealed class PlayerStore(Database database)
                 """,
                 new { record.Id, record.Name, record.Country, record.Score, record.IsBot, json, look = LookAlikes.Skeleton(record.Name) });
             loaded[record.Id] = (record, json);
+
+            var entry = PlayerDirectory.Entry.Of(record);
+            var before = Directory.Set(entry);
+            onUndo(() => Directory.Restore(entry, before));
         }
     }
 

@@ -12,7 +12,16 @@ public sealed class Profiles : Feature
     const int IdBytes = 12;
     const int MaxNameLength = NameRules.LongestPlayerName;
     const int MaxSearchResults = 10;
+
+    /// <summary>A search lists no further than this: the game asks for the first ten.</summary>
+    const int MostSearchedPlaces = 90;
     const int ShortestSearch = 2;
+
+    /// <summary>
+    /// A search that finds little passes over every name, a millisecond or two at 100,000 players: a connection may search
+    /// twice a second, where a player searches a name at a time.
+    /// </summary>
+    const int SearchCost = 50;
 
     static readonly IReadOnlyList<string> StartingItems = [TankIds.Starter, CardItems.Skill(0), CardItems.Skill(1), CardItems.Skill(2)];
     static readonly IReadOnlyList<string> Segments = ["nonSpender", "minnow", "dolphin", "whale"];
@@ -119,25 +128,19 @@ public sealed class Profiles : Feature
     }
 
     /// <summary>A name of one letter would match nearly everybody, so it finds nobody.</summary>
-    [Handles(EventCodes.FindPlayers)]
+    [Handles(EventCodes.FindPlayers, Cost = SearchCost)]
     ScriptData FindPlayers(Call call)
     {
         var name = call.LooseText(PlayerSearch.NameKey, MaxNameLength).Trim();
         if (name.Length < ShortestSearch)
             return new PlayerSearchAnswer([]).ToScriptData();
 
-        var found = Players.Select(
-            """
-            SELECT id FROM players WHERE id != @PlayerId AND NOT is_bot AND (id = @name OR instr(lower(name), lower(@name)) > 0)
-            ORDER BY length(name), score DESC, id LIMIT @count OFFSET @skip
-            """,
-            new
-            {
-                call.PlayerId,
-                name,
-                count = Math.Min(call.Count(PlayerSearch.CountKey), MaxSearchResults),
-                skip = call.Count(PlayerSearch.SkipKey),
-            });
+        Players.SaveChanges();
+        var found = Players.Directory.Search(
+            name,
+            call.PlayerId,
+            skip: Math.Min(call.Count(PlayerSearch.SkipKey), MostSearchedPlaces),
+            count: Math.Min(call.Count(PlayerSearch.CountKey), MaxSearchResults));
         return new PlayerSearchAnswer(found.ConvertAll(player => player.Row(Sessions.IsOnline(player.Id)))).ToScriptData();
     }
 
@@ -145,11 +148,15 @@ public sealed class Profiles : Feature
     [Handles(EventCodes.FindRandomPlayer)]
     ScriptData FindRandomPlayer(Call call)
     {
-        var others = Database.First<int>("SELECT count(*) FROM players WHERE id != @PlayerId AND NOT is_bot", new { call.PlayerId });
-        var picked = others == 0 ? [] : Players.Select(
-            "SELECT id FROM players WHERE id != @PlayerId AND NOT is_bot ORDER BY id LIMIT 1 OFFSET @skip",
-            new { call.PlayerId, skip = Random.Next(others) });
-        return new RandomPlayerAnswer(picked.ConvertAll(player => (string?)player.Name)).ToScriptData();
+        Players.SaveChanges();
+        var people = Players.Directory.People;
+        var own = Players.Directory.PersonIndex(call.PlayerId);
+        var others = people.Count - (own >= 0 ? 1 : 0);
+        if (others == 0)
+            return new RandomPlayerAnswer([]).ToScriptData();
+
+        var index = Random.Next(others);
+        return new RandomPlayerAnswer([people[own >= 0 && index >= own ? index + 1 : index].Name]).ToScriptData();
     }
 
     [Handles(EventCodes.GetProfile)]

@@ -11,6 +11,9 @@ public sealed class Presence : Feature
     const int LongestRegion = 16;
     const int MostLobbyPlayers = 50;
 
+    /// <summary>The list passes over every session.</summary>
+    const int LobbyCost = 5;
+
     protected internal override void OnLogout(string playerId) => Server.AfterCommit(() => Server.Rooms.Drop(playerId));
 
     [Handles(EventCodes.ChangeState)]
@@ -31,16 +34,16 @@ public sealed class Presence : Feature
     [Handles(EventCodes.BattleEnd)]
     void EndBattle(Call call) => NoteMatch(call, "ended");
 
-    [Handles(EventCodes.GetLobbyPlayers)]
+    [Handles(EventCodes.GetLobbyPlayers, Cost = LobbyCost)]
     ScriptData ListLobby(Call call)
     {
         var region = call.LooseText(LobbyRequest.RegionKey, LongestRegion);
         var waiting = Sessions.All
             .Where(session => session != call.Session && session.IsInLobby && session.Region == region)
-            .Select(session => Players.Find(session.PlayerId!))
-            .OfType<PlayerRecord>()
+            .Select(session => Players.Directory.Find(session.PlayerId!))
+            .OfType<PlayerDirectory.Entry>()
             .Take(MostLobbyPlayers);
-        return new LobbyAnswer([.. waiting.Select(player => new LobbyPlayer(player.Looks(), player.Id, player.Name))]).ToScriptData();
+        return new LobbyAnswer([.. waiting.Select(player => new LobbyPlayer(player.Looks, player.Id, player.Name))]).ToScriptData();
     }
 
     void NoteMatch(Call call, string what)

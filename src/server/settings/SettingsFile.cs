@@ -20,12 +20,15 @@ sealed class SettingsFile
 
     readonly string path;
     readonly ILogger log;
+    readonly Action<ServerSettings> check;
     DateTime writtenAt;
 
-    public SettingsFile(string path, ServerSettings firstSettings, ILogger log)
+    /// <param name="check">Throws <see cref="InvalidDataException"/> for settings that parse but cannot be used.</param>
+    public SettingsFile(string path, ServerSettings firstSettings, ILogger log, Action<ServerSettings> check)
     {
         this.path = path;
         this.log = log;
+        this.check = check;
         try
         {
             if (File.Exists(path))
@@ -38,7 +41,7 @@ sealed class SettingsFile
                 Save();
             }
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or InvalidDataException)
         {
             throw new StartupException($"The settings file {path} has a mistake: {error.Message}", error);
         }
@@ -57,7 +60,7 @@ sealed class SettingsFile
             Read();
             return true;
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             log.LogWarning("Keeping the old settings, since {Path} cannot be read: {Reason}", path, error.Message);
             return false;
@@ -71,10 +74,13 @@ sealed class SettingsFile
         writtenAt = File.GetLastWriteTimeUtc(path);
     }
 
+    /// <summary>Each document is read as it is loaded, and the settings come into force only once all of them are.</summary>
     void Read()
     {
         writtenAt = File.GetLastWriteTimeUtc(path);
-        Current = JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(path), Format)
+        var read = JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(path), Format)
             ?? throw new JsonException("Expected an object.");
+        check(read);
+        Current = read;
     }
 }

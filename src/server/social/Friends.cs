@@ -14,6 +14,15 @@ public sealed class Friends : Feature
     /// <summary>Requests that may wait for one player's answer: more than a list holds, fewer than a flood.</summary>
     public const int MostWaitingRequests = 20;
 
+    /// <summary>
+    /// Of those, the requests from accounts that have not played a battle, which cost nothing to make by the thousand.
+    /// A request from one who has played takes the place of the oldest of them, so that they never keep a real friend out.
+    /// </summary>
+    public const int MostFreshRequests = 5;
+
+    /// <summary>The requests that an account that has not played may have waiting for others.</summary>
+    public const int MostSentByFresh = 5;
+
     const string Between = "((from_id = @one AND to_id = @other) OR (from_id = @other AND to_id = @one))";
 
     public List<string> Of(string playerId) => Database.List<string>(
@@ -22,6 +31,9 @@ public sealed class Friends : Feature
         WHERE accepted AND (from_id = @playerId OR to_id = @playerId) ORDER BY rowid
         """,
         new { playerId });
+
+    public bool AreFriends(string one, string other) =>
+        Database.First<bool>($"SELECT 1 FROM friendships WHERE accepted AND {Between}", new { one, other });
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer) => Announce(player.Id, isOnline: true);
 
@@ -36,8 +48,7 @@ public sealed class Friends : Feature
             || Players.Find(pair.other) is null
             || Database.First<bool>($"SELECT 1 FROM friendships WHERE {Between}", pair))
             return Success(0);
-        if (Database.First<int>("SELECT count(*) FROM friendships WHERE to_id = @other AND NOT accepted", pair)
-            >= MostWaitingRequests)
+        if (!HasRoomFor(call.Player, pair.other))
             return Success(Refusals.TooManyFriendRequests);
 
         Database.Execute("INSERT INTO friendships VALUES (@one, @other, 0)", pair);
@@ -69,6 +80,29 @@ public sealed class Friends : Feature
             Rows(Database.List<string>("SELECT from_id FROM friendships WHERE to_id = @PlayerId AND NOT accepted", me)),
             Rows(Database.List<string>("SELECT to_id FROM friendships WHERE from_id = @PlayerId AND NOT accepted", me)))
             .ToScriptData();
+    }
+
+    /// <summary>Makes room for a played sender's request by withdrawing the oldest that a fresh account sent.</summary>
+    bool HasRoomFor(PlayerRecord sender, string receiverId)
+    {
+        if (!sender.HasPlayed && Database.First<int>(
+            "SELECT count(*) FROM friendships WHERE from_id = @Id AND NOT accepted", new { sender.Id }) >= MostSentByFresh)
+            return false;
+
+        var waiting = Database.List<string>(
+            "SELECT from_id FROM friendships WHERE to_id = @receiverId AND NOT accepted ORDER BY rowid", new { receiverId });
+        var fresh = waiting.Where(id => Players.Directory.Find(id) is not { HasPlayed: true }).ToList();
+        if (!sender.HasPlayed)
+            return fresh.Count < MostFreshRequests && waiting.Count < MostWaitingRequests;
+        if (waiting.Count < MostWaitingRequests)
+            return true;
+        if (fresh.Count == 0)
+            return false;
+
+        // Both games drop the request, as when its receiver refuses it.
+        Part(receiverId, fresh[0]);
+        Push(receiverId, MessageCodes.UnFriend, new FriendGone(fresh[0]).ToScriptData());
+        return true;
     }
 
     int Accept(PlayerRecord player, string requesterId)

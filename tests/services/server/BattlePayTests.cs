@@ -74,10 +74,27 @@ public sealed class BattlePayTests : IDisposable
         }
     }
 
+    /// <summary>A battle counts once for each match that the rooms saw, so a game's word alone makes no account one that has played.</summary>
+    [Fact]
+    public void A_battle_counts_once_a_match_and_not_without_one()
+    {
+        var battle = new BattleReport(FirstPlace: false, Stones: 0, Kills: 0).ToScriptData();
+        var fresh = world.LoggedIn("fresh");
+        for (var i = 0; i < 5; i++)
+            fresh.Send(EventCodes.ChangeBattle, battle);
+        Assert.False(fresh.Record.HasPlayed);
+
+        matches.Play(fresh);
+        fresh.Send(EventCodes.ChangeBattle, battle);
+        fresh.Send(EventCodes.ChangeBattle, battle);
+        Assert.Equal((true, 1), (fresh.Record.HasPlayed, fresh.Record.Totals.Battles));
+    }
+
     [Fact]
     public void Trophies_that_no_match_pays_take_no_place_on_the_days_board()
     {
         matches.Play(ann);
+        ann.Send(EventCodes.ChangeBattle, new BattleReport(FirstPlace: false, Stones: 0, Kills: 0).ToScriptData());
         ann.Send(EventCodes.ChangeScore, new() { [BattleReport.TrophiesKey] = 35 });
         for (var account = 0; account < 20; account++)
             world.LoggedIn($"fresh{account}").Send(EventCodes.ChangeScore, new() { [BattleReport.TrophiesKey] = 30_000 });

@@ -16,7 +16,7 @@ public sealed class CommunityTests : IDisposable
     public CommunityTests()
     {
         matches = new MatchTable(world);
-        (ann, bob) = (world.LoggedIn("ann"), world.LoggedIn("bob"));
+        (ann, bob) = (world.LoggedIn("ann", Played), world.LoggedIn("bob", Played));
     }
 
     public void Dispose()
@@ -58,8 +58,8 @@ public sealed class CommunityTests : IDisposable
     [Fact]
     public void A_player_without_a_name_takes_no_place_on_the_day_or_the_week()
     {
-        Score(world.LoggedIn("NONAME"), 35);
-        Score(world.LoggedIn("noname"), 34);
+        Score(world.LoggedIn("NONAME", Played), 35);
+        Score(world.LoggedIn("noname", Played), 34);
         Score(ann, 33);
         Assert.Equal(2, Score(bob, 32).GetInt("todayRank"));
 
@@ -154,7 +154,7 @@ public sealed class CommunityTests : IDisposable
     [Fact]
     public void No_more_than_twenty_requests_wait_for_one_player()
     {
-        var askers = Enumerable.Range(0, Friends.MostWaitingRequests + 1).Select(i => world.LoggedIn($"fan{i}")).ToList();
+        var askers = Enumerable.Range(0, Friends.MostWaitingRequests + 1).Select(i => world.LoggedIn($"fan{i}", Played)).ToList();
 
         Assert.Equal(
             [.. Enumerable.Repeat(1, Friends.MostWaitingRequests), Refusals.TooManyFriendRequests],
@@ -165,6 +165,38 @@ public sealed class CommunityTests : IDisposable
         ann.Send(EventCodes.UnFriend, new() { ["USERID"] = askers[0].Id });
         Assert.Equal(1, askers[^1].Success(EventCodes.AddFriend, new() { ["USERID"] = ann.Id }));
     }
+
+    /// <summary>Accounts that have never played cost nothing to make, so they hold few places and give them up to a player.</summary>
+    [Fact]
+    public void Accounts_that_have_not_played_cannot_crowd_out_a_real_friend()
+    {
+        var puppets = Enumerable.Range(0, Friends.MostWaitingRequests).Select(i => world.LoggedIn($"puppet{i}")).ToList();
+        Assert.Equal(
+            [.. Enumerable.Repeat(1, Friends.MostFreshRequests),
+             .. Enumerable.Repeat(Refusals.TooManyFriendRequests, Friends.MostWaitingRequests - Friends.MostFreshRequests)],
+            puppets.Select(puppet => puppet.Success(EventCodes.AddFriend, new() { ["USERID"] = ann.Id })));
+
+        var players = Enumerable.Range(0, Friends.MostWaitingRequests).Select(i => world.LoggedIn($"fan{i}", Played)).ToList();
+        Assert.All(players.SkipLast(1), fan => Assert.Equal(1, fan.Success(EventCodes.AddFriend, new() { ["USERID"] = ann.Id })));
+        var friend = players[^1];
+        Assert.Equal(1, friend.Success(EventCodes.AddFriend, new() { ["USERID"] = ann.Id }));
+
+        // The real ones wait, and the oldest puppets' requests have gone from both sides.
+        var waiting = ann.Send(EventCodes.GetFriendsList).GetDataList("friendsNotaccept")!.Select(row => row.GetString("id")).ToList();
+        Assert.Equal(players.Select(fan => fan.Id), waiting);
+        Assert.Empty(puppets[0].Send(EventCodes.GetFriendsList).GetDataList("friendsNotok")!);
+        Assert.Contains(ann.Received(MessageCodes.UnFriend), gone => gone.Data.GetString("id") == puppets[0].Id);
+        Assert.Equal(1, ann.Send(EventCodes.AcceptFriends, new() { ["LIST"] = new ScriptData { ["list"] = new[] { friend.Id } } }).GetInt("success"));
+
+        // A fresh account asks a few players at a time.
+        var sender = world.LoggedIn("sender");
+        var asked = Enumerable.Range(0, Friends.MostSentByFresh + 1).Select(i => world.LoggedIn($"asked{i}")).ToList();
+        Assert.Equal(
+            [.. Enumerable.Repeat(1, Friends.MostSentByFresh), Refusals.TooManyFriendRequests],
+            asked.Select(other => sender.Success(EventCodes.AddFriend, new() { ["USERID"] = other.Id })));
+    }
+
+    static void Played(Durnax.Server.Players.PlayerRecord player) => player.Totals.Battles = 1;
 
     /// <summary>The kinds that must reach the operator stay whatever floods the table after them.</summary>
     [Fact]

@@ -43,9 +43,9 @@ public sealed class HostingTests
     public void A_hosted_players_record_takes_the_country_of_the_look_up()
     {
         using var world = new BackendWorld(BackendWorld.OnLoopback);
-        var ann = world.LoggedIn("ann");
+        var ann = world.LoggedIn("ann", player => player.Totals.Battles = 1);
         world.Server.ChangeSettings(settings => settings.Country = "BR");
-        var bob = world.LoggedIn("bob");
+        var bob = world.LoggedIn("bob", player => player.Totals.Battles = 1);
         ann.LogIn();
 
         var lookUp = bob.Await<ScriptData?>(done => bob.Services.Web.Post(WebPaths.Geo, new ScriptData(), done));
@@ -274,8 +274,6 @@ public sealed class HostingTests
         }
     }
 
-    static ScriptData Battle => new BattleReport(FirstPlace: false, Stones: 0, Kills: 0).ToScriptData();
-
     [Fact]
     public void A_server_killed_in_the_middle_of_writes_has_every_answered_one()
     {
@@ -309,9 +307,10 @@ public sealed class HostingTests
 
         world.Until(() => clients.All(client => !client.Backend.IsAvailable));
         world.Start();
-        Assert.All(clients, (client, i) => Assert.InRange(client.Record.Totals.Battles, answered[i], answered[i] + 1));
+        Assert.All(clients, (client, i) => Assert.InRange(client.Record.RatingCount, answered[i], answered[i] + 1));
 
-        void KeepCounting(int i) => clients[i].Backend.Send(EventCodes.ChangeBattle, Battle, answer =>
+        // Each write stores how many came before it, so that the stored figure says which were kept.
+        void KeepCounting(int i) => clients[i].Backend.Send(EventCodes.SetRating, new RatingChange(answered[i] + 1).ToScriptData(), answer =>
         {
             if (answer.HasErrors)
                 return;

@@ -1,4 +1,5 @@
 using Durnax.Server.Players;
+using Durnax.Server.Rooms;
 using Durnax.Services.Backend;
 using Durnax.Services.Rooms;
 using Durnax.Services.Rooms.Links;
@@ -70,6 +71,44 @@ public sealed class InvitationTests : IDisposable
         bob.Send(PartyEventCodes.RejectInvite, new() { ["userId"] = ann.Id });
         var refusal = Assert.Single(ann.Received(PresenceMessageCodes.InviteRejected));
         Assert.Equal(bob.Id, refusal.Data.GetString("userId"));
+    }
+
+    /// <summary>A guest's game answers each invitation, so a flood of them would cost the guest its own channel.</summary>
+    [Fact]
+    public void A_sender_asks_a_few_a_minute_a_guest_hears_a_few_and_a_repeat_of_a_standing_invitation_goes_nowhere()
+    {
+        ann.Change(player => player.Totals.Battles = 1);
+        Seat(ann, create: true);
+        for (var i = 0; i < 50; i++)
+            InviteAll(ann, Enumerable.Repeat(bob, 10));
+        Assert.Single(bob.Received(MessageCodes.Invite));
+
+        world.Clock.Advance(TimeSpan.FromMilliseconds(Invitations.StandingTime));
+        InviteAll(ann, [bob, bob]);
+        Assert.Equal(2, bob.Received(MessageCodes.Invite).Count);
+
+        var others = Enumerable.Range(0, Invitations.MostSentAMinute).Select(i => world.LoggedIn($"guest{i}")).ToList();
+        InviteAll(ann, others);
+        Assert.Equal(
+            [.. Enumerable.Repeat(1, Invitations.MostSentAMinute - 2), 0, 0],
+            others.Select(other => other.Received(MessageCodes.Invite).Count));
+
+        // Many senders share what one guest hears, but for the guest's friends.
+        var senders = Enumerable.Range(0, Invitations.MostReceivedAMinute + 2).Select(i => world.LoggedIn($"host{i}")).ToList();
+        senders.ForEach(sender => Seat(sender));
+        var friend = senders[^1];
+        friend.Send(EventCodes.AddFriend, new() { ["USERID"] = cid.Id });
+        cid.Send(EventCodes.AcceptFriends, new() { ["LIST"] = new ScriptData { ["list"] = new[] { friend.Id } } });
+        senders.ForEach(sender => InviteAll(sender, [cid]));
+        Assert.Equal(
+            [.. senders.Take(Invitations.MostReceivedAMinute).Select(sender => sender.Id), friend.Id],
+            cid.Received(MessageCodes.Invite).Select(invitation => invitation.Data.GetString("userId")));
+
+        // An account that has not played asks fewer, and each bound lasts a minute.
+        world.Clock.Advance(TimeSpan.FromMinutes(1));
+        var fresh = senders[0];
+        InviteAll(fresh, others);
+        Assert.Equal(Invitations.MostSentAMinuteByFresh, others.Sum(other => other.Received(MessageCodes.Invite).Count) - (Invitations.MostSentAMinute - 2));
     }
 
     [Fact]
@@ -210,6 +249,10 @@ public sealed class InvitationTests : IDisposable
             ["ISTEAM"] = 1,
             ["ISWIN"] = 1,
         });
+
+    static void InviteAll(Client inviter, IEnumerable<Client> guests) => inviter.Send(
+        PartyEventCodes.Invite,
+        new PartyInvite([.. guests.Select(guest => new PartyGuest(guest.Id, true))], 21, "0042", "", "eu").ToScriptData());
 
     static void Invite(Client inviter, Client guest) =>
         inviter.Send(EventCodes.InviteToRoom, new() { ["ID"] = guest.Id, ["MAPID"] = "21|1", ["ROOMID"] = "0042" });
