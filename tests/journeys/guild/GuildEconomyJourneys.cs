@@ -282,8 +282,12 @@ public sealed class GuildEconomyJourneys : GuildJourney
         mate.Do(() => Guilds.AddItemToServer(mail, mail.item.id, mail.item.idPack, 1))
             .Until(() => mate.Read(() => User.listFrame.Contains("Frame2")), "the frame is the member's");
         Assert.True(mate.Read(() => Popups.guildItemOnePopup.Active));
-        mate.Do(() => Popups.guildMailBoxPopup.Active = false).Click("item-0-2").Press(Key.Escape)
-            .Until(() => !IsWaiting(mate), "the frame is on");
+        // The others see the frame as soon as it is switched on, while the items' window is still open.
+        var mateId = mate.Read(() => User.userID);
+        mate.Do(() => Popups.guildMailBoxPopup.Active = false).Click("item-0-2");
+        leader.Until(() => Guilds.listPlayerInGuild.Single(member => member.UserId == mateId).frameActived == 2, "the leader sees the frame");
+        Assert.True(mate.Read(() => Popups.guildItemOnePopup.Active));
+        mate.Press(Key.Escape).Until(() => !IsWaiting(mate), "the frame is on");
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
         Assert.Equal((2, "1"), (purse.FrameActived, string.Join(",", purse.Frames)));
     }
