@@ -188,6 +188,26 @@ public sealed class GuildScreenJourneys : GuildJourney
     }
 
     [Fact]
+    public void A_mail_chosen_and_read_stays_read_after_a_restart_and_still_leads_to_the_guild()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var mate = Join(world.Launch(Founder));
+        var mateId = mate.Read(() => User.userID);
+        leader.Until(() => Guilds.listPlayerInGuild.Count == 2, "the leader sees the mate")
+            .Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer()).Click($"options-{mateId}").Click("optionCoLeader");
+        mate.Until("messageOk").Click("messageOk");
+
+        mate.Click("pageStart").Click("mailbox").Click("Promoted to Co-Leader").Until("mail action").Wait(1).Press(Key.Escape);
+        mate.Restart().Wait(2);
+        var badge = mate.Read(() => PopupController.objAnoucement is { Active: true } shown ? shown.Count : 0);
+        mate.Click("mailbox").Until("Promoted to Co-Leader");
+        Assert.True(mate.Read(() => User.listMailBox.Single(mail => mail.title == MailBoxClient.PromoteCoLeader).isRead));
+        Assert.Equal(mate.Read(() => User.listMailBox.Count(mail => !mail.isRead)), badge);
+
+        mate.Click("Promoted to Co-Leader").Click("mail action").Until("guildMemberSearch");
+    }
+
+    [Fact]
     public void A_member_search_that_matches_nobody_says_so_until_the_name_fits_again()
     {
         var leader = Found("Iron Comets", "IRC");
