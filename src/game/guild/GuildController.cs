@@ -124,8 +124,11 @@ public sealed class GuildController : Behaviour
             case OptionGuildInfo.PromoteCoLeader:
                 GuildScreens.Tell(Text("promotedInfo"), () => { });
                 break;
-            case OptionGuildInfo.DemoteMember:
-                GuildScreens.Tell(Text("demotedInfo"), () => { });
+            case OptionGuildInfo.DemoteMember when isMe:
+                // The member whose place it was hears it, and from whom; the others' lists change without a word.
+                var leader = GuildTexts.Escaped(guilds.GetNamePlayerInGuild(guilds.guildSpark?.leader));
+                GuildScreens.Tell(
+                    Text("mailPromote").Replace(TextMarkers.Name, leader).Replace(GuildTexts.Position, Text("guildRoleMember")), () => { });
                 break;
         }
     }

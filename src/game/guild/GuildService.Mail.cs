@@ -6,7 +6,7 @@ public sealed partial class GuildService
     public const int NothingToClaim = -1;
 
     /// <summary>Marks the mail read with the server; a mail that carries an item hands it over too.</summary>
-    public void AddItemToServer(MailBoxClient mail, int id, int idPack, int amount)
+    public void AddItemToServer(MailBoxClient mail, int id, int idPack, int amount, Action? onMarked = null)
     {
         if (mail.isRead)
         {
@@ -35,6 +35,7 @@ public sealed partial class GuildService
             foreach (var same in User.listMailBox.Where(other =>
                 other.date == mail.date && other.info == mail.info && other.title == mail.title))
                 same.isRead = true;
+            onMarked?.Invoke();
         });
     }
 

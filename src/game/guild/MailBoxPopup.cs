@@ -116,8 +116,17 @@ public sealed partial class MailBoxPopup : View, IBack
         content.Refresh();
         btnView.Caption.Key = Caption(mail);
         btnView.Clicked.Set(() => Act(mail));
-        btnView.Active = !mail.isRead;
+
+        // A mail that holds nothing to claim has been read once it is chosen, as the box says; it still leads where it
+        // is about. One that holds something stays unread until that is claimed.
+        var holdsNothing = HoldsNothingToClaim(mail);
+        btnView.Active = !mail.isRead || holdsNothing;
+        if (!mail.isRead && holdsNothing && Guilds is { } guilds)
+            guilds.AddItemToServer(mail, GuildService.NothingToClaim, GuildService.NothingToClaim, 1, content.Refresh);
     }
+
+    static bool HoldsNothingToClaim(MailBoxClient mail) =>
+        mail.item.type is not (ItemGuildPush.Boost or ItemGuildPush.Badge or ItemGuildPush.Frame) && mail.title != MailBoxClient.GloryBox;
 
     void Act(MailBoxClient mail)
     {
@@ -167,8 +176,11 @@ public sealed partial class MailBoxPopup : View, IBack
         Active = false;
     }
 
-    static void Mark(GuildService guilds, MailBoxClient mail) =>
-        guilds.AddItemToServer(mail, GuildService.NothingToClaim, GuildService.NothingToClaim, 1);
+    static void Mark(GuildService guilds, MailBoxClient mail)
+    {
+        if (!mail.isRead)
+            guilds.AddItemToServer(mail, GuildService.NothingToClaim, GuildService.NothingToClaim, 1);
+    }
 
     static bool IsSentItem(MailBoxClient mail) => mail.item.type is ItemGuildPush.Boost or ItemGuildPush.Frame;
 

@@ -67,11 +67,18 @@ public sealed partial class HostGameManager
         });
     }
 
-    /// <summary>The password panel, while it waits, takes the keys again.</summary>
+    /// <summary>
+    /// The password panel, while it waits, takes the keys again: from the next frame, since an Escape that closed the
+    /// refusal would end the typing again in its own.
+    /// </summary>
     public void FocusOpenPassword()
     {
         if (panelEnterPass.Active)
-            enterPassField.Focus();
+            After(0, () =>
+            {
+                if (panelEnterPass.Active)
+                    enterPassField.Focus();
+            });
     }
 
     /// <summary>The backend says that the host of a room has put the player out.</summary>

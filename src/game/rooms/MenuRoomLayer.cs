@@ -8,6 +8,9 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
 {
     public bool needSelectServer { get; private set; }
 
+    /// <summary>Whether the refusal was up before this frame.</summary>
+    bool isPopupStanding;
+
     public static MenuRoomLayer Instance => Singles.Get<MenuRoomLayer>();
 
     /// <summary>The same, or null while there is none.</summary>
@@ -80,6 +83,15 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
     }
 
     protected override void OnQuit() => LeaveRoom();
+
+    // A refusal that comes while the keys are on a field, as a wrong password does, is taken away by Enter as by its button;
+    // not by the Enter that sent what it refuses, in the frame in which it opened.
+    protected override void OnFrame()
+    {
+        if (isPopupStanding && panelPopup.Active && Input.WasPressed(Key.Enter) && Engine.Ui.UiSystem.Current.Focused is null)
+            PressCanclePopup();
+        isPopupStanding = panelPopup.Active;
+    }
 
     protected override void OnRoomListUpdated() => hostGameManager.RefreshRoom();
 

@@ -5,7 +5,9 @@ namespace Durnax.Game.Rooms;
 /// <summary>An invitation to another player's room, which stands for half a minute.</summary>
 public sealed class PopupInviteGoToRoom : View
 {
-    const float StandingSeconds = 30;
+    /// <summary>How long an invitation stands; the host's seat for the guest is given up after as long.</summary>
+    public const float StandingSeconds = 30;
+
     const float ReconnectSeconds = 2;
     const float PollSeconds = 0.2f;
 

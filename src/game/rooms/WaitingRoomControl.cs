@@ -23,6 +23,9 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
     /// <summary>The invited users who are still awaited, earliest first.</summary>
     List<UserItem> slotUserLst = [];
 
+    /// <summary>When each invitation runs out, by the invited user's id; the guest's popup has gone by then.</summary>
+    readonly Dictionary<string, float> invitationEnds = [];
+
     public IReadOnlyList<PlayerItem> playerItems => slots;
 
     /// <summary>The slots, over a mark for each seat that is still open.</summary>
@@ -44,6 +47,15 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
                 && slot.friendInviteStatus is not (FriendInviteStatus.Accepted or FriendInviteStatus.Waiting));
         foreach (var (slot, user) in free.Zip(slotUserLst))
             slot.SetPlayerItemStatus(FriendInviteStatus.Waiting, user);
+    }
+
+    /// <summary>Seats the users that the host has just invited, each for as long as the invitation stands.</summary>
+    public void OnInvited(object? list)
+    {
+        var invited = list as IEnumerable<UserItem> ?? [];
+        foreach (var user in invited)
+            invitationEnds[user.UID] = Time.Now + PopupInviteGoToRoom.StandingSeconds;
+        CreateInviteSlot(invited);
     }
 
     public void OnCheckNewPlayerConnectedRoom(object? player)
@@ -90,7 +102,7 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
 
     protected override void OnEnable()
     {
-        VarnObserver.RegisterListener(InvitePlaySlot.Invite, CreateInviteSlot);
+        VarnObserver.RegisterListener(InvitePlaySlot.Invite, OnInvited);
         VarnObserver.RegisterListener(InvitePlaySlot.PlayerConnected, OnCheckNewPlayerConnectedRoom);
         VarnObserver.RegisterListener(InvitePlaySlot.RemovePlayer, OnRemovePlayer);
         Outside.Backend.ScriptMessageReceived += OnRejectInviteReceived;
@@ -99,19 +111,33 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
 
     protected override void OnDisable()
     {
-        VarnObserver.RemoveListener(InvitePlaySlot.Invite, CreateInviteSlot);
+        VarnObserver.RemoveListener(InvitePlaySlot.Invite, OnInvited);
         VarnObserver.RemoveListener(InvitePlaySlot.PlayerConnected, OnCheckNewPlayerConnectedRoom);
         VarnObserver.RemoveListener(InvitePlaySlot.RemovePlayer, OnRemovePlayer);
         Outside.Backend.ScriptMessageReceived -= OnRejectInviteReceived;
         slotUserLst.Clear();
+        invitationEnds.Clear();
         HostScreen?.panelPlayerConnect.Active = false;
     }
 
     protected override void OnLateFrame()
     {
+        GiveUpUnansweredInvitations();
         var open = (Net.Room?.MaxMembers ?? 0) - slots.Count(slot => slot.Active);
         for (var i = 0; i < openSeats.Count; i++)
             openSeats[i].Active = i < open;
+    }
+
+    /// <summary>A guest who let the invitation run out frees the seat, and can be invited again.</summary>
+    void GiveUpUnansweredInvitations()
+    {
+        foreach (var user in slotUserLst.Where(user => invitationEnds.GetValueOrDefault(user.UID) <= Time.Now).ToList())
+        {
+            OnRemovePlayer(user.UID);
+            invitationEnds.Remove(user.UID);
+            if (SlotInviting(user.UID) is { } slot && slot.IsWaitingStatus())
+                slot.Active = false;
+        }
     }
 
     PlayerItem? SlotInviting(string userId) => slots.FirstOrDefault(slot => slot.userItem?.UID == userId);

@@ -26,12 +26,19 @@ public sealed partial class BackendSession
         return avatar.IsBuiltIn ? BuiltInAvatar(avatar.Value) : defaultIcon;
     }
 
-    /// <summary>The player's own face, when it is one of ours; a social network's portrait arrives by its own way.</summary>
+    /// <summary>The player's own face as the record names it: one of ours at once, a social network's portrait once it comes.</summary>
     public void ShowOwnAvatar()
     {
         var avatar = AvatarText.Parse(applicationUser.Avatar);
         if (avatar.IsBuiltIn)
             ServerCopy.TakeAvatarPicture(BuiltInAvatar(avatar.Value));
+        else if (avatar.IsSocial)
+            DownloadPortrait(avatar.Value, RowPortraitSide, picture =>
+            {
+                // A later login or an unlinking may have named another face meanwhile.
+                if (picture is { } portrait && AvatarText.Parse(applicationUser.Avatar) == avatar)
+                    ServerCopy.TakeAvatarPicture(portrait);
+            });
     }
 
     public void GetAvatarFromSocialId(string socialId, Action<Picture> onDownloaded) =>

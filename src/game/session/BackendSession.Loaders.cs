@@ -174,6 +174,7 @@ public sealed partial class BackendSession
         ServerCopy.TakeIdentity(answer, defaultIcon, tutorialCount);
         Menu?.KeepDisplayName(answer.DisplayName);
         ShowOwnAvatar();
+        Menu?.socialLinkManager?.KeepLinkedAvatar();
         if (answer.ScriptData.Read<ChatBanState>().Notice is { } chatBan)
             ReadChatBan(chatBan);
     }

@@ -47,6 +47,12 @@ public sealed class GuildPurse
     /// <summary>The wheel's ten prizes as the member sees them; a new wheel comes with each spin.</summary>
     public List<WheelPrize> Wheel { get; init; } = [];
 
+    /// <summary>The guild that the member left last, which keeps <see cref="Left"/> for them should they come back.</summary>
+    public string? LeftGuildId { get; set; }
+
+    /// <summary>What the member had of the guild when they left it: glory, frames, boosts and the week's box.</summary>
+    public GuildPurse? Left { get; set; }
+
     /// <summary>The packs of one boost option, or null for an option that is no boost.</summary>
     public List<BoostPack>? BoostsOf(int option) => option switch
     {
@@ -120,15 +126,38 @@ public sealed class GuildPurses : Feature
         new { playerId, json = JsonSerializer.Serialize(purse) });
 
     /// <summary>
-    /// A member who leaves takes nothing of the guild's along, the frame on show included. What belongs to the player
-    /// and the day stays: the day's donations, so that leaving and joining again gives no second allowance, and the
-    /// matches already counted, so that no match counts twice.
+    /// A member who leaves takes nothing of the guild's along, the frame on show included: it stays with the guild, and
+    /// is theirs again if they come back to it. What belongs to the player and the day stays: the day's donations, so that
+    /// leaving and joining again gives no second allowance, and the matches already counted, so that no match counts twice.
     /// </summary>
-    public void Forget(string playerId)
+    public void Forget(string playerId, string guildId)
     {
         var old = Of(playerId);
-        var kept = new GuildPurse { Day = old.Day, DailyCoins = old.DailyCoins, DailyGems = old.DailyGems, Match = old.Match };
+        (old.LeftGuildId, old.Left) = (null, null);
+        var kept = new GuildPurse
+        {
+            Day = old.Day, DailyCoins = old.DailyCoins, DailyGems = old.DailyGems, Match = old.Match, LeftGuildId = guildId, Left = old,
+        };
         Save(playerId, kept);
         Players.Find(playerId)?.FrameActived = PlayerViews.NoFrame;
+    }
+
+    /// <summary>
+    /// A member who comes back to the guild they left finds their glory and what the guild gave them as they left it,
+    /// the frame on show included; joining another guild lets the old one's go.
+    /// </summary>
+    public void Welcome(string playerId, string guildId)
+    {
+        var now = Of(playerId);
+        if (now.Left is not { } back || now.LeftGuildId != guildId)
+        {
+            (now.LeftGuildId, now.Left) = (null, null);
+            Save(playerId, now);
+            return;
+        }
+
+        (back.Day, back.DailyCoins, back.DailyGems, back.Match) = (now.Day, now.DailyCoins, now.DailyGems, now.Match);
+        Save(playerId, back);
+        Players.Find(playerId)?.FrameActived = back.FrameActived;
     }
 }

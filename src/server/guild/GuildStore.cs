@@ -121,7 +121,7 @@ public sealed class GuildStore : Feature
     public void RemoveMember(GuildMembership member)
     {
         Database.Execute("DELETE FROM guild_members WHERE player_id = @PlayerId", member);
-        Get<GuildPurses>().Forget(member.PlayerId);
+        Get<GuildPurses>().Forget(member.PlayerId, member.GuildId);
         Teams.Leave(TeamDirectory.Guild, member.PlayerId);
         if (MemberCount(member.GuildId) == 0)
             Database.Execute("DELETE FROM guilds WHERE id = @GuildId", member);

@@ -86,6 +86,7 @@ public sealed partial class Guilds
             return new JoinGuildAnswer(new(true), JoinGuildAnswer.No, refusal, null, null).ToScriptData();
 
         Store.AddMember(guild.Id, player.Id, GuildRole.Member);
+        Get<GuildPurses>().Welcome(player.Id, guild.Id);
         Tell(guild.Id, "JOIN", player.Id, except: player.Id);
         return new JoinGuildAnswer(
             Verdict: new(true),

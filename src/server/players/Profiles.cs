@@ -1,8 +1,10 @@
 using Durnax.Rules;
+using Durnax.Server.Accounts;
 using Durnax.Server.Backend;
 using Durnax.Server.Country;
 using Durnax.Server.Teams;
 using Durnax.Services.Backend;
+using Durnax.Services.Social;
 
 namespace Durnax.Server.Players;
 
@@ -16,6 +18,8 @@ public sealed class Profiles : Feature
     /// <summary>A search lists no further than this: the game asks for the first ten.</summary>
     const int MostSearchedPlaces = 90;
     const int ShortestSearch = 2;
+    const string SocialAvatarKind = "2|";
+    const string FirstIcon = "1|0";
 
     /// <summary>
     /// A search that finds little passes over every name, a millisecond or two at 100,000 players: a connection may search
@@ -99,6 +103,22 @@ public sealed class Profiles : Feature
         call.Player.Name = name;
         var session = call.Session;
         Server.AfterCommit(() => session.PlayerName = name);
+    }
+
+    /// <summary>
+    /// Others see the portrait of the network that the caller has linked; the network names its owner by the token, so
+    /// nobody wears another's. Unlinking leaves the first built-in icon, as the game shows.
+    /// </summary>
+    [Handles(EventCodes.LinkSocialAvatar)]
+    ScriptData LinkSocialAvatar(Call call)
+    {
+        var token = call.LooseText(SocialAvatarLink.AccessTokenKey);
+        var player = call.Player;
+        if (token.Length > 0)
+            player.Avatar = $"{SocialAvatarKind}{Get<Identities>().Resolve(SocialNetwork.Provider, token)}";
+        else if (player.Avatar.StartsWith(SocialAvatarKind, StringComparison.Ordinal))
+            player.Avatar = FirstIcon;
+        return new PlayerBadge(null, null, player.Avatar, null, null, null).ToScriptData();
     }
 
     [Answers(FrameKind.RegisterPush)]

@@ -128,6 +128,7 @@ public static class EventCodes
     public const string UploadGuest = "SyncLocaldata";
     public const string MergeAccount = "SYNCACCOUNT";
     public const string TieEmailAccount = "CheckSyncBrimvexId";
+    public const string LinkSocialAvatar = "LinkSocialAvatar";
 
     // Reports
     public const string SendFeedback = "SENDFEEDBACK";

@@ -97,6 +97,19 @@ public sealed record DisplayNameChange(string DisplayName) : IScriptShape<Displa
     public void WriteTo(ScriptData data) => data[DisplayNameKey] = DisplayName;
 }
 
+/// <summary>
+/// The social network's portrait taken as the account's avatar, by the network's access token, which tells the server
+/// whose it is; an empty token gives the portrait back. The answer is a <see cref="PlayerBadge"/> with the avatar now kept.
+/// </summary>
+public sealed record SocialAvatarLink(string AccessToken) : IScriptShape<SocialAvatarLink>
+{
+    public const string AccessTokenKey = "accessToken";
+
+    public static SocialAvatarLink From(ScriptData data) => new(data.GetString(AccessTokenKey) ?? "");
+
+    public void WriteTo(ScriptData data) => data[AccessTokenKey] = AccessToken;
+}
+
 /// <summary>Where pushed messages for the player go: the device's system and its push id there.</summary>
 public sealed record PushRegistration(string DeviceOs, string PushId) : IScriptShape<PushRegistration>
 {

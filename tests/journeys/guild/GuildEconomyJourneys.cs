@@ -64,7 +64,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
     {
         var mate = Found();
         var mateId = mate.Read(() => User.userID);
-        world.Server.Core.Commit(() => world.Server.Core.Players.Find(mateId)!.Gems = 50);
+        world.Server.Core.Commit(() => world.Server.Core.Players.Find(mateId)!.Gems = 10);
         var refusal = mate.Read(() => LocalizationText.GetText("guildNotEnoughResource"));
         mate.Restart().OpenGuildPage().Until("guildMemberSearch");
         RefusedOverTheVault();
@@ -74,20 +74,25 @@ public sealed class GuildEconomyJourneys : GuildJourney
             .ReturnToMenu().OpenGuildPage().Until("guildMemberSearch");
         RefusedOverTheVault();
 
-        mate.Click("gemVaultDown").Click("gemVaultDown").Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the gift is answered");
+        // The plus stops at the gems held, in whole steps, rather than offer an amount only to refuse it.
+        world.Server.Core.Commit(() => world.Server.Core.Players.Find(mateId)!.Gems = 50);
+        mate.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildVault").Until("vaultDonateGem")
+            .Click("gemVaultUp").Click("gemVaultUp").Click("gemVaultUp");
+        Assert.Equal(40, mate.Read(() => Popups.guildVault.gemQuantity));
+        mate.Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the gift is answered");
         Assert.Equal((10, 40), mate.Read(() => (User.gem, User.dailyDonateGem)));
         Assert.Equal(PopupVaultGuild.GemStep, mate.Read(() => Popups.guildVault.gemQuantity));
         Assert.True(mate.Sees($"{PopupVaultGuild.GemStep}"));
 
         void RefusedOverTheVault()
         {
-            mate.Click("guildVault").Until("vaultDonateGem").Click("gemVaultUp").Click("gemVaultUp").Click("gemVaultUp");
-            Assert.Equal(80, mate.Read(() => Popups.guildVault.gemQuantity));
+            mate.Click("guildVault").Until("vaultDonateGem").Click("gemVaultUp");
+            Assert.Equal(PopupVaultGuild.GemStep, mate.Read(() => Popups.guildVault.gemQuantity));
             mate.Click("vaultDonateGem");
             Assert.True(mate.Sees(refusal), mate.Screen);
             mate.Click("messageOk");
             Assert.False(mate.Sees(refusal));
-            Assert.Equal(50, mate.Read(() => User.gem));
+            Assert.Equal(10, mate.Read(() => User.gem));
         }
     }
 
@@ -277,8 +282,12 @@ public sealed class GuildEconomyJourneys : GuildJourney
         mate.Do(() => Guilds.AddItemToServer(mail, mail.item.id, mail.item.idPack, 1))
             .Until(() => mate.Read(() => User.listFrame.Contains("Frame2")), "the frame is the member's");
         Assert.True(mate.Read(() => Popups.guildItemOnePopup.Active));
-        mate.Do(() => Popups.guildMailBoxPopup.Active = false).Click("item-0-2").Press(Key.Escape)
-            .Until(() => !IsWaiting(mate), "the frame is on");
+        // The others see the frame as soon as it is switched on, while the items' window is still open.
+        var mateId = mate.Read(() => User.userID);
+        mate.Do(() => Popups.guildMailBoxPopup.Active = false).Click("item-0-2");
+        leader.Until(() => Guilds.listPlayerInGuild.Single(member => member.UserId == mateId).frameActived == 2, "the leader sees the frame");
+        Assert.True(mate.Read(() => Popups.guildItemOnePopup.Active));
+        mate.Press(Key.Escape).Until(() => !IsWaiting(mate), "the frame is on");
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
         Assert.Equal((2, "1"), (purse.FrameActived, string.Join(",", purse.Frames)));
     }

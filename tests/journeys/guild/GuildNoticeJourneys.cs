@@ -6,7 +6,7 @@ namespace Durnax.Tests.Journeys.Guild;
 public sealed class GuildNoticeJourneys : GuildJourney
 {
     [Fact]
-    public void A_demotion_is_told_to_every_member_in_the_guilds_chat_and_never_shown_as_a_line()
+    public void A_demotion_is_told_to_the_demoted_member_alone_naming_who_did_it_and_never_shown_as_a_line()
     {
         var leader = Found();
         var mate = Join(world.Launch(Founder));
@@ -18,8 +18,8 @@ public sealed class GuildNoticeJourneys : GuildJourney
         mate.Until("messageOk").Click("messageOk");
 
         leader.Click($"options-{mateId}").Click("optionDemote");
-        foreach (var member in new[] { leader, mate, third })
-            member.Until("A co-leader is a member again.").Until("messageOk").Click("messageOk");
+        mate.Until($"{leader.Name} has made you Member.").Click("messageOk");
+        Assert.All(new[] { leader, third }, member => Assert.False(member.Wait(1).Sees("messageOk"), member.Screen));
 
         // The chat's history holds no notice, so nobody who opens it later reads one as a line.
         third.Click("guildChat").Until("chat field").Wait(1);

@@ -28,6 +28,9 @@ public sealed class GuildRivalryJourneys : GuildJourney
         Assert.False(mate.Read(() => Popups.guildQuestTab.notifyRivalry.isActive));
         Assert.Equal(1, mate.Read(() => Guilds.guildSpark!.boardQuest!.boardId));
         Assert.Equal(("FREE", true), mate.Read(() => (Rivalry.mainRivalry.txtCoinParticipate.Text, Rivalry.mainRivalry.IsRegistrationOpen)));
+        // The button's words are drawn as every button's are, bold and outlined over its green.
+        Assert.All(mate.Read(() => Rivalry.mainRivalry.btnParticipate.Tree().OfType<Engine.Ui.Label>().ToList()),
+            label => Assert.True(label.Ink.Outline > 0, $"'{label.Text}' has no outline"));
         mate.Click("rivalryRegister");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("rivalryRemindAdmin"))));
         Assert.Null(RivalryOf(leader));

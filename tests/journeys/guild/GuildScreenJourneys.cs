@@ -143,9 +143,8 @@ public sealed class GuildScreenJourneys : GuildJourney
         mate.Until(() => mate.Read(() => Guilds.CheckInformation(mateId)) == GuildRole.CoLeader, "the mate is a co-leader");
 
         leader.Click($"options-{mateId}").Click("optionDemote");
-        mate.Until(() => mate.Read(() => Guilds.CheckInformation(mateId)) == GuildRole.Member, "the mate is a member again");
-        foreach (var member in (Driver[])[leader, mate])
-            member.Until("messageOk").Click("messageOk");
+        mate.Until(() => mate.Read(() => Guilds.CheckInformation(mateId)) == GuildRole.Member, "the mate is a member again")
+            .Until("messageOk").Click("messageOk");
 
         leader.Click($"options-{mateId}").Click("optionKick").Click("messageOk");
         mate.Until(() => mate.Read(() => User.idGuild ?? "") == "", "the mate is out of the guild").Click("messageOk");
@@ -169,6 +168,43 @@ public sealed class GuildScreenJourneys : GuildJourney
 
         var lateComer = Join(world.Launch(Founder)).Click("guildChat").Until("Ready for tonight?");
         Assert.Equal(1, lateComer.Read(() => MainMenu.instand!.serverChatManager!.ClanChatMessages.Count));
+    }
+
+    [Fact]
+    public void The_guild_chat_tabs_badge_goes_once_the_chat_is_open_on_it_however_it_was_opened()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var mate = Join(world.Launch(Founder)).Click("pageStart").Click("chat").Until("chat field").Wait(1)
+            .Press(Key.Escape).Wait(1);
+        leader.Click("guildChat").Until("chat field").Fill("chat field", "Anyone there?").Press(Key.Enter);
+        mate.Until(() => GuildTab().IsNotifying, "the guild tab shows its badge");
+
+        // The guild's page leads to its chat without a press on the tab.
+        mate.OpenGuildPage().Until("guildMemberSearch").Click("guildChat").Until("Anyone there?");
+        Assert.False(mate.Read(() => GuildTab().IsNotifying));
+
+        static TabItem GuildTab() =>
+            Array.Find(MainMenu.instand!.serverChatManager!.chatTabControl.tabItemArr, item => item.tabType == TabButtonController.TabType.chatClan)!;
+    }
+
+    [Fact]
+    public void A_mail_chosen_and_read_stays_read_after_a_restart_and_still_leads_to_the_guild()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var mate = Join(world.Launch(Founder));
+        var mateId = mate.Read(() => User.userID);
+        leader.Until(() => Guilds.listPlayerInGuild.Count == 2, "the leader sees the mate")
+            .Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer()).Click($"options-{mateId}").Click("optionCoLeader");
+        mate.Until("messageOk").Click("messageOk");
+
+        mate.Click("pageStart").Click("mailbox").Click("Promoted to Co-Leader").Until("mail action").Wait(1).Press(Key.Escape);
+        mate.Restart().Wait(2);
+        var badge = mate.Read(() => PopupController.objAnoucement is { Active: true } shown ? shown.Count : 0);
+        mate.Click("mailbox").Until("Promoted to Co-Leader");
+        Assert.True(mate.Read(() => User.listMailBox.Single(mail => mail.title == MailBoxClient.PromoteCoLeader).isRead));
+        Assert.Equal(mate.Read(() => User.listMailBox.Count(mail => !mail.isRead)), badge);
+
+        mate.Click("Promoted to Co-Leader").Click("mail action").Until("guildMemberSearch");
     }
 
     [Fact]

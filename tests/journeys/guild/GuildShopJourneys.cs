@@ -45,18 +45,21 @@ public sealed class GuildShopJourneys : GuildJourney
         var card = member.Read(() => Popups.guildItems.listCard.Single(each => each.typeItem == 0 && each.id == 3));
         Assert.Equal(member.Read(() => LocalizationText.GetText("on")), member.Read(() => card.txtOnOff.Text));
 
-        // The portrait shows the choice at once; the copy takes the server's answer once the popup closes.
+        // The portrait shows the choice at once, and the server hears of it at once, since the others see the frame.
         member.Click("item-0-3");
-        Assert.Equal((false, 3), member.Read(() => (MainMenu.instand!.header.imgFrameAvatar.Active, User.frameActived)));
-        member.Press(Key.Escape).Until(() => !IsWaiting(member), "the frame is off");
+        Assert.False(member.Read(() => MainMenu.instand!.header.imgFrameAvatar.Active));
         var purses = world.Server.Core.Get<Server.Guild.GuildPurses>();
         var playerId = member.Read(() => User.userID);
+        member.Until(() => !IsWaiting(member), "the frame is off");
+        Assert.Equal((-1, -1), (purses.Of(playerId).FrameActived, member.Read(() => User.frameActived)));
+        Assert.True(member.Read(() => Popups.guildItems.Active));
+        member.Press(Key.Escape).Until(() => !IsWaiting(member), "the choices are sent again");
         Assert.Equal((-1, -1), (purses.Of(playerId).FrameActived, member.Read(() => User.frameActived)));
 
         // A frame that the server no longer holds for the member is refused, and nothing of the choice stays.
-        member.Click("guildItems").Wait(0.5f).Click("item-0-2");
         world.ChangePurseOf(member, purse => purse.Frames.Remove(2));
-        member.Press(Key.Escape).Until(() => !IsWaiting(member), "the frame is refused");
+        member.Click("guildItems").Wait(0.5f).Click("item-0-2").Until(() => !IsWaiting(member), "the frame is refused");
+        member.Press(Key.Escape).Until(() => !IsWaiting(member), "the choices are sent again");
         Assert.Equal((-1, -1, false), (purses.Of(playerId).FrameActived, member.Read(() => User.frameActived),
             member.Read(() => MainMenu.instand!.header.imgFrameAvatar.Active)));
     }

@@ -34,8 +34,7 @@ public sealed class GuildTogetherJourneys : GuildJourney
             .Until(() => Popups.guildJoined.PostShown == (true, Look.Secondary), "the new co-leader may post");
 
         leader.Click($"options-{mateId}").Click("optionDemote");
-        foreach (var member in (Driver[])[leader, mate, third])
-            member.Until("messageOk").Click("messageOk");
+        mate.Until("messageOk").Click("messageOk");
         third.Until(() => Guilds.CheckInformation(mateId) == GuildRole.Member, "the third hears of the demotion")
             .UntilGone("Co-Leader");
         mate.Until(() => Popups.guildJoined.PostShown == (false, Look.Disabled), "the member may post no more");
@@ -52,6 +51,35 @@ public sealed class GuildTogetherJourneys : GuildJourney
             player.Until(() => Popups.guildJoined.MembersShown == "2 / 11", "the header counts two");
             Assert.Equal(2, player.Read(() => Popups.guildJoined.guildTabPopup.listObjectPlayer.Count(row => row.Active)));
         }
+    }
+
+    [Fact]
+    public void A_member_who_leaves_and_comes_back_finds_the_glory_and_the_frame_that_stayed_with_the_guild()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var mate = Join(world.Launch(Founder));
+        var mateId = mate.Read(() => User.userID);
+        world.ChangePurseOf(mate, purse =>
+        {
+            (purse.Glory, purse.FrameActived) = (3, 1);
+            purse.Frames.Add(1);
+        });
+        world.ChangeGuildOf(leader, guild => guild.Glory = 3);
+        world.Server.Core.Commit(() => world.Server.Core.Players.Find(mateId)!.FrameActived = 1);
+
+        mate.Restart().OpenGuildPage().Until("guildMemberSearch").Click($"options-{mateId}").Click("optionLeave").Click("yes")
+            .Until(() => string.IsNullOrEmpty(User.idGuild), "the mate has left");
+        Join(mate);
+
+        foreach (var member in (Driver[])[leader, mate])
+        {
+            member.Do(() => Guilds.GetListPlayerInGuild(null))
+                .Until(() => Guilds.listPlayerInGuild.Count == 2 && Guilds.guildSpark?.glory == 3, "both are listed");
+            Assert.Equal((3, 1), member.Read(() => Guilds.listPlayerInGuild.Single(row => row.UserId == mateId) is var row
+                ? (row.glory, row.frameActived) : default));
+        }
+
+        Assert.Equal(1, mate.Read(() => User.frameActived));
     }
 
     [Fact]

@@ -34,6 +34,25 @@ public sealed class HostRoomJourneys : Journey
         Assert.True(host.Sees("Password: sesame") && first.Sees("Password: Required"));
     }
 
+    [Theory]
+    [InlineData("click")]
+    [InlineData("escape")]
+    [InlineData("enter")]
+    public void A_refused_password_is_typed_again_at_once_however_the_refusal_is_closed(string closing)
+    {
+        InLobby().CreateRoom("Locked", password: "1234");
+        var guest = InLobby().Until("Locked").Click("Join").Type("1235").Press(Key.Enter).Until("not the room's password");
+
+        _ = closing switch
+        {
+            "click" => guest.Click("OK"),
+            "escape" => guest.Press(Key.Escape),
+            _ => guest.Press(Key.Enter),
+        };
+
+        guest.UntilGone("not the room's password").Type("1234").Press(Key.Enter).UntilSeated();
+    }
+
     [Fact]
     public void Editing_a_solo_room_into_a_team_room_deals_teams_and_scores()
     {
@@ -136,6 +155,30 @@ public sealed class HostRoomJourneys : Journey
         host.Until("has joined the room").UntilGone("Invited");
 
         void Invite() => host.Click("Invite").Click("invite from lobby").Click("tick").Until("1/5").Click("Send");
+    }
+
+    [Fact]
+    public void An_invitation_left_unanswered_gives_its_seat_back_and_its_friend_to_the_picker()
+    {
+        var (host, friend) = (InLobby(), InLobby());
+        friend.AskFriendship(host);
+        host.Click("friendRequests").Click("Accept").Until("No friend requests").Press(Key.Escape);
+        host.CreateRoom("Waiting").Click("Invite").Click(friend.Net.Nickname).Until("1/5").Click("Send");
+        host.Until("Invited");
+        friend.Until(host.Net.Nickname);
+
+        // The guest's invitation stands for half a minute, and then so does the host's seat for them.
+        host.Wait(PopupInviteGoToRoom.StandingSeconds - 2);
+        Assert.True(host.Sees("Invited"));
+        host.Wait(3);
+        Assert.False(host.Sees("Invited"));
+        Assert.False(friend.Read(() => MenuRoomLayer.Instance.popupInviteGoToRoom.Active));
+
+        host.Click("Invite").Until(friend.Net.Nickname);
+        Assert.False(host.Sees("There is nobody here to invite."));
+        host.Click(friend.Net.Nickname).Until("1/5").Click("Send").Until("Invited");
+        friend.Until(host.Net.Nickname).Click("Accept").UntilSeated();
+        host.Until("Players: 2/6");
     }
 
     [Fact]

@@ -142,6 +142,36 @@ public sealed class FriendJourneys : Journey
     }
 
     [Fact]
+    public void See_all_lists_the_network_ticked_again_after_every_page_was_invited_and_sends_only_to_the_ticked()
+    {
+        var (ann, bob, cid) = (world.Launch(Account.Veteran), world.Launch(Account.Regular), world.Launch(Account.Regular));
+        foreach (var player in new[] { bob, cid, ann })
+            player.Do(() => Outside.Social.SignIn(_ => { })).Wait(1);
+        var names = new[] { bob.Name, cid.Name }.Order().ToList();
+
+        ann.Click("social").Until("Invite friends").Until(names[0]).Click("See all").Wait(2);
+        Assert.Equal(names, ann.Read(() => Listed().Select(row => row.name_txt.Text).Order().ToList()));
+        Assert.All(ann.Read(Listed), row => Assert.True(row.isCheck));
+
+        // The only page has been invited: the dialog says that nobody is left, and its Send is off.
+        ann.Click("sendInvitations").Wait(2);
+        Assert.Empty(ann.Read(Listed));
+        Assert.True(ann.Sees("There is nobody here to invite."));
+        Assert.False(ann.Read(() => Inspector.Widgets().Select(seen => seen.Widget).OfType<Button>()
+            .First(button => button.Name == "sendInvitations").Interactable));
+
+        // Opened again, the list begins again rather than stay empty, and sends again.
+        ann.Click("close").Click("See all").Wait(2);
+        Assert.Equal(names, ann.Read(() => Listed().Select(row => row.name_txt.Text).Order().ToList()));
+        Assert.False(ann.Sees("There is nobody here to invite."));
+        ann.Click("sendInvitations").Wait(2);
+        Assert.Empty(ann.Read(Listed));
+
+        static List<FriendItem> Listed() =>
+            [.. MainMenu.instand!.socialManager!.ScrollInvite.FindAllBelow<FriendItem>().Where(row => row.Active && !row.IsDestroyed)];
+    }
+
+    [Fact]
     public void Asking_network_friends_for_a_gift_goes_out_and_says_so()
     {
         var ann = world.Launch(Account.Veteran).OpenSocial().Click("Connect");

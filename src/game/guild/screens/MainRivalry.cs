@@ -171,7 +171,8 @@ public sealed class MainRivalry : View
             Row(24,
                 btnReviousRivalry = Button("rivalryLastResults", Look.Secondary).Named("rivalryPrevious"),
                 btnParticipate = Button(Look.Positive, null,
-                        Label("rivalryRegister"), coinIcon = Icon("coin", 44), txtCoinParticipate = Label().Named("rivalryPrice"))
+                        Label("rivalryRegister", Theme.HeadingSize).Outlined(), coinIcon = Icon("coin", 44),
+                        txtCoinParticipate = Label(size: Theme.HeadingSize).Outlined().Named("rivalryPrice"))
                     .Named("rivalryRegister")
                     .MinWidth(480))
                 .Pack(Align.Center));

@@ -1,9 +1,9 @@
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
-/// The guild items that the player owns, one card per boost pack; at most one boost is on. The choice stays here until
-/// the popup closes, when the server is told of the boost and the frame, also when nothing changed; the copy takes what
-/// it answers.
+/// The guild items that the player owns, one card per boost pack; at most one boost is on. A frame is worn at once, since
+/// the others see it; the boost stays here until the popup closes, when the server is told of the boost and the frame,
+/// also when nothing changed. The copy takes what it answers.
 /// </summary>
 public sealed class PopupGuildItem : View
 {
@@ -55,7 +55,11 @@ public sealed class PopupGuildItem : View
         if (option >= (int)GuildShopOption.CoinBoost)
             chosenBoost = (option, pack);
         else if (option == (int)GuildShopOption.AvatarFrame)
+        {
             chosenFrame = pack;
+            GuildService.instance?.ActiveBooster(option, pack);
+        }
+
         Redraw();
     }
 

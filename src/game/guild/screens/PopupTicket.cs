@@ -84,7 +84,8 @@ public sealed class PopupTicket : View
                     Row(24,
                         Row(8, Icon("ticket-spin", 56), txtAmountTicket = Label().Named("spinTickets")),
                         btnSpin = Button(Look.Positive, scriptSpin.GetGiftFromServer,
-                            Label("spinDraw"), Icon("ticket-spin", 44), txtAmountDraw = Label()).Named("spinDraw"))
+                            Label("spinDraw", Theme.HeadingSize).Outlined(), Icon("ticket-spin", 44),
+                            txtAmountDraw = Label(size: Theme.HeadingSize).Outlined()).Named("spinDraw"))
                         .Pack(Align.Center),
                     spinReason = Note().Colored(Theme.Red).Hidden().Named("spinReason"))
                     .Carrying(scriptSpin),

@@ -36,9 +36,12 @@ public sealed class PopupVaultGuild : View
 
     static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Player, ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
 
-    static int CoinRoom => GuildRules.DonationLeft(User.maxDailyDonate, User.dailyDonateCoin);
+    // The plus stops at what the player holds as well as at the day's allowance, so no amount is offered to be refused.
+    static int CoinRoom => Math.Min(GuildRules.DonationLeft(User.maxDailyDonate, User.dailyDonateCoin), WholeSteps(User.coin, CoinStep));
 
-    static int GemRoom => GuildRules.DonationLeft(GuildService.DailyGemDonation, User.dailyDonateGem);
+    static int GemRoom => Math.Min(GuildRules.DonationLeft(GuildService.DailyGemDonation, User.dailyDonateGem), WholeSteps(User.gem, GemStep));
+
+    static int WholeSteps(int held, int step) => Math.Max(0, held) / step * step;
 
     /// <summary>
     /// The amounts back at their first steps, with the figures and the buttons: when the vault opens and after a gift,
@@ -57,8 +60,10 @@ public sealed class PopupVaultGuild : View
         var user = User;
         btnDonateCoin.Skin = user.dailyDonateCoin < user.maxDailyDonate ? Look.Positive : Look.Disabled;
         btnDonateGem.Skin = user.dailyDonateGem < GuildService.DailyGemDonation ? Look.Positive : Look.Disabled;
-        Enable(btnDownCoin, btnUpCoin, user.dailyDonateCoin != user.maxDailyDonate);
-        Enable(btnDownGem, btnUpGem, user.dailyDonateGem != GuildService.DailyGemDonation);
+        Enable(btnDownCoin, user.dailyDonateCoin != user.maxDailyDonate);
+        Enable(btnUpCoin, user.dailyDonateCoin != user.maxDailyDonate && coinQuantity < CoinRoom);
+        Enable(btnDownGem, user.dailyDonateGem != GuildService.DailyGemDonation);
+        Enable(btnUpGem, user.dailyDonateGem != GuildService.DailyGemDonation && gemQuantity < GemRoom);
     }
 
     /// <summary>Refreshes the figures and the donor rows; members beyond the rows made first are not listed.</summary>

@@ -23,6 +23,8 @@ public sealed class TabItem(string key, Picture icon = default, TabButtonControl
 
     public void SwithNotify(bool isEnable) => notifyObj.Active = isEnable;
 
+    public bool IsNotifying => notifyObj.Active;
+
     protected override Widget Layout() =>
         Layers(myBtn = Tab(key, icon).Stretch().Holding(notifyObj = AlertDot().Hidden())
             .OnClick(() => NewAudioController.instance?.PlaySoundUITab())

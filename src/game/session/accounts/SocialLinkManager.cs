@@ -96,7 +96,26 @@ public sealed class SocialLinkManager : Behaviour
         IsSocialLinkRemembered = true;
         CheckStatusButtonConnect();
         GetSocialAvatar("");
+        KeepLinkedAvatar();
     }
+
+    /// <summary>Once logged in with the link standing, the account's record names the network's portrait.</summary>
+    public void KeepLinkedAvatar()
+    {
+        if (IsSocialLinkRemembered && IsSocialSignedIn() && Outside.Backend.IsAuthenticated
+            && Session.applicationUser.Avatar != $"2|{Outside.Social.UserId}")
+            KeepSocialAvatar(Outside.Social.AccessToken);
+    }
+
+    /// <summary>Has the account wear the network's portrait, for others too, or an empty token give it back.</summary>
+    static void KeepSocialAvatar(string accessToken) =>
+        Outside.Backend.Send(EventCodes.LinkSocialAvatar, new SocialAvatarLink(accessToken).ToScriptData(), answer =>
+        {
+            if (answer.HasErrors)
+                Log.Info($"The social avatar was not kept: {answer.Errors.Json}");
+            else if (answer.ScriptData.Read<PlayerBadge>().Avatar is { } avatar)
+                ServerCopy.TakeAvatar(avatar);
+        });
 
     void CallBackLoginSocialOld(bool signedIn)
     {
@@ -127,7 +146,10 @@ public sealed class SocialLinkManager : Behaviour
         MainMenu.instand?.socialManager?.ReSetInfo();
         ServerCopy.TakeAvatarPicture(Session.defaultIcon);
         if (!leavesAccount)
+        {
+            KeepSocialAvatar("");
             return;
+        }
 
         BackendSession.ResetSkillSlots();
         ShowLoginUnderWay();

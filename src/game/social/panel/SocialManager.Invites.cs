@@ -63,17 +63,21 @@ public sealed partial class SocialManager
         isCheckAll = true;
         checkAllbtn_img.Active = true;
         ClearItem();
+        friendITem_Cs.Clear();
         inviteIds.Clear();
         inviteNames.Clear();
         friendIncludeIds.Clear();
         MainMenu.instand?.panelLoading.Active = false;
+        ShowInviteState();
         if (result is null || !this.Exists())
             return;
 
         curindexPage = 0;
         var page = result.Read<InvitablePage>();
         (nextStr, previous) = (page.Next, page.Previous);
-        if (invitedPage.Contains(0))
+
+        // An invited page gives way to the next; once every page has been invited, the list begins again.
+        if (invitedPage.Contains(0) && nextStr is not null)
         {
             PressNextBtn();
             return;
@@ -117,6 +121,7 @@ public sealed partial class SocialManager
         friendITem_Cs.Clear();
         ClearItem();
         MainMenu.instand?.panelLoading.Active = false;
+        ShowInviteState();
         if (result is null || !this.Exists())
             return;
 
@@ -171,12 +176,21 @@ public sealed partial class SocialManager
             inviteIds.Add(id);
         if (!inviteNames.Contains(id))
             inviteNames.Add(id);
+        ShowInviteState();
     }
 
     public void RemoveInviteIndex(string id)
     {
         inviteIds.Remove(id);
         inviteNames.Remove(id);
+        ShowInviteState();
+    }
+
+    /// <summary>The paged list says when it holds nobody, and sends only while somebody is ticked.</summary>
+    public void ShowInviteState()
+    {
+        nobodyOnPage.Active = friendITem_Cs.Count == 0 && MainMenu.instand?.panelLoading.Active != true;
+        sendInvitesBtn.Interactable = friendITem_Cs.Exists(row => row.isCheck);
     }
 
     public void appRequestCallback(ScriptData? result)
@@ -194,6 +208,7 @@ public sealed partial class SocialManager
         inviteIds.Clear();
         ClearItem();
         PressNextBtn();
+        ShowInviteState();
     }
 
     public void CloseInvitePanel(Widget view)
@@ -240,6 +255,8 @@ public sealed partial class SocialManager
 
             AddRow(entry, ScrollInvite.Content, isSelectable: true);
         }
+
+        ShowInviteState();
     }
 
     void AddRow(NetworkMember entry, Widget parent, bool isSelectable)
@@ -321,6 +338,7 @@ public sealed class FriendItem(SocialManager social, string socialId, string nam
 
         social.inviteIds.Remove(socialId);
         social.friendITem_Cs.Remove(this);
+        social.ShowInviteState();
         Object.Destroy();
     }
 

@@ -30,6 +30,8 @@ public sealed partial class SocialManager
     public Widget checkAllbtn_img { get; private set; } = null!;
     public Widget invitePanel { get; private set; } = null!;
     Widget noInvitable = null!;
+    Widget nobodyOnPage = null!;
+    Button sendInvitesBtn = null!;
     Widget resultArea = null!;
     Widget resultScroll = null!;
 
@@ -106,14 +108,17 @@ public sealed partial class SocialManager
     Widget InviteDialog() =>
         Dialog(Label("inviteFriends"), width: 1400,
             Column(gap: 24,
-                ScrollInvite = Scroll(Grid(columns: 0, gap: 16)).Height(600),
+                Layers(
+                    ScrollInvite = Scroll(Grid(columns: 0, gap: 16)),
+                    nobodyOnPage = EmptyNote("nobodyToInvite", "friends").Hidden())
+                    .Height(600),
                 Row(gap: 24,
                     IconButton("arrow-left", Look.Secondary, PressBackBtn).Named("previous page"),
                     Button(Look.Quiet, PressCheckAll,
                         Layers(Icon("tick", 56), checkAllbtn_img = Icon("tick", 56).Colored(Theme.Green)),
                         Label("checkAll")),
                     Spacer(),
-                    Button("send", "sendInvitations", Look.Primary, PressInviteSelected),
+                    sendInvitesBtn = Button("send", "sendInvitations", Look.Primary, PressInviteSelected),
                     IconButton("arrow-right", Look.Secondary, PressNextBtn).Named("next page"))),
             onClose: () => CloseInvitePanel(invitePanel));
 }
