@@ -156,21 +156,6 @@ public sealed class BattlePay : Feature
         return true;
     }
 
-    /// <summary>
-    /// A battle is counted once for each match that the rooms saw the player in, so that a game's word alone makes no
-    /// account one that has played.
-    /// </summary>
-    public bool CountsBattle(PlayerRecord player, bool isTeam)
-    {
-        if (Match(player) is null || (isTeam ? player.Pay.TeamBattleCounted : player.Pay.BattleCounted))
-            return false;
-        if (isTeam)
-            player.Pay.TeamBattleCounted = true;
-        else
-            player.Pay.BattleCounted = true;
-        return true;
-    }
-
     /// <summary>Cards come from the quests alone: a quest that pays cards of this tank or skill, in its own number, once.</summary>
     public bool PaysCards(PlayerRecord player, Collectible item, int count) =>
         count <= 0 || item switch

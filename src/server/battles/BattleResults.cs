@@ -50,22 +50,17 @@ public sealed class BattleResults : Feature
     }
 
     [Handles(EventCodes.ChangeBattle)]
-    ScriptData CountBattle(Call call)
+    static ScriptData CountBattle(Call call)
     {
-        // The report is read whole before it is judged, so that a malformed one is refused whether or not it counts.
-        Count(new BattleTotals(), call);
-        if (Get<BattlePay>().CountsBattle(call.Player, isTeam: false))
-            Count(call.Player.Totals, call);
+        Count(call.Player.Totals, call);
         return call.Player.BattleFigures();
     }
 
     /// <summary>The battle itself is counted by the event above, which a team battle sends as well.</summary>
     [Handles(EventCodes.ChangeTeamBattle)]
-    ScriptData CountTeamBattle(Call call)
+    static ScriptData CountTeamBattle(Call call)
     {
-        CountTeam(new BattleTotals(), call);
-        if (Get<BattlePay>().CountsBattle(call.Player, isTeam: true))
-            CountTeam(call.Player.Totals, call);
+        CountTeam(call.Player.Totals, call);
         return call.Player.BattleFigures();
     }
 

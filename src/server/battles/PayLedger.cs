@@ -21,11 +21,6 @@ public sealed class PayLedger
     public bool TrophiesPaid { get; set; }
     public bool ExpPaid { get; set; }
 
-    /// <summary>Whether the match has been counted among the player's battles, which opens what a fresh account may not do.</summary>
-    public bool BattleCounted { get; set; }
-
-    public bool TeamBattleCounted { get; set; }
-
     /// <summary>The keys paid, and in how many changes: the battle's, and the premium key of its box.</summary>
     public int KeysPaid { get; set; }
     public int KeyChanges { get; set; }
@@ -51,7 +46,6 @@ public sealed class PayLedger
     {
         (MatchId, MatchOpenedAt, Match) = (matchId, now, most);
         (BattleCoinsPaid, VideoPaid, DropsPaid, TrophiesPaid, ExpPaid) = (false, false, false, false, false);
-        (BattleCounted, TeamBattleCounted) = (false, false);
         (KeysPaid, KeyChanges) = (0, 0);
     }
 }

@@ -136,7 +136,12 @@ public sealed class GuildPurses : Feature
         (old.LeftGuildId, old.Left) = (null, null);
         var kept = new GuildPurse
         {
-            Day = old.Day, DailyCoins = old.DailyCoins, DailyGems = old.DailyGems, Match = old.Match, LeftGuildId = guildId, Left = old,
+            Day = old.Day,
+            DailyCoins = old.DailyCoins,
+            DailyGems = old.DailyGems,
+            Match = old.Match,
+            LeftGuildId = guildId,
+            Left = old,
         };
         Save(playerId, kept);
         Players.Find(playerId)?.FrameActived = PlayerViews.NoFrame;

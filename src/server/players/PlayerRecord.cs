@@ -80,11 +80,12 @@ public sealed class PlayerRecord
     public BattleTotals Totals { get; init; } = new();
 
     /// <summary>
-    /// Whether the account has played a battle. Until then what it can do to others (requests, invitations, rooms in
-    /// the lobby, places on the boards) is bounded, so that accounts made by the thousand cost nobody anything.
+    /// Whether the account has played a match that the rooms saw and claimed its pay, or brought a guest's battles. Until
+    /// then what it can do to others (requests, invitations, rooms in the lobby, places on the boards) is bounded, so that
+    /// accounts made by the thousand cost nobody anything; the battles that a game counts are its own word.
     /// </summary>
     [JsonIgnore]
-    public bool HasPlayed => Totals.Battles > 0;
+    public bool HasPlayed => Pay.MatchId.Length > 0 || HasImportedGuest && Totals.Battles > 0;
 
     /// <summary>The league rank, from 0 ("E5") upwards.</summary>
     public int League { get; set; }

@@ -74,27 +74,25 @@ public sealed class BattlePayTests : IDisposable
         }
     }
 
-    /// <summary>A battle counts once for each match that the rooms saw, so a game's word alone makes no account one that has played.</summary>
+    /// <summary>A game's word alone makes no account one that has played: only a match that the rooms saw, once it pays.</summary>
     [Fact]
-    public void A_battle_counts_once_a_match_and_not_without_one()
+    public void An_account_has_played_once_a_match_that_the_rooms_saw_pays_it()
     {
-        var battle = new BattleReport(FirstPlace: false, Stones: 0, Kills: 0).ToScriptData();
         var fresh = world.LoggedIn("fresh");
         for (var i = 0; i < 5; i++)
-            fresh.Send(EventCodes.ChangeBattle, battle);
-        Assert.False(fresh.Record.HasPlayed);
+            fresh.Send(EventCodes.ChangeBattle, new BattleReport(FirstPlace: false, Stones: 0, Kills: 0).ToScriptData());
+        fresh.Send(EventCodes.ChangeScore, new() { [BattleReport.TrophiesKey] = 35 });
+        Assert.Equal((false, 5), (fresh.Record.HasPlayed, fresh.Record.Totals.Battles));
 
         matches.Play(fresh);
-        fresh.Send(EventCodes.ChangeBattle, battle);
-        fresh.Send(EventCodes.ChangeBattle, battle);
-        Assert.Equal((true, 1), (fresh.Record.HasPlayed, fresh.Record.Totals.Battles));
+        fresh.Send(EventCodes.ChangeScore, new() { [BattleReport.TrophiesKey] = 35 });
+        Assert.True(fresh.Record.HasPlayed);
     }
 
     [Fact]
     public void Trophies_that_no_match_pays_take_no_place_on_the_days_board()
     {
         matches.Play(ann);
-        ann.Send(EventCodes.ChangeBattle, new BattleReport(FirstPlace: false, Stones: 0, Kills: 0).ToScriptData());
         ann.Send(EventCodes.ChangeScore, new() { [BattleReport.TrophiesKey] = 35 });
         for (var account = 0; account < 20; account++)
             world.LoggedIn($"fresh{account}").Send(EventCodes.ChangeScore, new() { [BattleReport.TrophiesKey] = 30_000 });

@@ -66,8 +66,13 @@ public sealed class BoardTests : IDisposable
     public void An_account_that_has_not_played_takes_no_place_on_any_board_until_it_plays()
     {
         Score(ann, 30);
+        // A match pays no more than 35 and makes its player one who has played, so the trophies come by a test's own way in.
         var puppet = world.LoggedIn("puppet");
-        Score(puppet, 35);
+        world.Server.Commit(() =>
+        {
+            world.Server.Get<Boards>().AddScore(world.Server.Players.Find(puppet.Id)!, 5000);
+            world.Server.Players.SaveChanges();
+        });
         Assert.Equal(["ann 30", "bob 0"], World(ann));
         Assert.Equal(["ann 30", "bob 0"], Country(ann));
         Assert.Equal(["ann 30"], Today(ann));
@@ -78,8 +83,8 @@ public sealed class BoardTests : IDisposable
         Assert.Equal((1, 1), (Place(puppet, "playerWorldRank"), Place(puppet, "playerDailyRank")));
 
         puppet.Change(Played);
-        Assert.Equal(["puppet 35", "ann 30", "bob 0"], World(ann));
-        Assert.Equal(["puppet 35", "ann 30"], Today(ann));
+        Assert.Equal(["puppet 5000", "ann 30", "bob 0"], World(ann));
+        Assert.Equal(["puppet 5000", "ann 30"], Today(ann));
         Assert.Equal((2, 2), (Place(ann, "playerWorldRank"), Place(ann, "playerDailyRank")));
     }
 
@@ -119,7 +124,7 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(59, honest.Record.Coins);
     }
 
-    static void Played(Durnax.Server.Players.PlayerRecord player) => player.Totals.Battles = 1;
+    static void Played(Durnax.Server.Players.PlayerRecord player) => MatchTable.Played(player);
 
     /// <summary>A match's trophies, which only a match that the rooms saw pays.</summary>
     void Score(Client client, int change)

@@ -196,7 +196,7 @@ public sealed class CommunityTests : IDisposable
             asked.Select(other => sender.Success(EventCodes.AddFriend, new() { ["USERID"] = other.Id })));
     }
 
-    static void Played(Durnax.Server.Players.PlayerRecord player) => player.Totals.Battles = 1;
+    static void Played(Durnax.Server.Players.PlayerRecord player) => MatchTable.Played(player);
 
     /// <summary>The kinds that must reach the operator stay whatever floods the table after them.</summary>
     [Fact]

@@ -43,9 +43,9 @@ public sealed class HostingTests
     public void A_hosted_players_record_takes_the_country_of_the_look_up()
     {
         using var world = new BackendWorld(BackendWorld.OnLoopback);
-        var ann = world.LoggedIn("ann", player => player.Totals.Battles = 1);
+        var ann = world.LoggedIn("ann", MatchTable.Played);
         world.Server.ChangeSettings(settings => settings.Country = "BR");
-        var bob = world.LoggedIn("bob", player => player.Totals.Battles = 1);
+        var bob = world.LoggedIn("bob", MatchTable.Played);
         ann.LogIn();
 
         var lookUp = bob.Await<ScriptData?>(done => bob.Services.Web.Post(WebPaths.Geo, new ScriptData(), done));

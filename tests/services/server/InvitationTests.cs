@@ -77,7 +77,7 @@ public sealed class InvitationTests : IDisposable
     [Fact]
     public void A_sender_asks_a_few_a_minute_a_guest_hears_a_few_and_a_repeat_of_a_standing_invitation_goes_nowhere()
     {
-        ann.Change(player => player.Totals.Battles = 1);
+        ann.Change(MatchTable.Played);
         Seat(ann, create: true);
         for (var i = 0; i < 50; i++)
             InviteAll(ann, Enumerable.Repeat(bob, 10));
