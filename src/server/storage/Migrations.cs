@@ -110,5 +110,13 @@ static class Migrations
         UPDATE reports SET kind = 'appeal'
         WHERE kind = 'feedback' AND json_valid(details) AND json_extract(details, '$.TYPE') = 'BANNED'
         """,
+        """
+        -- A mailed code is the device's that asked for it: only that device guesses it, and nobody else replaces it.
+        CREATE TABLE email_codes (
+            email TEXT NOT NULL, device TEXT NOT NULL, code_hash TEXT, attempts INTEGER NOT NULL, expires INTEGER NOT NULL,
+            confirmed INTEGER NOT NULL, PRIMARY KEY (email, device));
+        CREATE INDEX email_codes_by_expiry ON email_codes (expires);
+        UPDATE email_accounts SET code_hash = NULL, attempts = 0, verified_device = NULL
+        """,
     ];
 }
