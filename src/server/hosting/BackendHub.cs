@@ -8,7 +8,7 @@ using Microsoft.Extensions.Logging;
 namespace Durnax.Server.Hosting;
 
 /// <summary>The network end of a backend channel.</summary>
-sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options) : Hub
+sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, ConnectionsByAddress door) : Hub
 {
     const int MaxUnsentFrames = 2000;
     const int BurstSeconds = 3;
@@ -18,6 +18,9 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options) 
 
     /// <summary>A frame costs a request more for each so many characters: a game's frames are a few hundred long.</summary>
     const int CharactersPerRequest = 4096;
+
+    /// <summary>How long an address whose connection flooded the server may not connect again.</summary>
+    static readonly TimeSpan FloodersWait = TimeSpan.FromSeconds(5);
 
     /// <summary>A login whose password is still being checked may take longer than a connection is given.</summary>
     static readonly TimeSpan CheckAgainAfter = TimeSpan.FromSeconds(1);
@@ -71,18 +74,23 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options) 
     {
         var session = peer.Session;
         var log = server.Options.Log;
+        var isFlooding = false;
         try
         {
             await foreach (var text in requests.ReadAllAsync(peer.Gone))
             {
-                // Read here, on the connection's own thread, so that the one request thread spends nothing on it.
-                var frame = text is { Length: <= Wire.MaxRequestLength } ? Frame.Decode(text) : null;
-                var cost = frame?.Kind == FrameKind.PasswordLogin
-                    ? options.RequestsPerSecond / PasswordsPerSecond
-                    : peer.Allowance.CostOf(text?.Length ?? 0);
-                if (!peer.Allowance.TryTake(cost))
+                // Paid for before it is read, and read here, on the connection's own thread, so that the one request
+                // thread spends nothing on it.
+                var length = text?.Length ?? 0;
+                var frame = peer.Allowance.TryTake(peer.Allowance.CostOf(length))
+                    ? length <= Wire.MaxRequestLength ? Frame.Decode(text) : null
+                    : Flooded();
+                if (frame?.Kind == FrameKind.PasswordLogin && !peer.Allowance.TryTake(options.RequestsPerSecond / PasswordsPerSecond))
+                    frame = Flooded();
+                if (isFlooding)
                 {
                     log.LogWarning("Dropped a client that floods the server");
+                    door.Bar(session.Address, FloodersWait);
                     break;
                 }
 
@@ -97,6 +105,12 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options) 
 
         peer.Drop();
         await work.Add(() => server.Disconnect(session));
+
+        Frame? Flooded()
+        {
+            isFlooding = true;
+            return null;
+        }
     }
 
     sealed class Peer(HubCallerContext connection, Allowance allowance) : IPeer

@@ -8,14 +8,20 @@ namespace Durnax.Server.Hosting;
 
 /// <summary>
 /// Lets in no more than so many connections at once from one network address, so that one stranger's idle connections
-/// cannot take the places that the server has for everybody. One beyond them is closed as it comes.
+/// cannot take the places that the server has for everybody, and none for a while from an address whose connection was
+/// dropped for flooding, which would otherwise come straight back with a new connection's allowance. One that may not
+/// come in is closed as it comes.
 /// </summary>
 sealed class ConnectionsByAddress(int most, ILogger log)
 {
     static readonly TimeSpan WarningSpacing = TimeSpan.FromSeconds(10);
 
+    /// <summary>Addresses kept barred before those whose bar has ended are let go.</summary>
+    const int MostBarred = 10_000;
+
     readonly Lock turn = new();
     readonly Dictionary<string, int> open = [];
+    readonly Dictionary<string, long> barredUntil = [];
     long refusedSinceWarning;
     long? warnedAt;
 
@@ -41,12 +47,32 @@ sealed class ConnectionsByAddress(int most, ILogger log)
         }
     }
 
+    /// <summary>No new connection comes in from the address for so long.</summary>
+    public void Bar(string? address, TimeSpan time)
+    {
+        if (address is null)
+            return;
+
+        lock (turn)
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (barredUntil.Count >= MostBarred)
+            {
+                foreach (var (over, _) in barredUntil.Where(entry => entry.Value <= now).ToList())
+                    barredUntil.Remove(over);
+            }
+
+            barredUntil[address] = now + (long)(time.TotalSeconds * Stopwatch.Frequency);
+        }
+    }
+
     bool TryEnter(string address)
     {
         lock (turn)
         {
             var count = open.GetValueOrDefault(address);
-            if (count < most)
+            var isBarred = barredUntil.TryGetValue(address, out var until) && until > Stopwatch.GetTimestamp();
+            if (count < most && !isBarred)
             {
                 open[address] = count + 1;
                 return true;
@@ -57,7 +83,8 @@ sealed class ConnectionsByAddress(int most, ILogger log)
                 return false;
 
             log.LogWarning(
-                "Closed {Count} connections from addresses that had {Most} open already", refusedSinceWarning, most);
+                "Closed {Count} connections from addresses that had {Most} open already or had flooded the server",
+                refusedSinceWarning, most);
             (refusedSinceWarning, warnedAt) = (0, Stopwatch.GetTimestamp());
             return false;
         }

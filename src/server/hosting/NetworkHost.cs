@@ -133,6 +133,7 @@ public sealed class NetworkHost : IDisposable
         // The empty builder reads no environment and logs nothing, so no request body can reach a log.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         var door = new ConnectionsByAddress(options.ConnectionsPerAddress, Core.Options.Log);
+        builder.Services.AddSingleton(door);
         builder.WebHost.UseKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;

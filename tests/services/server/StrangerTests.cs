@@ -191,6 +191,10 @@ public sealed class StrangerTests
         world.Until(() => !eve.Backend.IsAuthenticated);
         Assert.True(ann.Backend.IsAuthenticated);
         Assert.Equal(1, ann.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }));
+
+        // Nor does it come straight back with a new connection's allowance; those already in from its address stay.
+        Assert.True(eve.LogIn().HasErrors);
+        Assert.Equal(1, ann.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }));
     }
 
     static int? Code(Client client, string path, int? code = null) => client.Account(
