@@ -74,7 +74,6 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
     {
         var session = peer.Session;
         var log = server.Options.Log;
-        var isFlooding = false;
         try
         {
             await foreach (var text in requests.ReadAllAsync(peer.Gone))
@@ -82,12 +81,11 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
                 // Paid for before it is read, and read here, on the connection's own thread, so that the one request
                 // thread spends nothing on it.
                 var length = text?.Length ?? 0;
-                var frame = peer.Allowance.TryTake(peer.Allowance.CostOf(length))
-                    ? length <= Wire.MaxRequestLength ? Frame.Decode(text) : null
-                    : Flooded();
-                if (frame?.Kind == FrameKind.PasswordLogin && !peer.Allowance.TryTake(options.RequestsPerSecond / PasswordsPerSecond))
-                    frame = Flooded();
-                if (isFlooding)
+                var isPaid = peer.Allowance.TryTake(peer.Allowance.CostOf(length));
+                var frame = isPaid && length <= Wire.MaxRequestLength ? Frame.Decode(text) : null;
+                if (frame?.Kind == FrameKind.PasswordLogin)
+                    isPaid = peer.Allowance.TryTake(options.RequestsPerSecond / PasswordsPerSecond);
+                if (!isPaid)
                 {
                     log.LogWarning("Dropped a client that floods the server");
                     door.Bar(session.Address, FloodersWait);
@@ -105,12 +103,6 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
 
         peer.Drop();
         await work.Add(() => server.Disconnect(session));
-
-        Frame? Flooded()
-        {
-            isFlooding = true;
-            return null;
-        }
     }
 
     sealed class Peer(HubCallerContext connection, Allowance allowance) : IPeer

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Net;
+using System.Text.Json;
 using Durnax.Dev.Commands;
 using Durnax.Engine;
 using Durnax.Server;
@@ -41,7 +43,8 @@ static class BackendAttackBenchmark
     /// <summary>The lobby that the fresh players' rooms are listed in.</summary>
     public const string RoomsLobby = "benchmark";
 
-    static readonly IPAddress StrangersAddress = IPAddress.Parse("127.0.0.66");
+    /// <summary>Where the stranger's connections all come from.</summary>
+    public static readonly IPAddress StrangersAddress = IPAddress.Parse("127.0.0.66");
 
     public static void Run(string folder, string kind, Report report)
     {
@@ -49,9 +52,8 @@ static class BackendAttackBenchmark
         var options = new ServerOptions { DataFolder = folder, Log = new AppLogger(log) };
         using var host = NetworkHost.Start(options, new HostOptions(new IPEndPoint(IPAddress.Loopback, 0)));
         var address = new UriBuilder(host.Address) { Host = "127.0.0.1" }.Uri;
-        using var strangers = new LoopbackLink(address, StrangersAddress, options.Log);
-        using var attack = Create(kind, new Scene(host, address, strangers, options.Log));
-        attack.Prepare();
+        using var attack = Create(kind);
+        attack.Prepare(host);
 
         using var honestLink = new RemoteServer(address, folder, options.Log);
         using var honest = LoggedIn(honestLink, "honest", options.Log);
@@ -60,7 +62,6 @@ static class BackendAttackBenchmark
         var (quiet, attacked) = (new Phase(), new Phase());
         var phase = quiet;
         using var stop = new CancellationTokenSource();
-        using var stopAttack = new CancellationTokenSource();
         var threads = new[]
         {
             new Thread(() => Play(honest, () => Volatile.Read(ref phase), stop.Token)) { Name = "honest" },
@@ -69,16 +70,20 @@ static class BackendAttackBenchmark
                 Name = "arrivals",
             },
         };
-        var attacker = new Thread(() => attack.Run(stopAttack.Token)) { Name = "attacker" };
         foreach (var thread in threads)
             thread.Start();
         Thread.Sleep(TimeSpan.FromSeconds(QuietSeconds));
         Volatile.Write(ref phase, attacked);
-        attacker.Start();
-        Thread.Sleep(TimeSpan.FromSeconds(AttackedSeconds));
+        JsonElement found;
+        using (var attacker = new ChildProcess(
+            BackendAttackerCommand.CommandName, ["--address", $"{address}", "--attack", kind, "--victim", honest.Backend.UserId!]))
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(AttackedSeconds));
+            attacker.Close();
+            found = attacker.Result(PatienceSeconds);
+        }
+
         var load = ThreadTimes.MachineLoad();
-        stopAttack.Cancel();
-        attacker.Join();
         stop.Cancel();
         foreach (var thread in threads)
             thread.Join();
@@ -88,21 +93,25 @@ static class BackendAttackBenchmark
         attacked.Report(report, "attacked");
         var share = Math.Round(attacked.Delays.Percentile(0.99) / quiet.Delays.Percentile(0.99), 2);
         report["attackedP99Share"] = share;
-        attack.Report(report);
+        foreach (var figure in found.EnumerateObject().Where(figure => figure.Name != "errors"))
+            report[figure.Name] = figure.Value.Clone();
+        if (found.GetProperty("errors").GetInt32() > 0)
+            report.Error("The attacker's process reported errors.");
+        attack.Conclude(host, report);
         report["machineLoad"] = load;
         if (share > MostP99Share)
             report.Error($"The honest player's p99 was {share} times the quiet one under the {kind} attack.");
         report.TakeErrors(log);
     }
 
-    static BackendAttack Create(string kind, Scene scene) => kind switch
+    public static BackendAttack Create(string kind) => kind switch
     {
-        Idle => new IdleConnections(scene),
-        Accounts => new NewAccounts(scene),
-        Heavy => new HeavyCalls(scene),
-        Frames => new BigFrames(scene),
-        Lobby => new LobbyListings(scene),
-        Invitations => new InvitationFlood(scene),
+        Idle => new IdleConnections(),
+        Accounts => new NewAccounts(),
+        Heavy => new HeavyCalls(),
+        Frames => new BigFrames(),
+        Lobby => new LobbyListings(),
+        Invitations => new InvitationFlood(),
         _ => throw new ArgumentException($"No attack is called {kind}.", nameof(kind)),
     };
 
@@ -255,6 +264,51 @@ static class BackendAttackBenchmark
                 report.Error($"{errors} of the honest player's calls failed while {name}.");
             if (ArrivalsInRoom < Arrivals)
                 report.Error($"{Arrivals - ArrivalsInRoom} of {Arrivals} fresh players reached no room while {name}.");
+        }
+    }
+
+    /// <summary>The attacker, in a process of its own, which attacks until its standard input ends and then reports.</summary>
+    sealed class ChildProcess : IDisposable
+    {
+        readonly Process process;
+        readonly TaskCompletionSource<string> report = new();
+
+        public ChildProcess(string command, string[] arguments)
+        {
+            var start = new ProcessStartInfo(Environment.ProcessPath!)
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            foreach (var argument in (string[])[typeof(BackendAttackBenchmark).Assembly.Location, "bench", command, .. arguments])
+                start.ArgumentList.Add(argument);
+            process = Process.Start(start)!;
+            process.OutputDataReceived += (_, line) =>
+            {
+                if (line.Data is null)
+                    report.TrySetResult("{\"errors\":1}");
+                else if (line.Data.StartsWith('{'))
+                    report.TrySetResult(line.Data);
+            };
+            process.BeginOutputReadLine();
+        }
+
+        public void Close() => process.StandardInput.Close();
+
+        public JsonElement Result(double patienceSeconds)
+        {
+            if (!report.Task.Wait(TimeSpan.FromSeconds(patienceSeconds)))
+                throw new TimeoutException("The attacker did not report.");
+            using var document = JsonDocument.Parse(report.Task.Result);
+            return document.RootElement.Clone();
+        }
+
+        public void Dispose()
+        {
+            if (!process.WaitForExit(TimeSpan.FromSeconds(PatienceSeconds)))
+                process.Kill();
+            process.Dispose();
         }
     }
 }

@@ -14,36 +14,38 @@ using Microsoft.Extensions.Logging;
 
 namespace Durnax.Dev.Benchmarks;
 
-/// <summary>The server under attack, the way to it and the stranger's own way in.</summary>
-sealed record Scene(NetworkHost Host, Uri Address, LoopbackLink Strangers, ILogger Log)
+/// <summary>Accounts for the stranger's devices, made on the server before the run as if they had been made long ago.</summary>
+static class MadeAccounts
 {
-    /// <summary>Accounts for the stranger's devices, made before the run as if they had been made long ago.</summary>
-    public List<string> MakeAccounts(string device, int count, bool havePlayed = false)
-    {
-        List<string> devices = [.. Enumerable.Range(0, count).Select(index => $"{device} {index}")];
-        Host.Core.Commit(() =>
-        {
-            foreach (var id in devices)
-                Host.Core.Get<Authentication>().AccountOf(id, device).Totals.Battles = havePlayed ? 1 : 0;
-        });
-        return devices;
-    }
+    public static List<string> Devices(string device, int count) =>
+        [.. Enumerable.Range(0, count).Select(index => $"{device} {index}")];
 
-    public int Players()
+    public static void Make(NetworkHost host, string device, int count, bool havePlayed = false) => host.Core.Commit(() =>
+    {
+        foreach (var id in Devices(device, count))
+            host.Core.Get<Authentication>().AccountOf(id, device).Totals.Battles = havePlayed ? 1 : 0;
+    });
+
+    public static int Players(NetworkHost host)
     {
         var count = 0;
-        Host.Core.Commit(() => count = Host.Core.Database.First<int>("SELECT count(*) FROM players"));
+        host.Core.Commit(() => count = host.Core.Database.First<int>("SELECT count(*) FROM players"));
         return count;
     }
 }
 
-/// <summary>What a stranger does to the server while an honest player plays.</summary>
-abstract class BackendAttack(Scene scene) : IDisposable
-{
-    protected Scene Scene => scene;
+/// <summary>Where the attacker's process reaches the server, and the player whom it may single out.</summary>
+sealed record Target(Uri Address, LoopbackLink Strangers, string VictimId, ILogger Log);
 
-    /// <summary>Done before the quiet phase, and not measured.</summary>
-    public virtual void Prepare()
+/// <summary>
+/// What a stranger does to the server while an honest player plays. The server's side of it (accounts made beforehand,
+/// what is counted afterwards) runs in the benchmark's process; the attack itself in a process of its own, as a
+/// stranger's script would, so that its own work is not in the server's time.
+/// </summary>
+abstract class BackendAttack : IDisposable
+{
+    /// <summary>Done on the server before the quiet phase, and not measured.</summary>
+    public virtual void Prepare(NetworkHost host)
     {
     }
 
@@ -52,10 +54,16 @@ abstract class BackendAttack(Scene scene) : IDisposable
     {
     }
 
-    /// <summary>Attacks on a thread of its own until stopped.</summary>
-    public abstract void Run(CancellationToken stop);
+    /// <summary>Attacks until stopped, in the attacker's process.</summary>
+    public abstract void Run(Target target, CancellationToken stop);
 
+    /// <summary>What the attacker's process found.</summary>
     public abstract void Report(Report report);
+
+    /// <summary>What the server's side found, once the attack is over.</summary>
+    public virtual void Conclude(NetworkHost host, Report report)
+    {
+    }
 
     public virtual void Dispose()
     {
@@ -108,7 +116,7 @@ sealed class ScriptChannel(IServerLink link) : IDisposable
 }
 
 /// <summary>Idle connections from one address, each opened again as soon as the server closes it.</summary>
-sealed class IdleConnections(Scene scene) : BackendAttack(scene)
+sealed class IdleConnections : BackendAttack
 {
     const int MostHeld = 5_100;
     const int OpenedPerSecond = 500;
@@ -118,7 +126,7 @@ sealed class IdleConnections(Scene scene) : BackendAttack(scene)
     int closedByServer;
     int heldAtEnd;
 
-    public override void Run(CancellationToken stop)
+    public override void Run(Target target, CancellationToken stop)
     {
         List<Socket> held = [];
         var (started, sweptAt) = (Clock.Now, Clock.Now);
@@ -126,7 +134,7 @@ sealed class IdleConnections(Scene scene) : BackendAttack(scene)
         {
             var due = Math.Min((int)((Clock.Now - started) * OpenedPerSecond) - opened, MostHeld - held.Count);
             for (var i = 0; i < due; i++, opened++)
-                held.Add(Scene.Strangers.Connect());
+                held.Add(target.Strangers.Connect());
 
             if (Clock.Now - sweptAt >= SweepSeconds)
             {
@@ -168,20 +176,19 @@ sealed class IdleConnections(Scene scene) : BackendAttack(scene)
 }
 
 /// <summary>Twenty connections from one address, each logging a new device in as soon as its last login is answered.</summary>
-sealed class NewAccounts(Scene scene) : BackendAttack(scene)
+sealed class NewAccounts : BackendAttack
 {
     const int Connections = 20;
 
     int tried;
     int refused;
     int playersBefore;
-    int playersAfter;
 
-    public override void Prepare() => playersBefore = Scene.Players();
+    public override void Prepare(NetworkHost host) => playersBefore = MadeAccounts.Players(host);
 
-    public override void Run(CancellationToken stop)
+    public override void Run(Target target, CancellationToken stop)
     {
-        var channels = Enumerable.Range(0, Connections).Select(_ => new ScriptChannel(Scene.Strangers)).ToList();
+        var channels = Enumerable.Range(0, Connections).Select(_ => new ScriptChannel(target.Strangers)).ToList();
         var waiting = new long?[Connections];
         while (!stop.IsCancellationRequested)
         {
@@ -208,46 +215,48 @@ sealed class NewAccounts(Scene scene) : BackendAttack(scene)
         }
 
         channels.ForEach(channel => channel.Dispose());
-        playersAfter = Scene.Players();
     }
 
     public override void Report(Report report)
     {
         report["accountsTried"] = tried;
-        report["accountsMade"] = playersAfter - playersBefore;
         report["accountsRefused"] = refused;
     }
+
+    /// <summary>The honest player and the fresh ones are among the accounts made meanwhile.</summary>
+    public override void Conclude(NetworkHost host, Report report) =>
+        report["accountsMadeWithTheHonestAndTheFresh"] = MadeAccounts.Players(host) - playersBefore;
 }
 
 /// <summary>
 /// Two connections asking the all-time board far down and searching for players, each twenty times a second, on a
 /// server of many players.
 /// </summary>
-sealed class HeavyCalls(Scene scene) : BackendAttack(scene)
+sealed class HeavyCalls : BackendAttack
 {
     const int PlayersMade = 20_000;
     const int Askers = 2;
     const int AsksPerSecond = 20;
     const int Rows = 50;
 
-    List<string> devices = [];
+    readonly List<string> devices = MadeAccounts.Devices("asker", Askers);
     int asked;
     int answered;
 
-    public override void Prepare()
+    public override void Prepare(NetworkHost host)
     {
-        Scene.Host.Core.Commit(() =>
+        host.Core.Commit(() =>
         {
             var random = new Random(7);
             for (var i = 0; i < PlayersMade; i++)
-                Scene.Host.Core.Get<Profiles>().Create($"player{i}").Score = random.Next(10_000);
+                host.Core.Get<Profiles>().Create($"player{i}").Score = random.Next(10_000);
         });
-        devices = Scene.MakeAccounts("asker", Askers, havePlayed: true);
+        MadeAccounts.Make(host, "asker", Askers, havePlayed: true);
     }
 
-    public override void Run(CancellationToken stop)
+    public override void Run(Target target, CancellationToken stop)
     {
-        var channels = devices.ConvertAll(device => new ScriptChannel(Scene.Strangers));
+        var channels = devices.ConvertAll(device => new ScriptChannel(target.Strangers));
         var logins = new long?[Askers];
         var next = Clock.Now;
         while (!stop.IsCancellationRequested)
@@ -293,7 +302,7 @@ sealed class HeavyCalls(Scene scene) : BackendAttack(scene)
 }
 
 /// <summary>Thirty logged-in connections from one address, each sending 90 frames of 114 KB a second.</summary>
-sealed class BigFrames(Scene scene) : BackendAttack(scene)
+sealed class BigFrames : BackendAttack
 {
     const int Connections = 30;
     const int FramesPerSecond = 90;
@@ -304,16 +313,15 @@ sealed class BigFrames(Scene scene) : BackendAttack(scene)
         FrameKind.LogEvent, 1, new LogEventRequest(EventCodes.Ping, new() { ["padding"] = new string('x', FrameCharacters) }).ToScriptData())
         .Encode();
 
-    List<string> devices = [];
+    readonly List<string> devices = MadeAccounts.Devices("sender", Connections);
     int sent;
     int closedByServer;
-    long mostMegabytes;
 
-    public override void Prepare() => devices = Scene.MakeAccounts("sender", Connections);
+    public override void Prepare(NetworkHost host) => MadeAccounts.Make(host, "sender", Connections);
 
-    public override void Run(CancellationToken stop)
+    public override void Run(Target target, CancellationToken stop)
     {
-        var channels = devices.ConvertAll(_ => new ScriptChannel(Scene.Strangers));
+        var channels = devices.ConvertAll(_ => new ScriptChannel(target.Strangers));
         var loggedIn = new bool[Connections];
         var next = Clock.Now;
         while (!stop.IsCancellationRequested)
@@ -348,7 +356,6 @@ sealed class BigFrames(Scene scene) : BackendAttack(scene)
                 }
             }
 
-            mostMegabytes = Math.Max(mostMegabytes, Process.GetCurrentProcess().WorkingSet64 >> 20);
             Thread.Sleep(1);
         }
 
@@ -359,16 +366,18 @@ sealed class BigFrames(Scene scene) : BackendAttack(scene)
     {
         report["framesSent"] = sent;
         report["framesConnectionsClosedByServer"] = closedByServer;
-        report["framesMostProcessMb"] = mostMegabytes;
     }
+
+    public override void Conclude(NetworkHost host, Report report) =>
+        report["serverProcessMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
 }
 
 /// <summary>Fresh accounts that each hold a room with a long listed key, and rewrite it often.</summary>
-sealed class LobbyListings(Scene scene) : BackendAttack(scene)
+sealed class LobbyListings : BackendAttack
 {
     // TODO(rooms): the lobby's attacker: 650 fresh accounts, each holding a room with a 7,000-character listed key,
     // and 20 rewriting their listed keys 25 times a second.
-    public override void Run(CancellationToken stop) => stop.WaitHandle.WaitOne();
+    public override void Run(Target target, CancellationToken stop) => stop.WaitHandle.WaitOne();
 
     public override void Report(Report report) => report.Error("The lobby's attacker is not written yet.");
 }
@@ -377,20 +386,20 @@ sealed class LobbyListings(Scene scene) : BackendAttack(scene)
 /// Players in host rooms of their own who each name the honest player ten times in an invitation, fifty invitations a
 /// second in all. The honest player's game refuses each invitation that reaches it, as a game in a room does.
 /// </summary>
-sealed class InvitationFlood(Scene scene) : BackendAttack(scene)
+sealed class InvitationFlood : BackendAttack
 {
     const int Inviters = 5;
     const int InvitationsPerSecond = 50;
     const int NamesInEach = 10;
     const double PatienceSeconds = 20;
 
-    List<string> devices = [];
+    readonly List<string> devices = MadeAccounts.Devices("inviter", Inviters);
     ServiceClients? honest;
     int sent;
     int reached;
     int refusalsFailed;
 
-    public override void Prepare() => devices = Scene.MakeAccounts("inviter", Inviters, havePlayed: true);
+    public override void Prepare(NetworkHost host) => MadeAccounts.Make(host, "inviter", Inviters, havePlayed: true);
 
     public override void Watch(ServiceClients honest)
     {
@@ -407,16 +416,16 @@ sealed class InvitationFlood(Scene scene) : BackendAttack(scene)
         };
     }
 
-    public override void Run(CancellationToken stop)
+    public override void Run(Target target, CancellationToken stop)
     {
-        var inviters = devices.ConvertAll(device => new ServiceClients(Scene.Strangers, device, null, () => DateTimeOffset.UtcNow, Scene.Log));
+        var inviters = devices.ConvertAll(device => new ServiceClients(target.Strangers, device, null, () => DateTimeOffset.UtcNow, target.Log));
         var apps = devices.ConvertAll(_ => new App());
         try
         {
-            if (!Seat(inviters, apps, stop))
+            if (!Seat(target, inviters, apps, stop))
                 return;
 
-            var guests = Enumerable.Repeat(new PartyGuest(honest!.Backend.UserId!, true), NamesInEach).ToList();
+            var guests = Enumerable.Repeat(new PartyGuest(target.VictimId, true), NamesInEach).ToList();
             var next = Clock.Now;
             while (!stop.IsCancellationRequested)
             {
@@ -437,9 +446,10 @@ sealed class InvitationFlood(Scene scene) : BackendAttack(scene)
         }
     }
 
-    public override void Report(Report report)
+    public override void Report(Report report) => report["invitationsSent"] = sent;
+
+    public override void Conclude(NetworkHost host, Report report)
     {
-        report["invitationsSent"] = sent;
         report["invitationsReachedHonest"] = reached;
         report["invitationRefusalsFailed"] = refusalsFailed;
         if (honest?.Backend.IsAuthenticated == false)
@@ -447,7 +457,7 @@ sealed class InvitationFlood(Scene scene) : BackendAttack(scene)
     }
 
     /// <summary>Each inviter logs in and makes a host room of its own.</summary>
-    bool Seat(List<ServiceClients> inviters, List<App> apps, CancellationToken stop)
+    bool Seat(Target target, List<ServiceClients> inviters, List<App> apps, CancellationToken stop)
     {
         var rooms = new RoomClient[Inviters];
         for (var i = 0; i < Inviters; i++)
@@ -458,7 +468,7 @@ sealed class InvitationFlood(Scene scene) : BackendAttack(scene)
             using (apps[i].Enter())
             {
                 rooms[i] = apps[i].Get<RoomClient>();
-                (rooms[i].Connector, rooms[i].Ticket) = (new UdpConnector("127.0.0.1", Scene.Address.Port), () => inviter.Backend.RoomTicket);
+                (rooms[i].Connector, rooms[i].Ticket) = (new UdpConnector("127.0.0.1", target.Address.Port), () => inviter.Backend.RoomTicket);
             }
         }
 
