@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Durnax.Server.Backend;
 using Durnax.Services.Backend;
 using Durnax.Services.Rooms;
 using Durnax.Services.Rooms.Links;
@@ -43,6 +44,15 @@ public sealed class StrangerTests
         Assert.True(ann.Backend.IsAuthenticated);
         idle.ForEach(socket => socket.Dispose());
     }
+
+    /// <summary>A line is given a whole IPv6 block of 64 bits, so that is what counts as one address.</summary>
+    [Theory]
+    [InlineData("203.0.113.7", "203.0.113.7")]
+    [InlineData("::ffff:203.0.113.7", "203.0.113.7")]
+    [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8:1:2::/64")]
+    [InlineData("2001:db8:1:2:ffff::1", "2001:db8:1:2::/64")]
+    public void An_address_counts_as_what_one_line_is_given(string address, string counted) =>
+        Assert.Equal(counted, NetworkAddress.KeyOf(IPAddress.Parse(address)));
 
     [Fact]
     public void New_accounts_from_one_address_wait_longer_as_they_come_and_known_devices_never_wait()
