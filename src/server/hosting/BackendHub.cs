@@ -16,10 +16,13 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
     /// <summary>Checking a password is slow on purpose, and must not be a cheap way to keep the server busy.</summary>
     const int PasswordsPerSecond = 1;
 
-    /// <summary>A frame costs a request more for each so many characters: a game's frames are a few hundred long.</summary>
-    const int CharactersPerRequest = 4096;
+    /// <summary>
+    /// A frame costs a request more for each so many characters: a game's frames are a few hundred long, and the
+    /// longest, a guest's record on its way online, some tens of thousands.
+    /// </summary>
+    const int CharactersPerRequest = 1024;
 
-    /// <summary>How long an address whose connection flooded the server may not connect again.</summary>
+    /// <summary>How long an address whose connection flooded the server may not connect again, at first.</summary>
     static readonly TimeSpan FloodersWait = TimeSpan.FromSeconds(5);
 
     /// <summary>A login whose password is still being checked may take longer than a connection is given.</summary>
@@ -88,7 +91,7 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
                 if (!isPaid)
                 {
                     log.LogWarning("Dropped a client that floods the server");
-                    door.Bar(session.Address, FloodersWait);
+                    door.Keep(session.Address, FloodersWait);
                     break;
                 }
 

@@ -19,9 +19,12 @@ sealed class ConnectionsByAddress(int most, ILogger log)
     /// <summary>Addresses kept barred before those whose bar has ended are let go.</summary>
     const int MostBarred = 10_000;
 
+    /// <summary>Each flood soon after the last bar ended doubles the next bar, up to this.</summary>
+    static readonly TimeSpan LongestBar = TimeSpan.FromMinutes(5);
+
     readonly Lock turn = new();
     readonly Dictionary<string, int> open = [];
-    readonly Dictionary<string, long> barredUntil = [];
+    readonly Dictionary<string, Bar> bars = [];
     long refusedSinceWarning;
     long? warnedAt;
 
@@ -47,8 +50,12 @@ sealed class ConnectionsByAddress(int most, ILogger log)
         }
     }
 
-    /// <summary>No new connection comes in from the address for so long.</summary>
-    public void Bar(string? address, TimeSpan time)
+    /// <summary>
+    /// No new connection comes in from the address for so long, or twice as long as its last bar if that ended less
+    /// than the longest bar ago: a script that floods again as soon as it may is kept out ever longer, up to five
+    /// minutes.
+    /// </summary>
+    public void Keep(string? address, TimeSpan time)
     {
         if (address is null)
             return;
@@ -56,22 +63,32 @@ sealed class ConnectionsByAddress(int most, ILogger log)
         lock (turn)
         {
             var now = Stopwatch.GetTimestamp();
-            if (barredUntil.Count >= MostBarred)
+            if (bars.Count >= MostBarred)
             {
-                foreach (var (over, _) in barredUntil.Where(entry => entry.Value <= now).ToList())
-                    barredUntil.Remove(over);
+                foreach (var (over, _) in bars.Where(entry => entry.Value.IsForgotten(now)).ToList())
+                    bars.Remove(over);
             }
 
-            barredUntil[address] = now + (long)(time.TotalSeconds * Stopwatch.Frequency);
+            // Those that were in already when the bar began add nothing to it.
+            var last = bars.GetValueOrDefault(address);
+            if (last is not null && last.Until > now)
+                return;
+
+            var ticks = last is null || last.IsForgotten(now)
+                ? StopwatchTicks(time)
+                : Math.Min(StopwatchTicks(LongestBar), 2 * last.Ticks);
+            bars[address] = new Bar(now + ticks, ticks);
         }
     }
+
+    static long StopwatchTicks(TimeSpan time) => (long)(time.TotalSeconds * Stopwatch.Frequency);
 
     bool TryEnter(string address)
     {
         lock (turn)
         {
             var count = open.GetValueOrDefault(address);
-            var isBarred = barredUntil.TryGetValue(address, out var until) && until > Stopwatch.GetTimestamp();
+            var isBarred = bars.TryGetValue(address, out var bar) && bar.Until > Stopwatch.GetTimestamp();
             if (count < most && !isBarred)
             {
                 open[address] = count + 1;
@@ -99,5 +116,11 @@ sealed class ConnectionsByAddress(int most, ILogger log)
             else
                 open[address]--;
         }
+    }
+
+    /// <param name="Ticks">How long it was, which the next one doubles.</param>
+    sealed record Bar(long Until, long Ticks)
+    {
+        public bool IsForgotten(long now) => Until + StopwatchTicks(LongestBar) <= now;
     }
 }

@@ -43,6 +43,9 @@ static class BackendAttackBenchmark
     /// <summary>The lobby that the fresh players' rooms are listed in.</summary>
     public const string RoomsLobby = "benchmark";
 
+    /// <summary>The host names the one thread that answers every request so.</summary>
+    const string RequestThread = "backend";
+
     /// <summary>Where the stranger's connections all come from.</summary>
     public static readonly IPAddress StrangersAddress = IPAddress.Parse("127.0.0.66");
 
@@ -72,13 +75,19 @@ static class BackendAttackBenchmark
         };
         foreach (var thread in threads)
             thread.Start();
+        var (quietFrom, quietThread, quietMemory) = (Clock.Now, ThreadTimes.Of(RequestThread), Memory.Now());
         Thread.Sleep(TimeSpan.FromSeconds(QuietSeconds));
         Volatile.Write(ref phase, attacked);
+        var (attackedFrom, attackedThread, attackedMemory) = (Clock.Now, ThreadTimes.Of(RequestThread), Memory.Now());
+        quiet.RequestThread = (attackedThread - quietThread, attackedFrom - quietFrom);
+        quiet.Memory = attackedMemory - quietMemory;
         JsonElement found;
         using (var attacker = new ChildProcess(
             BackendAttackerCommand.CommandName, ["--address", $"{address}", "--attack", kind, "--victim", honest.Backend.UserId!]))
         {
             Thread.Sleep(TimeSpan.FromSeconds(AttackedSeconds));
+            attacked.RequestThread = (ThreadTimes.Of(RequestThread) - attackedThread, Clock.Now - attackedFrom);
+            attacked.Memory = Memory.Now() - attackedMemory;
             attacker.Close();
             found = attacker.Result(PatienceSeconds);
         }
@@ -240,6 +249,12 @@ static class BackendAttackBenchmark
         public int ArrivalsLoggedIn { get; set; }
         public int ArrivalsInRoom { get; set; }
 
+        /// <summary>What the request thread cost meanwhile, and over how many seconds.</summary>
+        public (ThreadTimes Times, double Seconds) RequestThread { get; set; }
+
+        /// <summary>What the server's process allocated and paused for collections meanwhile.</summary>
+        public Memory Memory { get; set; }
+
         double mostMs;
         int errors;
 
@@ -260,6 +275,13 @@ static class BackendAttackBenchmark
             report[$"{name}FreshLoggedIn"] = ArrivalsLoggedIn;
             report[$"{name}FreshInRoom"] = ArrivalsInRoom;
             report[$"{name}FreshToRoomP50Ms"] = Math.Round(ArrivalMs.Percentile(0.5), 1);
+
+            // Busy: the share of the time that the request thread spent on a core; queued: standing ready for one.
+            report[$"{name}RequestThreadBusyShare"] = Math.Round(RequestThread.Times.CpuSeconds / RequestThread.Seconds, 3);
+            report[$"{name}RequestThreadQueuedShare"] = Math.Round(RequestThread.Times.QueuedSeconds / RequestThread.Seconds, 3);
+            report[$"{name}AllocatedMbPerSecond"] = Math.Round(Memory.AllocatedBytes / 1e6 / RequestThread.Seconds, 1);
+            report[$"{name}CollectionPauseMs"] = Math.Round(Memory.Paused.TotalMilliseconds, 1);
+            report[$"{name}FullCollections"] = Memory.FullCollections;
             if (errors > 0)
                 report.Error($"{errors} of the honest player's calls failed while {name}.");
             if (ArrivalsInRoom < Arrivals)
@@ -310,5 +332,14 @@ static class BackendAttackBenchmark
                 process.Kill();
             process.Dispose();
         }
+    }
+
+    /// <summary>The process's allocations, its collections' pauses and its full collections so far.</summary>
+    readonly record struct Memory(long AllocatedBytes, TimeSpan Paused, int FullCollections)
+    {
+        public static Memory Now() => new(GC.GetTotalAllocatedBytes(), GC.GetTotalPauseDuration(), GC.CollectionCount(2));
+
+        public static Memory operator -(Memory after, Memory before) => new(
+            after.AllocatedBytes - before.AllocatedBytes, after.Paused - before.Paused, after.FullCollections - before.FullCollections);
     }
 }
