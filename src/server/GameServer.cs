@@ -139,14 +139,21 @@ public sealed class GameServer : IDisposable
     /// it (<see cref="HandlesAttribute.Cost"/>); a frame that none answers costs one, and is refused when it comes. Any
     /// thread may ask.
     /// </summary>
-    public int CostOf(string? text) =>
-        text is { Length: <= Wire.MaxRequestLength } && Frame.Decode(text) is { Kind: FrameKind.LogEvent } frame
+    public int CostOf(Frame? frame) =>
+        frame is { Kind: FrameKind.LogEvent }
         && frame.Body.Read<LogEventRequest>() is { Code: { } code } && features.Events.TryGetValue(code, out var handler)
             ? handler.Cost
             : 1;
 
     /// <summary>Handles one frame from a client. Call inside <see cref="Commit"/>.</summary>
-    public void Receive(Session session, string text)
+    public void Receive(Session session, string text) =>
+        Receive(session, text.Length > Wire.MaxRequestLength ? null : Frame.Decode(text));
+
+    /// <summary>
+    /// Handles one frame that the transport has read on its own thread, so that the request thread spends nothing on
+    /// the reading; null for one that it could not read or that is too long. Call inside <see cref="Commit"/>.
+    /// </summary>
+    public void Receive(Session session, Frame? frame)
     {
         if (session.IsClosed)
             return;
@@ -156,7 +163,7 @@ public sealed class GameServer : IDisposable
         {
             if (held.Count < MostHeldFrames)
             {
-                held.Enqueue(text);
+                held.Enqueue(frame);
                 return;
             }
 
@@ -165,9 +172,7 @@ public sealed class GameServer : IDisposable
             return;
         }
 
-        if (text.Length > Wire.MaxRequestLength
-            || Frame.Decode(text) is not { } frame
-            || !features.Requests.TryGetValue(frame.Kind, out var handler))
+        if (frame is null || !features.Requests.TryGetValue(frame.Kind, out var handler))
         {
             Options.Log.LogWarning("Dropped a client that sent a malformed frame");
             AfterCommit(session.Peer.Drop);
@@ -243,8 +248,8 @@ public sealed class GameServer : IDisposable
             else
                 Answer(handler, call.With(result), reply, lost);
 
-            while (session is not null && held?.TryDequeue(out var text) == true)
-                Receive(session, text);
+            while (session is not null && held?.TryDequeue(out var next) == true)
+                Receive(session, next);
         }, lost);
     }
 
@@ -316,7 +321,7 @@ public sealed class GameServer : IDisposable
     internal void Push(Session session, FrameKind kind, ScriptData body)
     {
         var text = new Frame(kind, 0, body).Encode();
-        AfterCommit(() => session.Peer.Send(text));
+        AfterCommit(() => session.Peer.Push(text));
     }
 
     ScriptData Run(Handler handler, Call call)

@@ -27,6 +27,12 @@ public sealed record ServerOptions
     /// <summary>Remote settings that hold unless the settings file names the same key.</summary>
     public ScriptData RemoteSettings { get; init; } = [];
 
+    /// <summary>
+    /// Accounts that clients from one network address may have made at once; each further one waits longer. A tool
+    /// that logs in hundreds of its own devices over loopback lifts it.
+    /// </summary>
+    public int FreeAccountsPerAddress { get; init; } = 10;
+
     /// <summary>What the settings file holds when the server writes it at its first start.</summary>
     public Settings.ServerSettings FirstSettings { get; init; } = new();
 

@@ -30,6 +30,9 @@ public sealed class EmailAccounts : Feature
     /// <summary>A code has only so many values, so it is stored under a key that the database does not hold.</summary>
     byte[] CodeKey => field ??= Secrets.Key(Path.Combine(Server.Options.KeysFolder, "mail-codes.key"));
 
+    /// <summary>Wrong codes from each network address, whatever address or device they are for.</summary>
+    readonly GuessesByAddress codeGuessesByAddress = new();
+
     public static string Normalise(string email) => email.Trim().ToLowerInvariant();
 
     [Serves(WebPaths.Login)]
@@ -37,28 +40,46 @@ public sealed class EmailAccounts : Feature
     {
         null => BadAddress,
         var email when StoredPassword(email) is null => NoAccount,
-        var email => MailCode(email),
+        var email => MailCode(email, DeviceHash(call)),
     });
 
     [Serves(WebPaths.Register)]
-    ScriptData Register(Call call) => Answer(Address(call) is { } email ? MailCode(email) : BadAddress);
+    ScriptData Register(Call call) => Answer(Address(call) is { } email ? MailCode(email, DeviceHash(call)) : BadAddress);
 
+    /// <summary>
+    /// A code is tried only against the one mailed for the device that sends it, so a stranger's wrong guesses spend
+    /// only the stranger's own; and every wrong one counts on the network address too, which a stranger cannot make
+    /// new devices of.
+    /// </summary>
     [Serves(WebPaths.Verify)]
     ScriptData Verify(Call call)
     {
         if (Address(call) is not { } email)
             return Answer(BadAddress);
 
-        var hash = CodeHash(email, call.Inside(AccountServiceRequest.AskedKey).Int(EmailCode.CodeKey));
+        var code = call.Inside(AccountServiceRequest.AskedKey).Int(EmailCode.CodeKey);
+        var device = DeviceHash(call);
+        var fromAddress = codeGuessesByAddress.Of(call.Address, Now);
+        if (fromAddress?.MustWait(Now) == true)
+            return Answer(Unconfirmed);
+
         var confirmed = Database.Execute(
             """
-            UPDATE email_accounts SET code_hash = NULL, attempts = 0, verified_device = @device
-            WHERE email = @email AND code_hash = @hash AND attempts < @MaxAttempts AND expires > @Now
+            UPDATE email_codes SET code_hash = NULL, attempts = 0, confirmed = 1
+            WHERE email = @email AND device = @device AND code_hash = @hash AND attempts < @MaxAttempts AND expires > @Now
             """,
-            new { email, hash, device = DeviceHash(call), MaxAttempts, Now });
+            new { email, device, hash = CodeHash(email, code), MaxAttempts, Now });
         if (confirmed == 0)
         {
-            Database.Execute("UPDATE email_accounts SET attempts = attempts + 1 WHERE email = @email", new { email });
+            // A guess at a code that has run out or is spent could not have been right, and tells nothing.
+            var counted = Database.Execute(
+                """
+                UPDATE email_codes SET attempts = attempts + 1
+                WHERE email = @email AND device = @device AND code_hash IS NOT NULL AND attempts < @MaxAttempts AND expires > @Now
+                """,
+                new { email, device, MaxAttempts, Now });
+            if (counted > 0)
+                fromAddress?.CountWrong(Now);
             return Answer(Unconfirmed);
         }
 
@@ -93,22 +114,29 @@ public sealed class EmailAccounts : Feature
                 return Answer(Unconfirmed);
 
             Database.Execute(
-                "UPDATE email_accounts SET protected_password = @secret, verified_device = NULL WHERE email = @email",
+                "UPDATE email_accounts SET protected_password = @secret WHERE email = @email",
                 new { email, secret = Protector.Protect(password) });
+            Database.Execute(
+                "UPDATE email_codes SET confirmed = 0 WHERE email = @email AND device = @device", new { email, device });
             return Answer(Done);
         });
     }
 
-    int MailCode(string email)
+    /// <summary>Mails a code for the device that asks; another device's pending code stays as it was.</summary>
+    int MailCode(string email, string device)
     {
         // Wrong guesses are forgiven only once the old code has run out; asking for a new one must not buy more of them.
         var code = RandomNumberGenerator.GetInt32(SmallestCode, SmallestCode * 10);
         Database.Execute(
             """
-            INSERT INTO email_accounts (email, code_hash, attempts, expires) VALUES (@email, @hash, 0, @expires)
-            ON CONFLICT DO UPDATE SET code_hash = @hash, expires = @expires, attempts = iif(expires > @Now, attempts, 0)
+            DELETE FROM email_codes WHERE expires + @CodeLifetime <= @Now;
+            INSERT INTO email_accounts (email, attempts, expires) VALUES (@email, 0, 0) ON CONFLICT DO NOTHING;
+            INSERT INTO email_codes (email, device, code_hash, attempts, expires, confirmed)
+            VALUES (@email, @device, @hash, 0, @expires, 0)
+            ON CONFLICT DO UPDATE SET
+                code_hash = @hash, expires = @expires, attempts = iif(expires > @Now, attempts, 0), confirmed = 0
             """,
-            new { email, hash = CodeHash(email, code), expires = Now + CodeLifetime, Now });
+            new { email, device, hash = CodeHash(email, code), expires = Now + CodeLifetime, Now, CodeLifetime });
 
         var mail = $"""
             To: {email}
@@ -144,7 +172,7 @@ public sealed class EmailAccounts : Feature
 
     /// <summary>Whether the device has lately confirmed the address by the code mailed to it.</summary>
     internal bool IsConfirmed(string email, string? device) => Database.First<bool>(
-        "SELECT 1 FROM email_accounts WHERE email = @email AND verified_device = @device AND expires + @CodeLifetime > @Now",
+        "SELECT 1 FROM email_codes WHERE email = @email AND device = @device AND confirmed = 1 AND expires + @CodeLifetime > @Now",
         new { email, device, CodeLifetime, Now });
 
     string? StoredPassword(string email) =>

@@ -32,6 +32,8 @@ public sealed class Authentication : Feature
     /// <summary>Wrong passwords from each network address, whatever account they are for.</summary>
     readonly GuessesByAddress passwordGuessesByAddress = new();
 
+    NewAccountPace NewAccounts => field ??= new NewAccountPace(Server.Options.FreeAccountsPerAddress);
+
     /// <summary>The account of a device, created if it has none.</summary>
     public PlayerRecord AccountOf(string deviceId, string displayName)
     {
@@ -112,7 +114,7 @@ public sealed class Authentication : Feature
     }
 
     [Answers(FrameKind.DeviceLogin, Access.Anyone)]
-    ScriptData LogInByDevice(Call call) => LogIn(call, AccountOf(DeviceId(call), call.LooseText(DeviceLogin.DisplayNameKey)));
+    ScriptData LogInByDevice(Call call) => LogIn(call, NewAccountFor(call, call.LooseText(DeviceLogin.DisplayNameKey)));
 
     [Answers(FrameKind.SocialLogin, Access.Anyone)]
     ScriptData LogInBySocialToken(Call call)
@@ -120,7 +122,7 @@ public sealed class Authentication : Feature
         var socialId = Get<Identities>().Resolve(SocialNetwork.Provider, call.Text(SocialLogin.AccessTokenKey));
         if (FindAccount(BySocial, socialId) is not { } player)
         {
-            player = AccountOf(DeviceId(call), "");
+            player = NewAccountFor(call, "");
             player.SocialId = socialId;
             player.Avatar = $"2|{socialId}";
             Tie(BySocial, socialId, player);
@@ -172,12 +174,26 @@ public sealed class Authentication : Feature
             LogOut(session);
 
         session.PlayerId = player.Id;
+        session.HasSignedIn = true;
         session.DeviceHash = deviceHash;
         session.PlayerName = player.Name;
         session.RoomTicket = isLockedOut ? null : session.RoomTicket ?? Secrets.NewToken();
         Sessions.Add(player.Id, session);
         return new LoginAnswer(player.Id, player.Name, isNew).ToScriptData()
             .With(new ScriptData { [Wire.RoomTicket] = session.RoomTicket, [Wire.ScriptData] = data });
+    }
+
+    /// <summary>The account of the calling device; a new one only as often as the caller's address may have one made.</summary>
+    PlayerRecord NewAccountFor(Call call, string displayName)
+    {
+        var deviceId = DeviceId(call);
+        if (FindAccount(ByDevice, Secrets.Hash(deviceId)) is { } known)
+            return known;
+        if (!NewAccounts.Allows(call.Address, Now))
+            throw new BadRequestException("authentication", Refusals.GuessedTooOften);
+
+        NewAccounts.Count(call.Address, Now);
+        return AccountOf(deviceId, displayName);
     }
 
     bool IsKnownDevice(PlayerRecord account, string userName, string deviceHash) =>

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
+using Durnax.Services.Backend;
 
 namespace Durnax.Server.Backend;
 
@@ -8,6 +9,9 @@ namespace Durnax.Server.Backend;
 public interface IPeer
 {
     void Send(string frame);
+
+    /// <summary>Sends a frame that the client did not ask for, and which its game may answer by itself.</summary>
+    void Push(string frame);
 
     void Drop();
 }
@@ -39,7 +43,10 @@ public sealed class Session(IPeer peer)
     public string? Address { get; init; }
 
     /// <summary>While a request's slow work is done elsewhere, those behind it wait here, so that answers keep order.</summary>
-    internal Queue<string>? Held { get; set; }
+    internal Queue<Frame?>? Held { get; set; }
+
+    /// <summary>The connection has logged in once: a host gives one that never does only a few seconds.</summary>
+    public bool HasSignedIn { get; internal set; }
 
     /// <summary>The client has gone: what is still on its way for it changes nothing.</summary>
     internal bool IsClosed { get; set; }

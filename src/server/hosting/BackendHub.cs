@@ -1,5 +1,4 @@
 using System.Threading.Channels;
-using System.Threading.RateLimiting;
 using Durnax.Server.Backend;
 using Durnax.Services.Backend;
 using Microsoft.AspNetCore.Http;
@@ -9,7 +8,7 @@ using Microsoft.Extensions.Logging;
 namespace Durnax.Server.Hosting;
 
 /// <summary>The network end of a backend channel.</summary>
-sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options) : Hub
+sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, ConnectionsByAddress door) : Hub
 {
     const int MaxUnsentFrames = 2000;
     const int BurstSeconds = 3;
@@ -17,40 +16,92 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options) 
     /// <summary>Checking a password is slow on purpose, and must not be a cheap way to keep the server busy.</summary>
     const int PasswordsPerSecond = 1;
 
+    /// <summary>
+    /// A frame costs a request more for each so many characters: a game's frames are a few hundred long, and the
+    /// longest, a guest's record on its way online, some tens of thousands.
+    /// </summary>
+    const int CharactersPerRequest = 1024;
+
+    /// <summary>How long an address whose connection flooded the server may not connect again, at first.</summary>
+    static readonly TimeSpan FloodersWait = TimeSpan.FromSeconds(5);
+
+    /// <summary>A login whose password is still being checked may take longer than a connection is given.</summary>
+    static readonly TimeSpan CheckAgainAfter = TimeSpan.FromSeconds(1);
+
+    public override Task OnConnectedAsync()
+    {
+        var peer = new Peer(Context, new Allowance(options.RequestsPerSecond, BurstSeconds, CharactersPerRequest));
+        peer.Session = new Session(peer)
+        {
+            Address = NetworkAddress.KeyOf(Context.GetHttpContext()?.Connection.RemoteIpAddress),
+        };
+        Context.Items[typeof(Peer)] = peer;
+        _ = CloseUnlessSignedIn(peer);
+        return Task.CompletedTask;
+    }
+
     public ChannelReader<string> Talk(ChannelReader<string> requests)
     {
-        var peer = new Peer(Context);
-        if (Context.Items.TryAdd(nameof(Talk), peer))
+        var peer = (Peer)Context.Items[typeof(Peer)]!;
+        if (peer.TryStart())
             _ = Listen(requests, peer);
         else
             peer.Drop();
         return peer.Frames.Reader;
     }
 
-    async Task Listen(ChannelReader<string> requests, Peer peer)
+    /// <summary>A connection costs something while it is open, so one that does not log in soon is closed.</summary>
+    async Task CloseUnlessSignedIn(Peer peer)
     {
-        var session = new Session(peer) { Address = Context.GetHttpContext()?.Connection.RemoteIpAddress?.ToString() };
-        var log = server.Options.Log;
-        using var allowance = new TokenBucketRateLimiter(new()
-        {
-            TokenLimit = options.RequestsPerSecond * BurstSeconds,
-            TokensPerPeriod = options.RequestsPerSecond,
-            ReplenishmentPeriod = TimeSpan.FromSeconds(1),
-        });
         try
         {
-            await foreach (var frame in requests.ReadAllAsync(peer.Gone))
+            var wait = options.SignInTime;
+            for (var isChecking = true; isChecking; wait = CheckAgainAfter)
             {
-                var cost = Frame.Decode(frame)?.Kind == FrameKind.PasswordLogin
+                await Task.Delay(wait, peer.Gone);
+                var session = peer.Session;
+                await work.Add(() =>
+                {
+                    isChecking = !session.HasSignedIn && session.Held is not null;
+                    if (!session.HasSignedIn && !isChecking)
+                        peer.Drop();
+                });
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    async Task Listen(ChannelReader<string> requests, Peer peer)
+    {
+        var session = peer.Session;
+        var log = server.Options.Log;
+        try
+        {
+            await foreach (var text in requests.ReadAllAsync(peer.Gone))
+            {
+                // Paid for before it is read, and read here, on the connection's own thread, so that the one request
+                // thread spends nothing on it.
+                var length = text?.Length ?? 0;
+                var isPaid = peer.Allowance.TryTake(peer.Allowance.CostOf(length));
+                var frame = isPaid && length <= Wire.MaxRequestLength ? Frame.Decode(text) : null;
+
+                // A password is slow to check on purpose, and a board or a search costs the request thread several
+                // ordinary requests: each pays for what it takes.
+                var more = frame?.Kind == FrameKind.PasswordLogin
                     ? options.RequestsPerSecond / PasswordsPerSecond
                     : server.CostOf(frame);
-                if (!allowance.AttemptAcquire(cost).IsAcquired)
+                if (isPaid && more > 1)
+                    isPaid = peer.Allowance.TryTake(more - 1);
+                if (!isPaid)
                 {
                     log.LogWarning("Dropped a client that floods the server");
+                    door.Keep(session.Address, FloodersWait);
                     break;
                 }
 
-                if (!await work.Add(() => server.Receive(session, frame ?? "")))
+                if (!await work.Add(() => server.Receive(session, frame)))
                     break;
             }
         }
@@ -63,17 +114,32 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options) 
         await work.Add(() => server.Disconnect(session));
     }
 
-    sealed class Peer(HubCallerContext connection) : IPeer
+    sealed class Peer(HubCallerContext connection, Allowance allowance) : IPeer
     {
+        int starts;
+
         public Channel<string> Frames { get; } = Channel.CreateBounded<string>(MaxUnsentFrames);
 
         public CancellationToken Gone { get; } = connection.ConnectionAborted;
+
+        public Allowance Allowance => allowance;
+
+        public Session Session { get; set; } = null!;
+
+        /// <summary>A connection talks over one call; a second would read the same session from two threads.</summary>
+        public bool TryStart() => Interlocked.Increment(ref starts) == 1;
 
         public void Send(string frame)
         {
             // A client that has stopped reading must not fill our memory.
             if (!Frames.Writer.TryWrite(frame))
                 Drop();
+        }
+
+        public void Push(string frame)
+        {
+            allowance.Owe();
+            Send(frame);
         }
 
         public void Drop()

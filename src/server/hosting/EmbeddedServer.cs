@@ -100,6 +100,8 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
 
         void IPeer.Send(string frame) => toClient.Enqueue(frame);
 
+        void IPeer.Push(string frame) => toClient.Enqueue(frame);
+
         void IPeer.Drop() => State = ChannelState.Closed;
     }
 }

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using System.Threading.RateLimiting;
 using Durnax.Engine;
+using Durnax.Server.Backend;
 using Durnax.Server.Rooms;
 using Durnax.Services.Backend;
 using Durnax.Services.Links;
@@ -27,6 +28,15 @@ public sealed record HostOptions(IPEndPoint Listen)
 
     /// <summary>What one address may post without a session.</summary>
     public int PostsPerMinute { get; init; } = 300;
+
+    /// <summary>
+    /// Connections open at once from one network address: a game keeps one and opens another for a moment to post, so
+    /// this is room for a house or a club of friends, and far from the server's most.
+    /// </summary>
+    public int ConnectionsPerAddress { get; init; } = 32;
+
+    /// <summary>How long a connection may stay open before it logs in, or between two posts.</summary>
+    public TimeSpan SignInTime { get; init; } = TimeSpan.FromSeconds(10);
 }
 
 /// <summary>The server on the network: the backend and the web services over HTTP, the rooms over UDP.</summary>
@@ -38,6 +48,12 @@ public sealed class NetworkHost : IDisposable
 
     /// <summary>A frame travels as a JSON text inside JSON, where a character can take six bytes.</summary>
     const int MaxMessageBytes = 6 * Wire.MaxRequestLength;
+
+    /// <summary>
+    /// Frames that a connection may have read and not yet handed to the request thread, which takes one at a time from
+    /// each: beyond them the connection's socket is no longer read, and what its client sends waits on its side.
+    /// </summary>
+    const int MostFramesInFlight = 2;
 
     readonly WorkQueue work;
     WebApplication? web;
@@ -116,14 +132,21 @@ public sealed class NetworkHost : IDisposable
     {
         // The empty builder reads no environment and logs nothing, so no request body can reach a log.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        var door = new ConnectionsByAddress(options.ConnectionsPerAddress, Core.Options.Log);
+        builder.Services.AddSingleton(door);
         builder.WebHost.UseKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestLength;
             kestrel.Limits.MaxConcurrentConnections = MaxConnections;
             kestrel.Limits.MaxConcurrentUpgradedConnections = MaxConnections;
+
+            // A connection that says nothing, or nothing more, is closed within a few seconds rather than two minutes.
+            kestrel.Limits.KeepAliveTimeout = options.SignInTime;
+            kestrel.Limits.RequestHeadersTimeout = options.SignInTime;
             kestrel.Listen(options.Listen, listener =>
             {
+                listener.Use(next => connection => door.Admit(connection, next));
                 if (Certificate is not null)
                     listener.UseHttps(Certificate);
             });
@@ -134,12 +157,14 @@ public sealed class NetworkHost : IDisposable
             signals.MaximumReceiveMessageSize = MaxMessageBytes;
             signals.ClientTimeoutInterval = ServerAddress.ChannelTimeout;
             signals.KeepAliveInterval = ServerAddress.ChannelKeepAlive;
+            signals.HandshakeTimeout = options.SignInTime;
+            signals.StreamBufferCapacity = MostFramesInFlight;
         });
         builder.Services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             limiter.AddPolicy(nameof(Serve), http => RateLimitPartition.GetFixedWindowLimiter(
-                $"{http.Connection.RemoteIpAddress}",
+                NetworkAddress.KeyOf(http.Connection.RemoteIpAddress) ?? "",
                 _ => new() { PermitLimit = options.PostsPerMinute, Window = TimeSpan.FromMinutes(1) }));
         });
 
@@ -155,7 +180,7 @@ public sealed class NetworkHost : IDisposable
         using var reader = new StreamReader(http.Request.Body);
         var request = await reader.ReadToEndAsync(http.RequestAborted);
         var path = http.Request.Path.Value ?? "";
-        var address = http.Connection.RemoteIpAddress?.ToString();
+        var address = NetworkAddress.KeyOf(http.Connection.RemoteIpAddress);
         var answer = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
         var result = !await work.Add(() => Core.Serve(path, request, text => answer.TrySetResult(text), address))
             ? Results.InternalServerError()

@@ -111,6 +111,14 @@ static class Migrations
         WHERE kind = 'feedback' AND json_valid(details) AND json_extract(details, '$.TYPE') = 'BANNED'
         """,
         """
+        -- A mailed code is the device's that asked for it: only that device guesses it, and nobody else replaces it.
+        CREATE TABLE email_codes (
+            email TEXT NOT NULL, device TEXT NOT NULL, code_hash TEXT, attempts INTEGER NOT NULL, expires INTEGER NOT NULL,
+            confirmed INTEGER NOT NULL, PRIMARY KEY (email, device));
+        CREATE INDEX email_codes_by_expiry ON email_codes (expires);
+        UPDATE email_accounts SET code_hash = NULL, attempts = 0, verified_device = NULL
+        """,
+        """
         -- A guild's name and tag, and a player's name, are compared by what they look like too: a Cyrillic "А" makes no
         -- second "Alpha". The skeletons are the rules' own, which the database is given as the function look_alike.
         ALTER TABLE guilds ADD COLUMN name_look TEXT NOT NULL DEFAULT '';

@@ -1,3 +1,4 @@
+using Durnax.Server.Backend;
 using Durnax.Server.Codes;
 using Durnax.Server.Settings;
 using Durnax.Server.Guild;
@@ -143,6 +144,13 @@ public sealed class CodeTests : IDisposable
     {
         using var hosted = new BackendWorld(BackendWorld.OnLoopback);
         hosted.Server.ChangeSettings(settings => settings.GiftCodes["REALGEMS1234"] = new GiftCode(Gem: 10));
+
+        // Made beforehand, since an address may have only a few accounts made at once.
+        hosted.Server.Commit(() =>
+        {
+            foreach (var device in Enumerable.Range(0, 12).Select(guess => $"guesser{guess}").Append("newcomer"))
+                hosted.Server.Get<Authentication>().AccountOf($"id of {device}", device);
+        });
         var answers = Enumerable.Range(0, 12).Select(guess => Use(hosted.LoggedIn($"guesser{guess}"), $"GUESS{guess:D7}")
             .GetInt("success")).ToList();
         Assert.Equal((6, 6), (answers.Count(answer => answer == -1), answers.Count(answer => answer == -12)));

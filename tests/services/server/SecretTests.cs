@@ -63,7 +63,7 @@ public sealed class SecretTests
         using var world = new BackendWorld();
         var ann = world.Add("ann");
         ann.Account(WebPaths.Register, Address);
-        var stored = world.Server.Database.First<string>("SELECT code_hash FROM email_accounts");
+        var stored = world.Server.Database.First<string>("SELECT code_hash FROM email_codes");
 
         // All the codes that there can be, tried as one who has read the database would try them.
         var found = Enumerable.Range(100_000, 900_000).Any(code => UnkeyedHash(code) == stored);
@@ -72,7 +72,7 @@ public sealed class SecretTests
         // A code stored by an older server is simply not accepted, like one that has run out.
         var code = int.Parse(world.MailedCode(Email));
         world.Server.Commit(() => world.Server.Database.Execute(
-            "UPDATE email_accounts SET code_hash = @hash", new { hash = UnkeyedHash(code) }));
+            "UPDATE email_codes SET code_hash = @hash", new { hash = UnkeyedHash(code) }));
         Assert.NotEqual(0, ann.Account(WebPaths.Verify, Address.With(new() { ["code"] = code })).GetInt("errorCode"));
 
         ann.Account(WebPaths.Register, Address);

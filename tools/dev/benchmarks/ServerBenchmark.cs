@@ -30,7 +30,11 @@ public sealed class ServerBenchmark : DevCommand
         Description = "Measures the rooms quiet and then while an attacker sends what a server must not be slowed by: "
             + $"{RoomAttackerCommand.Oversize} (packets longer than it keeps) "
             + $"{RoomAttackerCommand.Handshake} (forged requests) or {RoomAttackerCommand.Lobby} (puppets' rooms in the lobby); or measures an honest player's backend calls quiet "
-            + $"and then while a hundred connections guess a password ({PasswordFloodBenchmark.Attack}).",
+            + $"and then while a hundred connections guess a password ({PasswordFloodBenchmark.Attack}), or while a stranger "
+            + $"holds idle connections ({BackendAttackBenchmark.Idle}), makes accounts ({BackendAttackBenchmark.Accounts}), "
+            + $"asks for what is costly to answer ({BackendAttackBenchmark.Heavy}), sends long frames "
+            + $"({BackendAttackBenchmark.Frames}) or floods a player with "
+            + $"invitations ({BackendAttackBenchmark.Invitations}), each while fresh players arrive.",
     };
 
     readonly Option<int?> loops = new("--loops")
@@ -67,8 +71,9 @@ public sealed class ServerBenchmark : DevCommand
         Add(sharedSockets);
         Add(splitCores);
         Add(membersGiveWay);
-        attack.AcceptOnlyFromAmong(RoomAttackerCommand.Oversize, RoomAttackerCommand.Handshake, RoomAttackerCommand.Lobby,
-            PasswordFloodBenchmark.Attack);
+        attack.AcceptOnlyFromAmong(
+            [RoomAttackerCommand.Oversize, RoomAttackerCommand.Handshake, RoomAttackerCommand.Lobby, PasswordFloodBenchmark.Attack,
+                .. BackendAttackBenchmark.Kinds]);
     }
 
     public override bool IsBenchmark => true;
@@ -83,6 +88,13 @@ public sealed class ServerBenchmark : DevCommand
         {
             // The rooms are not the subject, and would only take cores from the backend.
             InFolderBesideBuild(folder => PasswordFloodBenchmark.Run(folder, report));
+            return;
+        }
+
+        if (arguments.GetValue(attack) is { } backendAttack && BackendAttackBenchmark.Kinds.Contains(backendAttack))
+        {
+            // The rooms are not the subject, but a fresh player must still reach one.
+            InFolderBesideBuild(folder => BackendAttackBenchmark.Run(folder, backendAttack, report));
             return;
         }
 
@@ -122,9 +134,13 @@ public sealed class ServerBenchmark : DevCommand
     static void MeasureBackend(string folder, Report report)
     {
         var log = new AppLog();
-        var options = new ServerOptions { DataFolder = folder, Log = new AppLogger(log) };
-        using var host = NetworkHost.Start(
-            options, new HostOptions(new IPEndPoint(IPAddress.Loopback, 0)) { RequestsPerSecond = 100_000 });
+        // Every client comes from loopback, where a host's bounds on one address would hold them back.
+        var options = new ServerOptions { DataFolder = folder, Log = new AppLogger(log), FreeAccountsPerAddress = int.MaxValue };
+        using var host = NetworkHost.Start(options, new HostOptions(new IPEndPoint(IPAddress.Loopback, 0))
+        {
+            RequestsPerSecond = 100_000,
+            ConnectionsPerAddress = int.MaxValue,
+        });
         using var link = new RemoteServer(host.Address, folder, options.Log);
         var clients = Enumerable.Range(0, Clients)
             .Select(index => new ServiceClients(link, $"device{index}", null, () => DateTimeOffset.UtcNow, options.Log))
