@@ -248,18 +248,38 @@ public abstract partial class TankBase
     {
         var type = childTankTypeForThisPlayer;
         var pattern = shootnormaltype.Pattern;
-        var gap = pattern.Charges ? Math.Min(type.bulletInterval, pattern.Pause(Bullets)) : type.bulletInterval;
+        var gap = PullGap(type.bulletInterval);
         var pulls = Math.Max(Math.Max(type.maxBulletNum, pattern.Triggers), pattern.Rounds?.Invoke(Bullets).Count ?? 0);
         var reach = shootnormaltype.isThrownStyle ? ShootNormalType.ThrowRange + ShellSpread
             : BulletRange * (1 + (TankRecords.Of(TankId).Fragments is null ? 0 : FragmentReachShare));
         return new GunPace(
             ShotGap: gap / FireRateBoost,
-            GapPerLevel: type.bulletInterval * type.bulletIntervalIndex / 100 / FireRateBoost,
+            GapPerLevel: gap * type.bulletIntervalIndex / 100 / FireRateBoost,
             CallsPerPull: pattern.Style == Firing.Plain && countOfTurret != 1 ? 2 : 1,
             Magazine: pulls,
             Reload: type.reloadBulletTime / FireRateBoost,
             Reach: Math.Max(reach, GetShootRange()),
             Flight: GunFlightSeconds,
             Speed: type.moveSpeed * BoostedSpeed * Math.Max(1, Config.botDeltaMove));
+    }
+
+    /// <summary>The least time from one pull of the trigger to the next: a burst's or a volley's steps follow each other.</summary>
+    float PullGap(float interval)
+    {
+        var pattern = shootnormaltype.Pattern;
+        if (pattern.Run is { } run)
+        {
+            var burst = run(Bullets);
+            return Math.Max(interval, (Maths.CeilToInt((float)burst.Shots / Math.Max(1, burst.AtOnce)) - 1) * interval);
+        }
+
+        if (shootnormaltype.isThrownStyle)
+        {
+            var shells = pattern.Message == nameof(CreateBomb1c) ? Bullets.Bullet1c_RandomAngle : Bullets.Of_RandomAngle;
+            return Math.Max(interval, (shells.Length - 1) * interval);
+        }
+
+        // A charged shot may be let go as soon as it starts.
+        return pattern.Charges ? Math.Min(interval, pattern.Pause(Bullets)) : interval;
     }
 }

@@ -192,7 +192,11 @@ public sealed class Witness(Healing healing)
     public bool MayDrain(int spitter, short damage) => salivaDrains.TryGetValue(spitter, out var drain) && damage <= drain;
 
     /// <summary>A shot, a hit or a status: the tank's healing starts again from a calm.</summary>
-    public void Disturbed(float now) => recentDisturbances.Enqueue(now);
+    public void Disturbed(float now)
+    {
+        Settle(now);
+        recentDisturbances.Enqueue(now);
+    }
 
     /// <summary>The tank took a hit on this copy, which its own client may not have seen yet when it names its health.</summary>
     public void Hit(float now, int damage)
@@ -224,7 +228,10 @@ public sealed class Witness(Healing healing)
             return false;
 
         Settle(now);
-        var gain = claim - current - recentHits.Sum(hit => hit.Damage);
+        var gain = claim - current;
+        foreach (var hit in recentHits)
+            gain -= hit.Damage;
+
         if (gain <= RoundingPoints || now <= renewedUntil)
             return true;
 
