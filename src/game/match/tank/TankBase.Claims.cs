@@ -16,29 +16,14 @@ public abstract partial class TankBase
     /// <summary>How long after its mirror ends on this copy another client may still see a bullet glance off it.</summary>
     const float MirrorLagSeconds = 3;
 
-    /// <summary>The fire-rate power-up halves the gun's interval and its reload.</summary>
-    const float FireRateBoost = 2;
-
-    /// <summary>How long a shot of the gun may hurt: the longest burst or volley, and its flight.</summary>
-    const float GunFlightSeconds = 5;
-
     /// <summary>How far a skill's shot or a bullet turned back by a mirror may hurt from where it left: an arena.</summary>
     const float FarReach = 24;
-
-    /// <summary>How far beyond its bullet's range a bullet that bursts may hurt with its fragments.</summary>
-    const float FragmentReachShare = 1;
-
-    /// <summary>How far beyond the point that it is thrown at a shell may hurt: its ring and its blast.</summary>
-    const float ShellSpread = 2;
 
     /// <summary>
     /// Nothing that a tank fires still deals damage this long after; the longest is a bullet that a mirror turned back.
     /// A copy that has watched a tank for so long has seen every shot whose hits may still come.
     /// </summary>
     const float LongestFlightSeconds = ReflectedFlightSeconds;
-
-    /// <summary>The highest level at which this copy has seen the tank use each skill, by skill.</summary>
-    readonly Dictionary<int, byte> skillLevelsUsed = [];
 
     short peakBulletDamage;
     byte peakLevel;
@@ -133,7 +118,7 @@ public abstract partial class TankBase
     float SkillHit(int skill)
     {
         var damage = Config.skillInfomations[skill].skillDamage;
-        if (skillLevelsUsed.TryGetValue(skill, out var level))
+        if (Witness.SkillLevel(skill) is { } level)
             return damage[level];
 
         // A skill that this copy has not seen the tank use may have been fired before the copy came.
@@ -167,8 +152,7 @@ public abstract partial class TankBase
     static float TopSkillDamage(int skill) => Config.skillInfomations[skill].skillDamage.Max();
 
     /// <summary>Notes the level of a skill that the tank's controller has just used.</summary>
-    void NoteSkillLevel(int skill, byte level) =>
-        skillLevelsUsed[skill] = Math.Max(skillLevelsUsed.GetValueOrDefault(skill), level);
+    void NoteSkillLevel(int skill, byte level) => Witness.UsedSkill(skill, level);
 
     /// <summary>This copy has seen every shot of the tank whose hits may still come; its own client has seen all of them.</summary>
     bool WatchedLongEnough => isMine || Witness.WatchedLongEnough(Time.Now);
@@ -242,44 +226,4 @@ public abstract partial class TankBase
 
     /// <summary>A new life is hit only by what is fired from now on.</summary>
     void OpenLedger() => Witness.OpenLedger(Hub.allPlayers.OfType<TankBase>().Select(attacker => attacker.Witness));
-
-    /// <summary>What the tank's gun can do at the most, by which its copies hold its shots.</summary>
-    GunPace PaceOfGun()
-    {
-        var type = childTankTypeForThisPlayer;
-        var pattern = shootnormaltype.Pattern;
-        var gap = PullGap(type.bulletInterval);
-        var pulls = Math.Max(Math.Max(type.maxBulletNum, pattern.Triggers), pattern.Rounds?.Invoke(Bullets).Count ?? 0);
-        var reach = shootnormaltype.isThrownStyle ? ShootNormalType.ThrowRange + ShellSpread
-            : BulletRange * (1 + (TankRecords.Of(TankId).Fragments is null ? 0 : FragmentReachShare));
-        return new GunPace(
-            ShotGap: gap / FireRateBoost,
-            GapPerLevel: gap * type.bulletIntervalIndex / 100 / FireRateBoost,
-            CallsPerPull: pattern.Style == Firing.Plain && countOfTurret != 1 ? 2 : 1,
-            Magazine: pulls,
-            Reload: type.reloadBulletTime / FireRateBoost,
-            Reach: Math.Max(reach, GetShootRange()),
-            Flight: GunFlightSeconds,
-            Speed: type.moveSpeed * BoostedSpeed * Math.Max(1, Config.botDeltaMove));
-    }
-
-    /// <summary>The least time from one pull of the trigger to the next: a burst's or a volley's steps follow each other.</summary>
-    float PullGap(float interval)
-    {
-        var pattern = shootnormaltype.Pattern;
-        if (pattern.Run is { } run)
-        {
-            var burst = run(Bullets);
-            return Math.Max(interval, (Maths.CeilToInt((float)burst.Shots / Math.Max(1, burst.AtOnce)) - 1) * interval);
-        }
-
-        if (shootnormaltype.isThrownStyle)
-        {
-            var shells = pattern.Message == nameof(CreateBomb1c) ? Bullets.Bullet1c_RandomAngle : Bullets.Of_RandomAngle;
-            return Math.Max(interval, (shells.Length - 1) * interval);
-        }
-
-        // A charged shot may be let go as soon as it starts.
-        return pattern.Charges ? Math.Min(interval, pattern.Pause(Bullets)) : interval;
-    }
 }

@@ -180,7 +180,7 @@ public abstract partial class TankBase
         BulletRange = sample?.explosionRange ?? GetShootRange();
         shootnormaltype.InitBulletForThisTank(TankId);
         MeasureGun(sample);
-        Witness.Arm(PaceOfGun());
+        Witness.Arm(GunPace.Of(this));
     }
 
     /// <summary>A shot counts only if the tank's controller sent it, and this copy is there to fire it.</summary>

@@ -1,21 +1,5 @@
 namespace Durnax.Game.Match.Tank;
 
-/// <summary>How fast, how far and for how long a tank's gun can hurt at the most, which its copies hold it to.</summary>
-/// <param name="ShotGap">The least time between two pulls of the trigger, with the fire-rate power-up.</param>
-/// <param name="GapPerLevel">What each level in the match takes off that time.</param>
-/// <param name="CallsPerPull">The shot calls that one pull sends: two for a twin turret's plain shot.</param>
-/// <param name="Magazine">The pulls that a full magazine lasts.</param>
-/// <param name="Reload">The quickest reload, with the fire-rate power-up.</param>
-/// <param name="Reach">How far from where it was fired a shot can hurt: its range, fragments and blast.</param>
-/// <param name="Flight">How long after it was fired a shot can still hurt: its burst or volley and its flight.</param>
-/// <param name="Speed">How fast the tank can drive on while a burst or a volley leaves it.</param>
-public readonly record struct GunPace(
-    float ShotGap, float GapPerLevel, int CallsPerPull, int Magazine, float Reload, float Reach, float Flight, float Speed)
-{
-    /// <summary>A gun that this copy does not hold to any pace or reach.</summary>
-    public static readonly GunPace Unbounded = new(0, 0, 1, int.MaxValue, 0, float.PositiveInfinity, float.PositiveInfinity, 0);
-}
-
 /// <summary>How a tank heals by itself: after a calm, a share of its maximum at each step.</summary>
 public readonly record struct Healing(float CalmSeconds, float StepSeconds, float StepShare);
 
@@ -56,6 +40,7 @@ public sealed class Witness(Healing healing)
     readonly List<Shot> shots = [];
     readonly Dictionary<Witness, (float Dealt, float FiredBefore)> ledger = [];
     readonly Dictionary<int, short> salivaDrains = [];
+    readonly Dictionary<int, byte> skillLevelsUsed = [];
     readonly Queue<(float At, int Damage)> recentHits = [];
     readonly Queue<float> recentDisturbances = [];
 
@@ -183,6 +168,13 @@ public sealed class Witness(Healing healing)
         ledger[attacker] = (dealt, firedBefore);
         return true;
     }
+
+    /// <summary>Notes the level of a skill that the tank's controller used.</summary>
+    public void UsedSkill(int skill, byte level) =>
+        skillLevelsUsed[skill] = Math.Max(skillLevelsUsed.GetValueOrDefault(skill), level);
+
+    /// <summary>The highest level at which this copy has seen the tank use the skill, if it has.</summary>
+    public byte? SkillLevel(int skill) => skillLevelsUsed.TryGetValue(skill, out var level) ? level : null;
 
     /// <summary>Notes the saliva, whose drain this tank's own client will report in its spitter's name.</summary>
     public void Spat(int spitter, short damage) =>

@@ -169,7 +169,8 @@ public sealed class ModifiedMemberClaimsJourneys : Duel
     {
         var tanks = viewer.Hub.allPlayers.OfType<TankBase>().OrderBy(tank => tank.playerId).Select(tank =>
             $"{tank.playerId}: {tank.currentHealth}/{tank.maxHealth} {tank.IsAlive} " +
-            $"{tank.scoreItem.Destroyed}-{tank.scoreItem.Bedestroyed} {tank.scoreItem.GalaxyStone} {tank.goalController is null}");
+            $"{tank.scoreItem.Destroyed}-{tank.scoreItem.Bedestroyed} {tank.scoreItem.GalaxyStone} " +
+            $"{tank.goalController is null}");
         var room = viewer.Net.Room!;
         var clock = viewer.Hub.timeManager;
         return $"{string.Join(", ", tanks)}; {room.ScoreOf(0)}:{room.ScoreOf(1)}; " +
