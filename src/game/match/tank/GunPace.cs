@@ -18,8 +18,11 @@ public readonly record struct GunPace(
     /// <summary>The fire-rate power-up halves the gun's interval and its reload.</summary>
     const float FireRateBoost = 2;
 
-    /// <summary>How long a shot of the gun may hurt: the longest burst or volley, and its flight.</summary>
-    const float GunFlightSeconds = 5;
+    /// <summary>
+    /// How long a shot of the gun may hurt: its burst or volley and its flight, and a bullet that lingers on a bot at rest,
+    /// as long as the longest flight of anything that a tank fires.
+    /// </summary>
+    const float GunFlightSeconds = 10;
 
     /// <summary>How far beyond its bullet's range a bullet that bursts may hurt with its fragments.</summary>
     const float FragmentReachShare = 1;

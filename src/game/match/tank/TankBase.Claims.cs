@@ -53,10 +53,13 @@ public abstract partial class TankBase
     public float FiredDamage => Witness.FiredDamage;
 
     /// <summary>Counts a shot of the gun as this copy makes it, where this copy sees the tank.</summary>
-    protected void Fired(float damage) => Witness.Fired(Time.Now, Position, damage);
+    protected void Fired(float damage) => Witness.Fired(Time.Now, SeenFrom, damage);
 
     /// <summary>Counts a skill's shot or a bullet turned back by a mirror, which may hurt from further and for longer.</summary>
-    protected void FiredFar(float damage) => Witness.Fired(Time.Now, Position, damage, FarReach, LongestFlightSeconds);
+    protected void FiredFar(float damage) => Witness.Fired(Time.Now, SeenFrom, damage, FarReach, LongestFlightSeconds);
+
+    /// <summary>Where another client's copy sees the tank; its own client judges none of its hits.</summary>
+    Vector3? SeenFrom => isMine ? null : Position;
 
     /// <summary>Works out the strongest bullet of the tank's gun, in units of its damage, once the gun is known.</summary>
     void MeasureGun(Bullet? sample)

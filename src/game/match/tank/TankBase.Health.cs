@@ -66,7 +66,8 @@ public abstract partial class TankBase
             EffectTank();
 
         OnHealthChange(Capped(currentHealth - damage), createHealEffect: false);
-        Witness.Hit(Time.Now, damage);
+        if (!isMine)
+            Witness.Hit(Time.Now, damage);
         if (!isMine)
             return;
 
@@ -124,7 +125,8 @@ public abstract partial class TankBase
     public void PutOffHealing()
     {
         autoRefillTime = refillCharseTime;
-        Witness.Disturbed(Time.Now);
+        if (!isMine)
+            Witness.Disturbed(Time.Now);
     }
 
     protected static short Capped(float amount) => (short)Math.Clamp(amount, 0, HealthLimit);

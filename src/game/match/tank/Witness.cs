@@ -18,7 +18,7 @@ public sealed class Witness(Healing healing)
     public const int BunchedPulls = 1;
 
     /// <summary>How far off its real place a copy may see a tank: its glide, the line's delay and the tank's size.</summary>
-    public const float ReachSlack = 3;
+    public const float ReachSlack = 2;
 
     /// <summary>A figure travels in whole points, rounded from a float that one client works out a hair above another.</summary>
     public const int RoundingPoints = 2;
@@ -114,16 +114,18 @@ public sealed class Witness(Healing healing)
     }
 
     /// <summary>Counts a bullet, shell, skill shot or stream as this copy makes it, at the most that it deals one tank.</summary>
-    /// <param name="from">Where this copy saw the tank fire it.</param>
+    /// <param name="from">Where this copy saw the tank fire it; none on the tank's own client, which judges none of its hits.</param>
     /// <param name="reach">How far from there it can hurt; the gun's by default.</param>
     /// <param name="flight">How long it can hurt; the gun's by default.</param>
-    public void Fired(float now, Vector3 from, float damage, float? reach = null, float? flight = null)
+    public void Fired(float now, Vector3? from, float damage, float? reach = null, float? flight = null)
     {
         FiredDamage += damage;
+        if (from is not { } place)
+            return;
         if (shots.Count == RememberedShots)
             shots.RemoveAt(0);
 
-        shots.Add(new(now, from, reach ?? Pace.Reach, flight ?? Pace.Flight));
+        shots.Add(new(now, place, reach ?? Pace.Reach, flight ?? Pace.Flight));
     }
 
     /// <summary>Whether a shot that this copy saw could have reached <paramref name="target"/> by now.</summary>

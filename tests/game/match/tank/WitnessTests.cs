@@ -35,7 +35,8 @@ public sealed class WitnessTests
     public static TheoryData<string, float, float, bool> Reaches => new()
     {
         { "within the gun's reach", 6, 0.5f, true },
-        { "beyond it, but within what a copy may see a tank off its place", 9.5f, 0.5f, true },
+        { "beyond it, but within what a copy may see a tank off its place", 8.5f, 0.5f, true },
+        { "beyond that", 10.5f, 0.5f, false },
         { "far beyond it", 12, 0.5f, false },
         { "as far as the tank drove on while its shots left", 12, 1.5f, true },
         { "after the shot can hurt no more", 3, 6.5f, false },

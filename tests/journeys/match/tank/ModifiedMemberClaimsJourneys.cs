@@ -13,14 +13,15 @@ public sealed class ModifiedMemberClaimsJourneys : Duel
 {
     const short PlainShot = -1;
     const int Calls = 24;
+    const float FarAway = 9.5f;
 
     [Fact]
     public void Its_rapid_fire_from_beyond_its_reach_hurts_nobody()
     {
         var cheat = world.Launch(Account.Regular);
         Begin(others: cheat);
-        var far = east.Read(() => Copy(east, cheat).Witness.Pace.Reach + Witness.ReachSlack + 2);
-        cheat.PlaceTank(East + Vector3.Left * far).Wait(2);
+        Assert.True(east.Read(() => Copy(east, cheat).Witness.Pace.Reach) + Witness.ReachSlack < FarAway);
+        cheat.PlaceTank(East + Vector3.Left * FarAway).Wait(2);
         var before = (Screen(west), Screen(east));
 
         RapidFire(cheat, Copy(cheat, east), damage: cheat.Read(() => cheat.Tank.bulletDamage));
