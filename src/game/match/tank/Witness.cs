@@ -114,7 +114,7 @@ public sealed class Witness(Healing healing)
     }
 
     /// <summary>Counts a bullet, shell, skill shot or stream as this copy makes it, at the most that it deals one tank.</summary>
-    /// <param name="from">Where this copy saw the tank fire it; none on the tank's own client, which judges none of its hits.</param>
+    /// <param name="from">Where this copy saw the tank fire it; none on the tank's own client, which judges no hit of it.</param>
     /// <param name="reach">How far from there it can hurt; the gun's by default.</param>
     /// <param name="flight">How long it can hurt; the gun's by default.</param>
     public void Fired(float now, Vector3? from, float damage, float? reach = null, float? flight = null)
