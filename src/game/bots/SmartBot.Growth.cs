@@ -31,10 +31,18 @@ public sealed partial class SmartBot
             Hub.TakeGifActiveSuperSpeed(this);
         else if (type == PowerUps.Reload)
             Hub.TakeGifActiveReloadBullet(this);
-        else if (type == PowerUps.Heal && isMine)
-            SendHealth(maxHealth);
+        else if (type == PowerUps.Heal)
+            HealFully();
         else if (type == PowerUps.Level && isMine)
             replica.Call(ChangeTankLV, (byte)(tankLV + 1));
+    }
+
+    /// <summary>Every copy that sees the heal take it lets the bot's controller name its full health.</summary>
+    void HealFully()
+    {
+        Witness.MayHeal(maxHealth);
+        if (isMine)
+            SendHealth(maxHealth);
     }
 
     [Remote]

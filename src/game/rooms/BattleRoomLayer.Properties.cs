@@ -33,10 +33,10 @@ public sealed partial class BattleRoomLayer
             tank.TankLV = changes.Get<byte>(PrefsKeys.tankLV, fallback: 1);
 
         step = "d";
-        record.Destroyed = changes.Get(PrefsKeys.tankKill, record.Destroyed);
+        record.Destroyed = tank.BelievedKills(changes.Get(PrefsKeys.tankKill, record.Destroyed));
 
         step = "e";
-        record.Bedestroyed = changes.Get(PrefsKeys.tankDead, record.Bedestroyed);
+        record.Bedestroyed = tank.BelievedDeaths(changes.Get(PrefsKeys.tankDead, record.Bedestroyed));
 
         // The id indexes the hub's tables, and any member can write it.
         step = "f";

@@ -51,7 +51,7 @@ public sealed class LobbyMatchJourneys : ResultJourney
         host.PlaceTank(Stand);
         mate.PlaceTank(Stand + Vector3.Back * 3);
         enemy.PlaceTank(Stand + Vector3.Right * 3).Wait(1.5f);
-        enemy.Do(() => enemy.Tank.replica.Call(enemy.Tank.SetHealth, EnemyHealth)).Wait(0.5f);
+        Arrange.Health([host, enemy, mate], enemy.Tank.playerId, EnemyHealth);
         host.Down(Key.Space).Wait(FiringSeconds).Up(Key.Space).Wait(1);
         return EnemyHealth - enemy.Read(() => enemy.Tank.currentHealth);
     }

@@ -59,8 +59,12 @@ public sealed class TeamOrderJourneys : ResultJourney
             record.dmgInfo!.dmgOut = figures.TryGetValue(record.Playername, out var own) ? own.Damage : 100 * record.IDUser;
             foreach (var skill in record.dmgInfo.skillArr)
                 skill.dmgOut = 0;
-            if (own is not null)
-                record.GalaxyStone = own.OnlyOwnGameSawStones && record.Playername != player.Net.Nickname ? 0 : own.Stones;
+            if (own is null)
+                continue;
+
+            // A game believes only the kills that it saw booked, so each is told them as a fight would have.
+            (record.Destroyed, record.Bedestroyed) = (own.Kills, own.Deaths);
+            record.GalaxyStone = own.OnlyOwnGameSawStones && record.Playername != player.Net.Nickname ? 0 : own.Stones;
         }
     }
 

@@ -118,7 +118,8 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
         var late = Joining(host);
         InBattle(late);
 
-        // The shot that the newcomer never saw fired lands, on every copy alike.
+        // The shot that the newcomer never saw fired lands, on every copy alike, though it flew for as long as joining took.
+        host.Do(() => Arrange.FreeGun(shooter.playerId));
         host.Do(() => Victim().Hurt(damage, shooter.playerId)).Wait(1);
         Assert.All([host, guest, late], player => Assert.Equal((damage, 0), player.Read(() => (Lost(Victim()), player.Net.RefusedCalls))));
 

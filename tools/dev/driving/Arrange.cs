@@ -1,4 +1,6 @@
 using System.Reflection;
+using Durnax.Game.Match.Arena;
+using Durnax.Game.Match.Tank;
 
 namespace Durnax.Dev.Driving;
 
@@ -24,4 +26,41 @@ public static class Arrange
 
         throw new MissingMemberException(target.GetType().Name, property);
     }
+
+    /// <summary>
+    /// Gives the tank in a slot that much health on every game that holds a copy of it, above its maximum if need be, so
+    /// that it neither heals nor tells its copies a figure that they would refuse.
+    /// </summary>
+    public static void Health(IEnumerable<Driver> players, int slot, short health)
+    {
+        foreach (var player in players)
+        {
+            player.Do(() =>
+            {
+                if (InBattle(slot) is { } copy)
+                    Set(copy, nameof(copy.currentHealth), health);
+            });
+        }
+    }
+
+    /// <summary>
+    /// Lets the tank in a slot fire at any pace and hit from anywhere on the other games than the acting one, for a test
+    /// that fires a whole fight's shots at once.
+    /// </summary>
+    public static void FreeGun(int slot)
+    {
+        if (Driver.Acting is not { } acting)
+            return;
+
+        foreach (var player in acting.World.Players.Where(player => player != acting && player.IsRunning))
+        {
+            player.Do(() =>
+            {
+                if (InBattle(slot) is { } copy)
+                    Set(copy.Witness, nameof(Witness.Pace), GunPace.Unbounded);
+            });
+        }
+    }
+
+    static TankBase? InBattle(int slot) => GameController.Instance is null ? null : TankBase.InSlot(slot);
 }

@@ -49,9 +49,24 @@ public static class BattleSteps
         public Driver UntilBattleEnds() =>
             player.Until(() => GameController.Instance!.IsGameOver, "the battle ends", SecondsOfLongestMatch);
 
-        /// <summary>Moves the room's end time, which only the master should do.</summary>
-        public Driver LeaveSeconds(float seconds) =>
-            player.Do(() => player.Net.Room!.Set(Game.Session.PrefsKeys.timeEndGame, player.Net.Time + seconds));
+        /// <summary>
+        /// Ends the match in so many seconds on every game of the player's room that plays it: a test's own way in, since a
+        /// game takes no end from the room sooner than the match's length after its start.
+        /// </summary>
+        public Driver LeaveSeconds(float seconds)
+        {
+            var room = player.Read(() => player.Net.Room!.Name);
+            foreach (var other in player.World.Players.Where(other => other.IsRunning))
+            {
+                other.Do(() =>
+                {
+                    if (other.Net.Room?.Name == room && GameController.Instance is { } hub)
+                        hub.timeManager.TimeEndGame = other.Net.Time + seconds;
+                });
+            }
+
+            return player;
+        }
 
         /// <summary>Sets the player's tank down somewhere else, and the camera over it.</summary>
         public Driver PlaceTank(Vector3 place) => player.Do(() =>

@@ -19,6 +19,8 @@ public sealed partial class Driver
     // As faint as the inspector lets a text be and still count it as seen.
     const float Faint = 0.05f;
 
+    static readonly AsyncLocal<Driver?> acting = new();
+
     AppOptions options;
 
     internal Driver(World world, AppOptions options)
@@ -27,6 +29,9 @@ public sealed partial class Driver
         this.options = options;
         App = CreateApp();
     }
+
+    /// <summary>The driver whose game a test reaches into, for a fixture that must reach the other games of its world.</summary>
+    public static Driver? Acting => acting.Value;
 
     public World World { get; }
     public App App { get; private set; }
@@ -50,17 +55,25 @@ public sealed partial class Driver
     /// <summary>Looks into the game's own state.</summary>
     public T Read<T>(Func<T> read)
     {
+        var before = acting.Value;
         using var scope = App.Enter();
-        return read();
+        try
+        {
+            acting.Value = this;
+            return read();
+        }
+        finally
+        {
+            acting.Value = before;
+        }
     }
 
     /// <summary>Reaches into the game, to arrange what a player could only wait for.</summary>
-    public Driver Do(Action action)
+    public Driver Do(Action action) => Read(() =>
     {
-        using var scope = App.Enter();
         action();
         return this;
-    }
+    });
 
     public Driver Wait(float seconds)
     {

@@ -55,7 +55,7 @@ public sealed class FiringRange
     /// <summary>Gives the victim more health than any one shot or skill takes.</summary>
     public FiringRange MendTarget()
     {
-        Victim.Do(() => Victim.Tank.replica.Call(Victim.Tank.SetHealth, TargetHealth));
+        Arrange.Health([Gunner, Victim], Victim.Tank.playerId, TargetHealth);
         return this;
     }
 

@@ -13,10 +13,12 @@ public static class Hits
     /// <summary>
     /// Deals <paramref name="damage"/> in hits of the attacker's bullet, each after a shot that the attacker fires for it,
     /// since the others refuse a hit larger than its gun deals or beyond what they saw it fire; and stops once this
-    /// client's copy of the tank has no health left. Called on the client that controls the attacker.
+    /// client's copy of the tank has no health left. Called on the client that controls the attacker, whose gun the others
+    /// then hold to no pace or reach, since the shots leave all at once.
     /// </summary>
     public static void Pound(this TankBase victim, int damage, TankBase attacker)
     {
+        Arrange.FreeGun(attacker.playerId);
         var most = Math.Max(1, (int)attacker.bulletDamage);
         for (var left = damage; left > 0 && victim.IsAlive && victim.currentHealth > 0; left -= most)
         {

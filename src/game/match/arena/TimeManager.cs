@@ -47,6 +47,10 @@ public sealed partial class TimeManager : RoomBehaviour
     public static int MatchSeconds(RoomMode mode) =>
         mode.IsSolo ? ConfigGame.Current.timeOneMatch : ConfigGame.Current.timeOneMatchTeam;
 
+    /// <summary>The seconds from a match's start to its end, as the master writes them.</summary>
+    static int SecondsFromStart(RoomMode mode) =>
+        mode == RoomMode.TUTORIAL ? TutorialSeconds : MatchSeconds(mode) + LeadInSeconds;
+
     public float GetRemainTime() => remainTime;
 
     public void UpdateTimeEndGame(int value) => timeEndGame = value;
@@ -66,8 +70,7 @@ public sealed partial class TimeManager : RoomBehaviour
         if (startRoundWhenTimeIsSynced || mode is not { } played)
             return;
 
-        var seconds = played == RoomMode.TUTORIAL ? TutorialSeconds : MatchSeconds(played) + LeadInSeconds;
-        Net.Room?.Set(PrefsKeys.timeEndGame, Net.Time + seconds);
+        Net.Room?.Set(PrefsKeys.timeEndGame, Net.Time + SecondsFromStart(played));
     }
 
     /// <summary>Shows the result, if the room is still there to tell it.</summary>
@@ -112,10 +115,25 @@ public sealed partial class TimeManager : RoomBehaviour
             RunPhases(played);
     }
 
+    /// <summary>
+    /// A copy that saw the match start takes no end sooner than the mode's length after it, nor one sooner than the end
+    /// that it holds: the master writes the end once, and a team that is left alone ends the match on each copy itself.
+    /// </summary>
     protected override void OnRoomPropertiesChanged(Properties changes)
     {
-        if (changes.TryGet(PrefsKeys.timeEndGame, out double end))
-            TimeEndGame = end;
+        if (!changes.TryGet(PrefsKeys.timeEndGame, out double end))
+            return;
+
+        double? held = timeEndGame > 0 ? timeEndGame : null;
+        if (mode is { } played && !Witness.MayEndMatch(end, Net.Time, held, SecondsFromStart(played)))
+        {
+            if (Net.Room?.Master is { } master)
+                Net.Refuse(master, $"the match's end at {end:F1}, {end - Net.Time:F1} s from now");
+
+            return;
+        }
+
+        TimeEndGame = end;
     }
 
     protected override void OnMasterChanged(RoomMember master)

@@ -23,6 +23,8 @@ public sealed partial class Player
     {
         if (type == PowerUps.Speed)
             Hub.TakeGifActiveSuperSpeed(this);
+        if (type == PowerUps.Heal)
+            Witness.MayHeal(PickupHealShare * maxHealth + 1);
 
         if (isMine && ApplyPowerUp(type))
             NotifyManager.Instance?.ActiveNotify(type, 1);

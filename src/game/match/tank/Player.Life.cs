@@ -19,6 +19,12 @@ public sealed partial class Player
 
     public override void AddScoreSingle(byte count) => WriteCount(PrefsKeys.tankKill, scoreItem.Destroyed + count);
 
+    /// <summary>The kills that the owner's client writes, as many as the deaths that this copy saw booked to the tank.</summary>
+    public short BelievedKills(short written) => isMine ? written : (short)Witness.BelievedKills(written);
+
+    /// <summary>The deaths that the owner's client writes, and none fewer than this copy saw.</summary>
+    public short BelievedDeaths(short written) => isMine ? written : (short)Witness.BelievedDeaths(written);
+
     public override void SubScoreSingle(byte count) => WriteCount(PrefsKeys.tankDead, scoreItem.Bedestroyed + count);
 
     // The first outcome of a human's roll is no drop at all.
@@ -90,6 +96,8 @@ public sealed partial class Player
             scoreItem.Bedestroyed = owner.Deaths;
             Hub.ScoreMG.scoreIndex.Add(scoreItem);
         }
+
+        Witness.CameWith(scoreItem.Destroyed, scoreItem.Bedestroyed);
 
         Hub.OnChangeScore();
     }

@@ -71,7 +71,7 @@ public abstract partial class TankBase
             return;
 
         bullet.TurnBack(Object, y);
-        Fired(bullet.damage);
+        FiredFar(bullet.damage);
         Sfx.Ricochet.Play(Position);
     }
 

@@ -2,15 +2,13 @@ namespace Durnax.Game.Match.Tank;
 
 // The room relays whatever a member sends, so each copy of a tank judges the calls that would change it. A hit must come
 // from the client that controls its attacker, and claim no more than that attacker's gun or skill deals in one hit with
-// the figures that its controller told; and all that an attacker has dealt this tank in its life no more than what this
-// copy has seen it fire since the tank came back, which its spawn shield keeps older shots from reaching.
+// the figures that its controller told. What the copy has seen of the attacker, its Witness, says whether a shot that
+// it fired could reach, and whether all that it has dealt this tank in its life stays within what it has fired since
+// the tank came back, which its spawn shield keeps older shots from reaching.
 public abstract partial class TankBase
 {
     /// <summary>The reload power-up doubles every hit on a bot.</summary>
     const float BotHitBoost = 2;
-
-    /// <summary>A hit travels in whole points, rounded from a float that one client may work out a hair above another.</summary>
-    const int RoundingPoints = 2;
 
     /// <summary>How long after its mirror shield ends a tank may still hit with the bullets that it turned back.</summary>
     const float ReflectedFlightSeconds = 10;
@@ -18,11 +16,8 @@ public abstract partial class TankBase
     /// <summary>How long after its mirror ends on this copy another client may still see a bullet glance off it.</summary>
     const float MirrorLagSeconds = 3;
 
-    /// <summary>
-    /// How many times one shot may hit one tank: a boomerang on its way out and back, a bomb's blast and a shell's, and
-    /// the reload power-up's double on a bot.
-    /// </summary>
-    const float HitsOfOneShot = 2;
+    /// <summary>How far a skill's shot or a bullet turned back by a mirror may hurt from where it left: an arena.</summary>
+    const float FarReach = 24;
 
     /// <summary>
     /// Nothing that a tank fires still deals damage this long after; the longest is a bullet that a mirror turned back.
@@ -30,27 +25,12 @@ public abstract partial class TankBase
     /// </summary>
     const float LongestFlightSeconds = ReflectedFlightSeconds;
 
-    /// <summary>
-    /// What each attacker has dealt this tank in its life, and what it had fired when that life began; by tank, since a
-    /// newcomer may take a slot that one left.
-    /// </summary>
-    readonly Dictionary<TankBase, (float Dealt, float FiredBefore)> ledger = [];
-
-    /// <summary>The most that a drain of saliva that each tank spat on this one may take, by that tank's slot.</summary>
-    readonly Dictionary<int, short> salivaDrains = [];
-
-    /// <summary>The highest level at which this copy has seen the tank use each skill, by skill.</summary>
-    readonly Dictionary<int, byte> skillLevelsUsed = [];
-
     short peakBulletDamage;
     byte peakLevel;
     float mirrorHeldUntil;
     float strongestShotScale = 1;
     int fragmentsOfOneShot;
     bool shotSwells;
-
-    /// <summary>From this time on, this copy has seen every shot of the tank whose hits may still come.</summary>
-    float watchedFrom = float.MaxValue;
 
     /// <summary>The most that one hit of this tank on <paramref name="victim"/> can deal.</summary>
     /// <param name="skill">What the damage records book the hit under.</param>
@@ -66,14 +46,20 @@ public abstract partial class TankBase
                 * (victim is SmartBot && DamageBoosted ? BotHitBoost : 1),
         };
 
-        return (int)Math.Min(most + RoundingPoints, HealthLimit);
+        return (int)Math.Min(most + Witness.RoundingPoints, HealthLimit);
     }
 
     /// <summary>All the damage that this copy has seen the tank fire, each shot at the most that it can deal one tank.</summary>
-    public float FiredDamage { get; private set; }
+    public float FiredDamage => Witness.FiredDamage;
 
-    /// <summary>Counts a shot, a skill or a bullet turned back by a mirror, as this copy makes it.</summary>
-    protected void Fired(float damage) => FiredDamage += damage;
+    /// <summary>Counts a shot of the gun as this copy makes it, where this copy sees the tank.</summary>
+    protected void Fired(float damage) => Witness.Fired(Time.Now, SeenFrom, damage);
+
+    /// <summary>Counts a skill's shot or a bullet turned back by a mirror, which may hurt from further and for longer.</summary>
+    protected void FiredFar(float damage) => Witness.Fired(Time.Now, SeenFrom, damage, FarReach, LongestFlightSeconds);
+
+    /// <summary>Where another client's copy sees the tank; its own client judges none of its hits.</summary>
+    Vector3? SeenFrom => isMine ? null : Position;
 
     /// <summary>Works out the strongest bullet of the tank's gun, in units of its damage, once the gun is known.</summary>
     void MeasureGun(Bullet? sample)
@@ -135,7 +121,7 @@ public abstract partial class TankBase
     float SkillHit(int skill)
     {
         var damage = Config.skillInfomations[skill].skillDamage;
-        if (skillLevelsUsed.TryGetValue(skill, out var level))
+        if (Witness.SkillLevel(skill) is { } level)
             return damage[level];
 
         // A skill that this copy has not seen the tank use may have been fired before the copy came.
@@ -169,27 +155,38 @@ public abstract partial class TankBase
     static float TopSkillDamage(int skill) => Config.skillInfomations[skill].skillDamage.Max();
 
     /// <summary>Notes the level of a skill that the tank's controller has just used.</summary>
-    void NoteSkillLevel(int skill, byte level) =>
-        skillLevelsUsed[skill] = Math.Max(skillLevelsUsed.GetValueOrDefault(skill), level);
+    void NoteSkillLevel(int skill, byte level) => Witness.UsedSkill(skill, level);
 
     /// <summary>This copy has seen every shot of the tank whose hits may still come; its own client has seen all of them.</summary>
-    bool WatchedLongEnough => isMine || Time.Now >= watchedFrom;
+    bool WatchedLongEnough => isMine || Witness.WatchedLongEnough(Time.Now);
 
     /// <summary>Whether a hit that another client reports is one that its sender may make.</summary>
     bool IsFairHit(short damage, short attackerId, short skill)
     {
         // Teams never hurt each other: every weapon passes over its own side.
         if (AttackerDrivenBy(replica.Caller, attackerId) is { } attacker)
-            return attacker.teamId != teamId && damage <= attacker.MostOfOneHit(this, skill) && Deal(attacker, damage);
+        {
+            return attacker.teamId != teamId
+                && damage <= attacker.MostOfOneHit(this, skill)
+                && CouldBeReachedBy(attacker, skill)
+                && Deal(attacker, damage);
+        }
 
         // This tank's own client reports the hits whose attacker has left the match, and the drain of the saliva that
         // a tank spat on it.
         if (!CalledByController())
             return false;
 
-        return InSlot(attackerId) is null
-            || (skill == Unbooked && salivaDrains.TryGetValue(attackerId, out var drain) && damage <= drain);
+        return InSlot(attackerId) is null || (skill == Unbooked && Witness.MayDrain(attackerId, damage));
     }
+
+    /// <summary>
+    /// Whether a shot that this copy saw the attacker fire could have reached this tank. A skill's hit is held to the
+    /// skill that the copy saw used, a shot fired before this copy came could have come from anywhere, and the attacker's
+    /// own client reports its own hits.
+    /// </summary>
+    bool CouldBeReachedBy(TankBase attacker, int skill) =>
+        skill >= 0 || attacker.isMine || !attacker.WatchedLongEnough || attacker.Witness.CouldReach(Time.Now, Position);
 
     /// <summary>The tank in that slot that the sender controls; a slot can hold a tank that a player left behind.</summary>
     static TankBase? AttackerDrivenBy(RoomMember? sender, int attackerId)
@@ -210,22 +207,10 @@ public abstract partial class TankBase
     public bool IsDrivenBy(RoomMember? member) => member is null || (replica.Owner ?? Net.Room?.Master) == member;
 
     /// <summary>Adds a hit to what the attacker has dealt this tank, if that stays within what it has fired.</summary>
-    bool Deal(TankBase attacker, short damage)
-    {
+    bool Deal(TankBase attacker, short damage) =>
         // Shots fired before this copy came may still land, and only their size can be judged; they are not booked, so
         // they take nothing from what the attacker fires once this copy watches.
-        if (!attacker.WatchedLongEnough)
-            return true;
-
-        var (dealt, firedBefore) = ledger.GetValueOrDefault(attacker);
-        dealt += damage;
-        var fired = (attacker.FiredDamage - firedBefore) * HitsOfOneShot * (this is SmartBot ? BotHitBoost : 1);
-        if (dealt > fired + RoundingPoints)
-            return false;
-
-        ledger[attacker] = (dealt, firedBefore);
-        return true;
-    }
+        !attacker.WatchedLongEnough || Witness.Deal(attacker.Witness, damage, this is SmartBot ? BotHitBoost : 1);
 
     // A client that is in the room when a tank is made sees every call of that tank, since a call never overtakes the
     // making of its object. One that joined later has missed the shots fired before it came, whose hits may still land;
@@ -239,21 +224,9 @@ public abstract partial class TankBase
     void RpcFiredBefore(bool fired)
     {
         if (CalledByController() && !isMine)
-            watchedFrom = Time.Now + (fired ? LongestFlightSeconds : 0);
+            Witness.WatchFrom(Time.Now + (fired ? LongestFlightSeconds : 0));
     }
 
     /// <summary>A new life is hit only by what is fired from now on.</summary>
-    void OpenLedger()
-    {
-        ledger.Clear();
-        foreach (var tank in Hub.allPlayers)
-        {
-            if (tank is TankBase attacker)
-                ledger[attacker] = (0, attacker.FiredDamage);
-        }
-    }
-
-    /// <summary>Notes the saliva, whose drain this tank's own client will report in its spitter's name.</summary>
-    void NoteSaliva(int spitter, short damage) =>
-        salivaDrains[spitter] = Math.Max(salivaDrains.GetValueOrDefault(spitter), damage);
+    void OpenLedger() => Witness.OpenLedger(Hub.allPlayers.OfType<TankBase>().Select(attacker => attacker.Witness));
 }

@@ -36,6 +36,7 @@ public abstract partial class TankBase
         {
             Vanish();
             killedBy = InSlot(IDUserKill);
+            BookDeath();
 
             // Each client writes only the counts of the tanks that it controls.
             step = "b";
@@ -77,7 +78,8 @@ public abstract partial class TankBase
         OpenLedger();
         Hub.runSpeedOfPlayerTime[playerId] = Hub.reloadBulletTimes[playerId] = 0;
         isSetDeathMatch = isShooting = isUsingLazer = isUsingFire = lockShield = false;
-        autoRefillTime = refillCharseTime;
+        PutOffHealing();
+        Witness.Renewed(Time.Now);
         slowSpeed = speedGift = 1;
         boostSpeed_obj.Active = false;
         EndStatusesDueBy(float.MaxValue);
@@ -146,9 +148,25 @@ public abstract partial class TankBase
     /// <summary>Shows or hides a newcomer's copy to match the controller's.</summary>
     protected void CatchUp(short health, bool alive)
     {
-        OnHealthChange(health, createHealEffect: false);
+        if (BelievesHealth(health))
+            OnHealthChange(health, createHealEffect: false);
+        else
+            replica.RefuseCall($"the health {health} of {myName}");
+
         isSetDeathMatch = !alive;
         Active = alive;
+    }
+
+    /// <summary>Every copy counts the death, and books the kill to the tank that the dead tank's own client names.</summary>
+    void BookDeath()
+    {
+        Witness.BookDeath();
+        if (killedBy is not { } killer || killer == this)
+            return;
+
+        killer.Witness.BookKill();
+        if (Net.Room?.Mode is { HasTwoSides: true, IsStoneCapture: false })
+            killer.Witness.Earn(1);
     }
 
     void Vanish()

@@ -41,9 +41,13 @@ public abstract partial class TankBase
         replica.Call(nameof(RpcSetFigures), startHp, startBulletdamage, maxHealth, bulletDamage, HasRobotBonus);
     }
 
+    /// <summary>A level that the tank's client has reached and told, whose news may not have reached this copy yet.</summary>
+    const int LevelsAhead = 1;
+
     /// <summary>The most that the tank's figures can be at its level in the match.</summary>
     /// <param name="robot">The figures may hold the robot's bonus, which this copy may not have heard of yet.</param>
-    public (int FirstHealth, int FirstDamage, short TopHealth, short Damage) MostFigures(bool robot = false)
+    /// <param name="levelsAhead">Levels beyond the highest that this copy has seen.</param>
+    public (int FirstHealth, int FirstDamage, short TopHealth, short Damage) MostFigures(bool robot = false, int levelsAhead = 0)
     {
         var limits = balancingLimits ??= BalancingLimits();
         var type = childTankTypeForThisPlayer;
@@ -54,7 +58,7 @@ public abstract partial class TankBase
             + limits.HealthPoints + FigureRoundingPoints;
 
         // Each level in the match adds a share of the first figures; the robot multiplies what the levels made.
-        var levels = Math.Max(tankLV, peakLevel);
+        var levels = Math.Max(tankLV, peakLevel) + levelsAhead;
         var grownDamage = firstDamage + levels * Maths.CeilToInt(type.bulletDamageIndex * firstDamage / 100);
         var grownHealth = firstHealth + levels * Maths.CeilToInt(type.HPIndex * firstHealth / 100);
         robot |= isSuperRobo;
@@ -80,18 +84,22 @@ public abstract partial class TankBase
 
         EnsureStarted();
 
-        // The health that the tank has reached is not judged: its own client's word sets its health, whatever it is.
-        // Nor is the robot, which the same client says that its tank became.
+        // The robot is not judged, which the same client says that its tank became.
         var most = MostFigures(robot);
-        if (!CalledByController() || firstHealth > most.FirstHealth || firstDamage > most.FirstDamage || damage > most.Damage)
+        if (!CalledByController() || firstHealth > most.FirstHealth || firstDamage > most.FirstDamage || damage > most.Damage
+            || topHealth > MostFigures(robot, LevelsAhead).TopHealth)
         {
             replica.RefuseCall($"the figures {firstHealth}/{firstDamage}/{topHealth}/{damage} of {myName}");
             return;
         }
 
-        // What this copy worked out before it was told leaves out the balancing, and is no figure that the tank had.
+        // What this copy worked out before it was told leaves out the balancing, and is no figure that the tank had. The
+        // client names its full health as soon as it knows its figures, which may be before it tells them.
         if (!figuresTold)
+        {
             peakBulletDamage = 0;
+            Witness.Renewed(Time.Now);
+        }
 
         (startHp, startBulletdamage, maxHealth, bulletDamage) = (firstHealth, firstDamage, topHealth, damage);
         robotBonusTold = robot && maxHealthWhenIsRobot == 0;

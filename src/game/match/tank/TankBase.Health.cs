@@ -67,6 +67,8 @@ public abstract partial class TankBase
 
         OnHealthChange(Capped(currentHealth - damage), createHealEffect: false);
         if (!isMine)
+            Witness.Hit(Time.Now, damage);
+        if (!isMine)
             return;
 
         if (currentHealth < 1)
@@ -75,14 +77,17 @@ public abstract partial class TankBase
             replica.Call(RpcSettleHealth, currentHealth);
     }
 
-    /// <summary>Sets the health, and shows a gain as a heal. The tank's own client decides its health.</summary>
+    /// <summary>
+    /// Sets the health, and shows a gain as a heal. The tank's own client decides its health, within what its copies saw
+    /// heal it.
+    /// </summary>
     [Remote]
     public void SetHealth(short currentHP)
     {
-        if (CalledByController())
+        if (CalledByController() && BelievesHealth(currentHP))
             OnHealthChange(currentHP, createHealEffect: true);
         else
-            replica.RefuseCall($"the health of {myName}");
+            replica.RefuseCall($"the health {currentHP} of {myName}");
     }
 
     public void OnHealthChange(short value, bool createHealEffect)
@@ -117,7 +122,12 @@ public abstract partial class TankBase
     }
 
     /// <summary>Starts the calm before the tank heals again.</summary>
-    public void PutOffHealing() => autoRefillTime = refillCharseTime;
+    public void PutOffHealing()
+    {
+        autoRefillTime = refillCharseTime;
+        if (!isMine)
+            Witness.Disturbed(Time.Now);
+    }
 
     protected static short Capped(float amount) => (short)Math.Clamp(amount, 0, HealthLimit);
 
@@ -129,13 +139,27 @@ public abstract partial class TankBase
 
     protected virtual void RefillHP() { }
 
+    /// <summary>
+    /// Whether this copy believes the health that the tank's own client names: no more than its figures allow, and no
+    /// more than the health that this copy holds but for a heal that it saw, or the hits that the client may not have yet.
+    /// </summary>
+    protected bool BelievesHealth(short health)
+    {
+        if (replica.Caller is null || isMine)
+            return true;
+
+        // A tank's first call can come before its first frame; its making is what renews it.
+        EnsureStarted();
+        return Witness.TakeHealth(Time.Now, health, currentHealth, MostFigures(isSuperRobo, LevelsAhead).TopHealth, maxHealth);
+    }
+
     [Remote]
     void RpcSettleHealth(short health)
     {
-        if (CalledByController())
+        if (CalledByController() && BelievesHealth(health))
             OnHealthChange(health, createHealEffect: false);
         else
-            replica.RefuseCall($"the health of {myName}");
+            replica.RefuseCall($"the health {health} of {myName}");
     }
 
     void Regenerate()

@@ -56,6 +56,7 @@ public abstract partial class TankBase
     protected int Grow()
     {
         var gain = Maths.CeilToInt(childTankTypeForThisPlayer.HPIndex * startHp / 100);
+        Witness.MayHeal(gain + Maths.CeilToInt(LevelHealShare * maxHealth));
         maxHealth = Capped(maxHealth + gain);
         bulletDamage =
             Capped(bulletDamage + Maths.CeilToInt(childTankTypeForThisPlayer.bulletDamageIndex * startBulletdamage / 100));
@@ -72,6 +73,7 @@ public abstract partial class TankBase
         }
 
         maxHealthWhenIsRobot = maxHealth = Capped(Config.roboBonusHealth * maxHealth);
+        Witness.MayHeal(maxHealth);
         maxBulletDamageWhenIsRobot = bulletDamage = Capped(Config.roboBonusDamage * bulletDamage);
     }
 }

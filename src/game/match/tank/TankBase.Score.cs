@@ -7,6 +7,9 @@ public abstract partial class TankBase
 
     const byte RobotPoints = 5;
 
+    /// <summary>How near a tank comes to the stone that it takes: the two touch.</summary>
+    const float StoneReach = GoalController.Radius + TankModel.Radius;
+
     public bool isSuperRobo { get; private set; }
 
     /// <summary>The room's time when the tank became the robot or took the stone; of two holders the earlier keeps it.</summary>
@@ -49,7 +52,11 @@ public abstract partial class TankBase
     public void SubScoreTeam(byte count) => ChangeTeamScore((short)-count);
 
     /// <summary>The stone has been sent back by others, since its holder left the room.</summary>
-    public void DropStone() => goalController = null;
+    public void DropStone()
+    {
+        goalController = null;
+        Witness.LetGoOfStone();
+    }
 
     public void ShowGalaxyStone() => stoneMark.Active = true;
 
@@ -61,6 +68,13 @@ public abstract partial class TankBase
     {
         if (!CalledByController())
             return;
+
+        // Only a power object that this copy saw lie there earns its points and its full health.
+        if (Hub.haveStoneRobot && !isSuperRobo)
+        {
+            Witness.Earn(RobotPoints);
+            Witness.Renewed(Time.Now);
+        }
 
         isSuperRobo = true;
         scoreItem.GalaxyStone++;
@@ -98,6 +112,7 @@ public abstract partial class TankBase
         if (IDGold != NoStone)
         {
             goalController = Hub.listGoal.Find(stone => stone.ID == IDGold) ?? goalController;
+            Witness.TakeStone(0, 0);
             goalController?.SetOwner(this);
             TakeStone();
             if (this is Player)
@@ -110,10 +125,13 @@ public abstract partial class TankBase
         {
             Hub.GoalGalaxyStoneCapture(this);
             scoreItem.GalaxyStone++;
+            if (Net.Room?.Mode.HasTwoSides ?? false)
+                Witness.Earn(1);
         }
 
         timeIsSuperRobo = double.MaxValue;
         goalController = null;
+        Witness.LetGoOfStone();
         HideGalaxyStone();
     }
 
@@ -135,7 +153,7 @@ public abstract partial class TankBase
     bool MayMoveStone(byte stone, bool goal)
     {
         if (CalledByController())
-            return true;
+            return isMine || replica.Caller is null || MayTakeOrScore(stone, goal);
         if (goal)
             return false;
         if (stone != NoStone)
@@ -143,6 +161,19 @@ public abstract partial class TankBase
 
         return goalController is null
             || Hub.allPlayers.OfType<TankBase>().Any(other => other != this && other.goalController is not null);
+    }
+
+    /// <summary>
+    /// Whether the tank's own client may take the stone, which every copy sees it touch, or score with the one that this
+    /// copy saw it take.
+    /// </summary>
+    bool MayTakeOrScore(byte stone, bool goal)
+    {
+        if (stone == NoStone)
+            return !goal || Witness.MayScore();
+
+        return Hub.listGoal.Find(found => found.ID == stone) is { } taken
+            && Witness.TakeStone((taken.Position - Position).Flat.Length(), StoneReach);
     }
 
     void TakeStone()
@@ -163,7 +194,7 @@ public abstract partial class TankBase
     [Remote]
     void RpcChangeTeamScore(short change)
     {
-        if (!CalledByController() || Math.Abs(change) > RobotPoints)
+        if (!CalledByController() || Math.Abs(change) > RobotPoints || !(isMine || Witness.SpendPoints(change)))
         {
             replica.RefuseCall($"{change} points for the team of {myName}");
             return;

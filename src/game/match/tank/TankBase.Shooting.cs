@@ -158,6 +158,18 @@ public abstract partial class TankBase
         FireVolley([new(MiddleMuzzle, y, id)], shootnormaltype.currentBoostBullet[idType], shootnormaltype.ChargeScale(idType));
     }
 
+    /// <summary>Whether a shot call counts: the tank's controller sent it, and on any other copy it keeps the gun's pace.</summary>
+    protected bool TakesShot()
+    {
+        if (!MayShoot())
+            return false;
+        if (isMine || Witness.KeepsPace(Time.Now, tankLV))
+            return true;
+
+        replica.RefuseCall($"a shot of {myName} beyond its gun's pace");
+        return false;
+    }
+
     /// <summary>Fits the gun, once the tank's figures are known.</summary>
     protected virtual void ArmGun()
     {
@@ -168,6 +180,7 @@ public abstract partial class TankBase
         BulletRange = sample?.explosionRange ?? GetShootRange();
         shootnormaltype.InitBulletForThisTank(TankId);
         MeasureGun(sample);
+        Witness.Arm(GunPace.Of(this));
     }
 
     /// <summary>A shot counts only if the tank's controller sent it, and this copy is there to fire it.</summary>
@@ -191,7 +204,7 @@ public abstract partial class TankBase
 
     void FireVolley(ReadOnlySpan<Round> rounds, Template? template = null, float damageScale = 1)
     {
-        if (!MayShoot())
+        if (!TakesShot())
             return;
 
         Play3dAudio();
@@ -215,7 +228,7 @@ public abstract partial class TankBase
 
     void StartBurst(Burst burst, short y, int id)
     {
-        if (!MayShoot())
+        if (!TakesShot())
             return;
 
         // The controller's copy runs the burst a little ahead of this one, and a hit of a late step may come before the

@@ -88,7 +88,7 @@ public abstract partial class TankBase
             return;
         }
 
-        NoteSaliva(playerId, damageReduce);
+        Witness.Spat(playerId, damageReduce);
         SlowPlayer(playerId, damageReduce);
     }
 
@@ -164,7 +164,7 @@ public abstract partial class TankBase
         }
 
         if (IsFrozen || IsCloaked)
-            autoRefillTime = refillCharseTime;
+            PutOffHealing();
 
         EndStatusesDueBy(Time.Now);
     }

@@ -40,7 +40,7 @@ public abstract partial class TankBase
             SkillIds.SuperRocket => (Projectiles.SuperRocket, Sfx.Rocket),
             _ => (Projectiles.Grapeshot, Sfx.LightCannon),
         };
-        Fired(Bullet.Fire(template, this, position, rotation, id, skill: skill, level: level).damage);
+        FiredFar(Bullet.Fire(template, this, position, rotation, id, skill: skill, level: level).damage);
         sound.Play(position);
     }
 
@@ -50,14 +50,14 @@ public abstract partial class TankBase
     }
 
     void StartLaser(Vector3 position, Quaternion rotation, byte level) =>
-        Fired(PoolManager.Spawn<SkillStream>(Projectiles.Laser, position, rotation).OnCreate(level, this));
+        FiredFar(PoolManager.Spawn<SkillStream>(Projectiles.Laser, position, rotation).OnCreate(level, this));
 
     void StartFlame(Vector3 position, Quaternion rotation, byte level) =>
-        Fired(PoolManager.Spawn<SkillStream>(Projectiles.Flame, position, rotation).OnCreate(level, this));
+        FiredFar(PoolManager.Spawn<SkillStream>(Projectiles.Flame, position, rotation).OnCreate(level, this));
 
     void StartThrow(Vector3 target, float[] angles, float pause)
     {
-        if (!MayShoot() || !shootnormaltype.isThrownStyle || !float.IsFinite(target.LengthSquared()))
+        if (!shootnormaltype.isThrownStyle || !float.IsFinite(target.LengthSquared()) || !TakesShot())
             return;
 
         // As a burst: a hit of a late shell may come before this copy throws it.

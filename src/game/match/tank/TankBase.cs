@@ -61,6 +61,9 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
 
     public string TankId => tankId;
 
+    /// <summary>What this copy has seen of the tank, by which it judges what the tank's client says of it.</summary>
+    public Witness Witness { get; } = new(new Healing(refillCharseTime, refillSecond, refillRate));
+
     /// <summary>The tank's slot in the room.</summary>
     public byte playerId { get; set => field = value < Slots ? value : field; }
 
@@ -157,6 +160,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
         myHud_cs.label.Text = myName;
         ShowLevel();
         OnHealthChange(maxHealth, createHealEffect: false);
+        Witness.Renewed(Time.Now);
         SetColorName();
         isStarted = true;
     }

@@ -68,7 +68,7 @@ public sealed class ModifiedMemberJourneys : Duel
         const int Hits = 100;
         var cheat = world.Launch(Account.Regular);
         Begin(others: cheat);
-        east.Do(() => east.Tank.replica.Call(east.Tank.SetHealth, Sturdy)).Wait(Settling);
+        Arrange.Health(world.Players, east.Tank.playerId, Sturdy);
         var (own, victim) = (cheat.Tank, Copy(cheat, east));
         var (attacker, target) = (Copy(west, cheat), Copy(west, east));
         var (size, shot) = west.Read(() => (attacker.MostOfOneHit(target), attacker.MostOfOneHit(target, PlainShot)));

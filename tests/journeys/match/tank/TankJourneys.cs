@@ -84,8 +84,11 @@ public sealed class TankJourneys : Duel
     {
         var third = world.Launch(Account.Regular);
         Begin(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2, others: third);
-        west.Do(() => west.Tank.AddScore(1));
-        third.Do(() => third.Tank.AddScore(1)).Wait(Settling);
+        var bot = AddBot(Vector3.Back * 2, team: east.Tank.teamId).playerId;
+
+        // Each point is a kill, which the victim's client books and the killer's then adds.
+        west.Do(() => Copy(west, east).Pound(TankBase.HealthLimit, west.Tank));
+        third.Do(() => Copy(third, bot).Pound(TankBase.HealthLimit, third.Tank)).Wait(3 * Settling);
         Assert.All(world.Players, player => Assert.Equal(2, player.Net.Room!.ScoreOf(west.Tank.teamId)));
     }
 
@@ -127,6 +130,7 @@ public sealed class TankJourneys : Duel
     {
         Begin(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2);
         var health = east.Tank.maxHealth;
+        world.Players.ToList().ForEach(player => player.Do(() => player.Hub.ReleasePower()));
         east.Do(() => east.Tank.replica.Call(east.Tank.ChangeisSuperRobo)).Wait(Settling);
         Assert.Equal((int)(health * 1.5f), Agreed(east, tank => tank.currentHealth));
         Assert.All(world.Players, player => Assert.Equal(5, player.Net.Room!.ScoreOf(east.Tank.teamId)));

@@ -5,7 +5,8 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
 {
     public static readonly Template Template = Template.Of<GoalController>("Goal Team");
 
-    const float Radius = 0.6f;
+    /// <summary>How near the stone a tank's middle comes when the two touch, less the tank's own size.</summary>
+    public const float Radius = 0.6f;
     const float timeCanGetConst = 0.5f;
 
     /// <summary>Further than this from its spawn point, the stone was dropped.</summary>

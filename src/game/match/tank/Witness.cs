@@ -1,0 +1,310 @@
+namespace Durnax.Game.Match.Tank;
+
+/// <summary>How a tank heals by itself: after a calm, a share of its maximum at each step.</summary>
+public readonly record struct Healing(float CalmSeconds, float StepSeconds, float StepShare);
+
+/// <summary>
+/// What one copy has seen of a tank, and the claims about the tank that it therefore believes: that a shot keeps the
+/// gun's pace, that a hit comes from a shot that could reach, that a health, a kill count or a goal follows from what
+/// it saw, and that a team's points were earned. It knows no tank or room: the tank tells it what happened, with the
+/// figures that it needs, and asks it.
+/// </summary>
+public sealed class Witness(Healing healing)
+{
+    /// <summary>How much later than its sender's pace a call may arrive, or how much sooner the next one.</summary>
+    public const float LagSeconds = 1;
+
+    /// <summary>The pulls beyond the gun's pace that a line which held them back may deliver at once.</summary>
+    public const int BunchedPulls = 1;
+
+    /// <summary>How far off its real place a copy may see a tank: its glide, the line's delay and the tank's size.</summary>
+    public const float ReachSlack = 2;
+
+    /// <summary>A figure travels in whole points, rounded from a float that one client works out a hair above another.</summary>
+    public const int RoundingPoints = 2;
+
+    /// <summary>How many times one shot may hit one tank: a boomerang out and back, a bomb's blast and a shell's.</summary>
+    public const float HitsOfOneShot = 2;
+
+    /// <summary>How much sooner than the mode's length after the start that a copy saw the match may end.</summary>
+    public const float EndSlackSeconds = 5;
+
+    /// <summary>How long after a respawn, a robot or the figures' arrival the tank's client may name its full health.</summary>
+    public const float RenewalSeconds = 3;
+
+    /// <summary>The least time between two pulls that a gun, grown however far, keeps to.</summary>
+    const float ShortestGap = 0.02f;
+
+    const int RememberedShots = 256;
+
+    readonly List<Shot> shots = [];
+    readonly Dictionary<Witness, (float Dealt, float FiredBefore)> ledger = [];
+    readonly Dictionary<int, short> salivaDrains = [];
+    readonly Dictionary<int, byte> skillLevelsUsed = [];
+    readonly Queue<(float At, int Damage)> recentHits = [];
+    readonly Queue<float> recentDisturbances = [];
+
+    float quick;
+    float loaded;
+    float refilledAt = float.NaN;
+
+    float calmSince;
+    int regenerationsTaken;
+    float healCredit;
+    float renewedUntil;
+
+    int killsBefore;
+    int deathsBefore;
+    int pointsEarned;
+
+    /// <summary>The gun's figures, as the tank last told them.</summary>
+    public GunPace Pace { get; private set; } = GunPace.Unbounded;
+
+    /// <summary>All the damage that this copy has seen the tank fire, each shot at the most that it can deal one tank.</summary>
+    public float FiredDamage { get; private set; }
+
+    /// <summary>From this time on, this copy has seen every shot of the tank whose hits may still come.</summary>
+    public float WatchedFrom { get; private set; } = float.MaxValue;
+
+    /// <summary>The deaths that the victims' own clients booked to the tank, and those booked before this copy came.</summary>
+    public int Kills { get; private set; }
+
+    /// <summary>The tank's deaths that this copy saw, and those booked before it came.</summary>
+    public int Deaths { get; private set; }
+
+    /// <summary>The tank took the stone, as this copy saw it, and has not let go since.</summary>
+    public bool HoldsStone { get; private set; }
+
+    /// <summary>Whether the match may end at <paramref name="end"/>, by the room's clock.</summary>
+    /// <param name="held">The end that this copy already holds; none while it waits for the first.</param>
+    /// <param name="length">How long the mode's match lasts from its start, its lead-in included.</param>
+    /// <remarks>The early ends, of a team left alone or far behind, are each copy's own and need no end time.</remarks>
+    public static bool MayEndMatch(double end, double now, double? held, float length) =>
+        held is { } earlier ? end >= earlier - EndSlackSeconds : end >= now + length - EndSlackSeconds;
+
+    public void Arm(GunPace pace) => Pace = pace;
+
+    /// <summary>Whether one shot call keeps the gun's pace at the tank's level; one that does takes its place in it.</summary>
+    public bool KeepsPace(float now, int level)
+    {
+        var gap = Math.Max(ShortestGap, Pace.ShotGap - level * Pace.GapPerLevel);
+        var calls = Pace.CallsPerPull;
+        var quickRoom = Pace.ShotGap <= 0 ? float.PositiveInfinity : calls * (1f + BunchedPulls);
+        var magazineRoom = calls * ((float)Pace.Magazine + BunchedPulls);
+        if (float.IsNaN(refilledAt))
+        {
+            (quick, loaded) = (quickRoom, magazineRoom);
+        }
+        else
+        {
+            var elapsed = Math.Max(0, now - refilledAt);
+            // The reload starts with the magazine's last shot, and runs while the gun rests after it.
+            var cycle = Math.Max(gap, (Pace.Magazine - 1) * gap + Pace.Reload);
+            quick = Refilled(quick, quickRoom, elapsed * calls / gap);
+            loaded = Refilled(loaded, magazineRoom, elapsed * calls * Pace.Magazine / cycle);
+        }
+
+        refilledAt = now;
+        if (quick < 1 || loaded < 1)
+            return false;
+
+        quick--;
+        loaded--;
+        return true;
+    }
+
+    /// <summary>Counts a bullet, shell, skill shot or stream as this copy makes it, at the most that it deals one tank.</summary>
+    /// <param name="from">Where this copy saw the tank fire it; none on the tank's own client, which judges no hit of it.</param>
+    /// <param name="reach">How far from there it can hurt; the gun's by default.</param>
+    /// <param name="flight">How long it can hurt; the gun's by default.</param>
+    public void Fired(float now, Vector3? from, float damage, float? reach = null, float? flight = null)
+    {
+        FiredDamage += damage;
+        if (from is not { } place)
+            return;
+        if (shots.Count == RememberedShots)
+            shots.RemoveAt(0);
+
+        shots.Add(new(now, place, reach ?? Pace.Reach, flight ?? Pace.Flight));
+    }
+
+    /// <summary>Whether a shot that this copy saw could have reached <paramref name="target"/> by now.</summary>
+    public bool CouldReach(float now, Vector3 target)
+    {
+        if (float.IsPositiveInfinity(Pace.Reach))
+            return true;
+
+        foreach (var shot in shots)
+        {
+            var age = now - shot.At;
+            if (age <= shot.Flight + LagSeconds
+                && (target - shot.From).Flat.Length() <= shot.Reach + ReachSlack + Pace.Speed * age)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>This copy has seen every shot of the tank whose hits may still come, from <paramref name="time"/> on.</summary>
+    public void WatchFrom(float time) => WatchedFrom = time;
+
+    public bool WatchedLongEnough(float now) => now >= WatchedFrom;
+
+    /// <summary>A new life is hit only by what is fired from now on.</summary>
+    public void OpenLedger(IEnumerable<Witness> attackers)
+    {
+        ledger.Clear();
+        foreach (var attacker in attackers)
+            ledger[attacker] = (0, attacker.FiredDamage);
+    }
+
+    /// <summary>Adds a hit to what the attacker has dealt this tank, if that stays within what it has fired.</summary>
+    /// <param name="boost">How many times its damage a shot may deal this tank, for the reload power-up on a bot.</param>
+    public bool Deal(Witness attacker, float damage, float boost)
+    {
+        var (dealt, firedBefore) = ledger.GetValueOrDefault(attacker);
+        dealt += damage;
+        if (dealt > (attacker.FiredDamage - firedBefore) * HitsOfOneShot * boost + RoundingPoints)
+            return false;
+
+        ledger[attacker] = (dealt, firedBefore);
+        return true;
+    }
+
+    /// <summary>Notes the level of a skill that the tank's controller used.</summary>
+    public void UsedSkill(int skill, byte level) =>
+        skillLevelsUsed[skill] = Math.Max(skillLevelsUsed.GetValueOrDefault(skill), level);
+
+    /// <summary>The highest level at which this copy has seen the tank use the skill, if it has.</summary>
+    public byte? SkillLevel(int skill) => skillLevelsUsed.TryGetValue(skill, out var level) ? level : null;
+
+    /// <summary>Notes the saliva, whose drain this tank's own client will report in its spitter's name.</summary>
+    public void Spat(int spitter, short damage) =>
+        salivaDrains[spitter] = Math.Max(salivaDrains.GetValueOrDefault(spitter), damage);
+
+    /// <summary>Whether a drain that this tank's own client reports could come of saliva that this copy saw.</summary>
+    public bool MayDrain(int spitter, short damage) => salivaDrains.TryGetValue(spitter, out var drain) && damage <= drain;
+
+    /// <summary>A shot, a hit or a status: the tank's healing starts again from a calm.</summary>
+    public void Disturbed(float now)
+    {
+        Settle(now);
+        recentDisturbances.Enqueue(now);
+    }
+
+    /// <summary>The tank took a hit on this copy, which its own client may not have seen yet when it names its health.</summary>
+    public void Hit(float now, int damage)
+    {
+        recentHits.Enqueue((now, damage));
+        Disturbed(now);
+    }
+
+    /// <summary>A power-up or a level that this copy saw heals the tank by up to so much.</summary>
+    public void MayHeal(float amount) => healCredit += Math.Max(0, amount);
+
+    /// <summary>A respawn, the robot or the tank's arrival: for a moment its client may name any health up to its most.</summary>
+    public void Renewed(float now)
+    {
+        renewedUntil = now + RenewalSeconds;
+        recentHits.Clear();
+    }
+
+    /// <summary>Whether the tank may have the health that its own client names, and if so takes what healed it.</summary>
+    /// <param name="current">The health that this copy holds.</param>
+    /// <param name="most">The most that the tank's figures allow.</param>
+    /// <param name="maxHealth">The tank's maximum, of which each step of healing heals a share.</param>
+    public bool TakeHealth(float now, int claim, int current, int most, int maxHealth)
+    {
+        // Health lost needs no witness.
+        if (claim <= current)
+            return true;
+        if (claim > most)
+            return false;
+
+        Settle(now);
+        var gain = claim - current;
+        foreach (var hit in recentHits)
+            gain -= hit.Damage;
+
+        if (gain <= RoundingPoints || now <= renewedUntil)
+            return true;
+
+        var step = healing.StepShare * maxHealth + RoundingPoints;
+        var regenerations = Regenerations(now) - regenerationsTaken;
+        if (gain > healCredit + regenerations * step + RoundingPoints)
+            return false;
+
+        var fromCredit = Math.Min(healCredit, gain);
+        healCredit -= fromCredit;
+        regenerationsTaken += Maths.CeilToInt((gain - fromCredit - RoundingPoints) / step);
+        return true;
+    }
+
+    /// <summary>The copy first saw the tank with these counts, which were booked before it came.</summary>
+    public void CameWith(int kills, int deaths) => (killsBefore, deathsBefore, Kills, Deaths) = (kills, deaths, kills, deaths);
+
+    /// <summary>A victim's own client booked its death to the tank.</summary>
+    public void BookKill() => Kills++;
+
+    public void BookDeath() => Deaths++;
+
+    /// <summary>The kills that this copy believes of those that the tank's client claims.</summary>
+    public int BelievedKills(int claimed) => Math.Min(claimed, Kills);
+
+    /// <summary>The deaths that this copy believes: none fewer than it saw.</summary>
+    public int BelievedDeaths(int claimed) => Math.Max(claimed, Deaths);
+
+    /// <summary>Whether the tank may take the stone at <paramref name="distance"/> from it, as this copy sees them.</summary>
+    /// <param name="reach">How near a tank must come to the stone to take it.</param>
+    public bool TakeStone(float distance, float reach)
+    {
+        if (distance > reach + ReachSlack)
+            return false;
+
+        HoldsStone = true;
+        return true;
+    }
+
+    public void LetGoOfStone() => HoldsStone = false;
+
+    /// <summary>Whether the tank may score a goal: only with a stone that this copy saw it take.</summary>
+    public bool MayScore() => HoldsStone;
+
+    /// <summary>A kill, goal or robot that this copy saw earns the tank's team so many points.</summary>
+    public void Earn(int points) => pointsEarned += points;
+
+    /// <summary>Whether the tank's team may change its score so: it may lose any points, and win those that it earned.</summary>
+    public bool SpendPoints(int change)
+    {
+        if (change > pointsEarned)
+            return false;
+
+        pointsEarned -= Math.Max(0, change);
+        return true;
+    }
+
+    static float Refilled(float level, float room, float added) => level < room ? Math.Min(room, level + added) : level;
+
+    /// <summary>The steps of healing that the tank's client may have taken since its calm began.</summary>
+    int Regenerations(float now)
+    {
+        var first = calmSince + healing.CalmSeconds - LagSeconds;
+        return now < first ? 0 : 1 + (int)((now - first) / healing.StepSeconds);
+    }
+
+    /// <summary>What happened longer ago than the line's lag, the tank's own client has seen too.</summary>
+    void Settle(float now)
+    {
+        while (recentHits.TryPeek(out var hit) && hit.At < now - LagSeconds)
+            recentHits.Dequeue();
+
+        while (recentDisturbances.TryPeek(out var disturbed) && disturbed < now - LagSeconds)
+        {
+            recentDisturbances.Dequeue();
+            if (disturbed > calmSince)
+                (calmSince, regenerationsTaken) = (disturbed, 0);
+        }
+    }
+
+    readonly record struct Shot(float At, Vector3 From, float Reach, float Flight);
+}
