@@ -109,7 +109,7 @@ public sealed class CoinEffectManager : View
     IEnumerator<Wait> FlyAndCount(Label text, int oldValue, int newValue, TypeOfCoin type, Widget from)
     {
         // A match's gains are announced while the menu still loads.
-        yield return Wait.Until(() => !Menu.loading_bar1.Active);
+        yield return Wait.Until(() => !Menu.loading_bar1.Active && Menu.header.InSight);
         for (var icon = IconsFor(newValue - oldValue, type); icon > 0; icon--)
             Widget.Append(new IconPositionTo(type)).PlayTween(from.Position, IconSpread, TargetOf(type));
 
