@@ -109,12 +109,18 @@ public sealed class CoinEffectManager : View
     IEnumerator<Wait> FlyAndCount(Label text, int oldValue, int newValue, TypeOfCoin type, Widget from)
     {
         // A match's gains are announced while the menu still loads.
-        yield return Wait.Until(() => !Menu.loading_bar1.Active && Menu.header.InSight);
-        for (var icon = IconsFor(newValue - oldValue, type); icon > 0; icon--)
-            Widget.Append(new IconPositionTo(type)).PlayTween(from.Position, IconSpread, TargetOf(type));
+        yield return Wait.Until(() => !Menu.loading_bar1.Active);
 
-        SyncContext.RunOnMainThread(PlaySound);
-        yield return Wait.Seconds(IconPositionTo.FlightSeconds);
+        // Over a dialog the pieces would cross its texts to reach a counter under it; the counter then counts alone.
+        if (Menu.header.InSight)
+        {
+            for (var icon = IconsFor(newValue - oldValue, type); icon > 0; icon--)
+                Widget.Append(new IconPositionTo(type)).PlayTween(from.Position, IconSpread, TargetOf(type));
+
+            SyncContext.RunOnMainThread(PlaySound);
+            yield return Wait.Seconds(IconPositionTo.FlightSeconds);
+        }
+
         var gain = Math.Max(1, newValue - oldValue);
         if (type == TypeOfCoin.EXP)
         {
