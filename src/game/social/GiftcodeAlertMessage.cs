@@ -5,7 +5,7 @@ public sealed class GiftcodeAlertMessage : View
 {
     const float ShownSeconds = 1;
     const float FadeSeconds = 0.4f;
-    const float MessageWidth = 520;
+    const float MessageWidth = 720;
 
     Label myText = null!;
 
