@@ -157,9 +157,9 @@ public sealed partial class Driver
         {
             foreach (Match time in timeShape.Matches(text))
             {
-                var end = time.Index + time.Length;
-                var unit = time.Groups["unit"].Captures[^1].Value;
-                if (end < text.Length && char.IsLetter(text[end]) && IsLetterOfSpacedScript(unit[^1]))
+                // A unit in letters of a spaced script is a word of its own, as no part of "b7ce 1249 d13d" is.
+                if (time.Groups["unit"].Captures.Any(unit => IsLetterOfSpacedScript(unit.Value[^1])
+                    && unit.Index + unit.Length < text.Length && char.IsLetterOrDigit(text[unit.Index + unit.Length])))
                     continue;
 
                 var own = timeForms.Select(form => form.Match(time.Value)).FirstOrDefault(match => match.Success && match.Length == time.Length);
