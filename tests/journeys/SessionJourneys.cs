@@ -52,7 +52,7 @@ public sealed class SessionJourneys : Journey
         world.Server.Stop();
 
         // Each try that finds no server waits twice as long before the next.
-        ann.Until("0m 2s", seconds: 20).Until("0m 4s", seconds: 30).Until("0m 8s", seconds: 40);
+        ann.Until("2s", seconds: 20).Until("4s", seconds: 30).Until("8s", seconds: 40);
         world.Server.Start();
 
         // Cid does not wait for the countdown; the others press nothing and find the server again on their own.

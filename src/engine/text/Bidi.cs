@@ -18,7 +18,11 @@ static class Bidi
     }
 
     /// <summary>Gives each character of a paragraph its level, and returns the level of the paragraph.</summary>
-    public static byte Resolve(ReadOnlySpan<char> paragraph, Span<byte> levels)
+    /// <param name="readsRightToLeft">
+    /// The interface reads right to left: a paragraph with any right-to-left letter is then a sentence of its language,
+    /// though it begin with a Latin name, and reads right to left. Otherwise its first strong letter decides.
+    /// </param>
+    public static byte Resolve(ReadOnlySpan<char> paragraph, Span<byte> levels, bool readsRightToLeft = false)
     {
         var kinds = new Kind[paragraph.Length];
         for (var index = 0; index < kinds.Length; index++)
@@ -31,7 +35,7 @@ static class Bidi
         if (!kinds.Contains(Kind.Right))
             return 0;
 
-        var direction = kinds.First(kind => kind is Kind.Left or Kind.Right);
+        var direction = readsRightToLeft ? Kind.Right : kinds.First(kind => kind is Kind.Left or Kind.Right);
         ResolveNumbers(kinds, direction);
         ResolveBrackets(paragraph, kinds, direction);
         ResolveNeutrals(kinds, direction);

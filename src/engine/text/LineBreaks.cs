@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Text.RegularExpressions;
 using ICU4N.Globalization;
 using ICU4N.Text;
 
@@ -9,7 +11,7 @@ namespace Durnax.Engine.Text;
 /// line also keeps a dictionary word whole, so that a Japanese line does not begin with the kana that end the word before
 /// it; a run of katakana is one word, since the dictionary cuts loanwords it does not know into pieces that mean nothing.
 /// </summary>
-public sealed class LineBreaks
+public sealed partial class LineBreaks
 {
     readonly BreakIterator lines = BreakIterator.GetLineInstance(new UCultureInfo("ja@lb=strict"));
     readonly BreakIterator words = BreakIterator.GetWordInstance(new UCultureInfo("ja"));
@@ -39,8 +41,58 @@ public sealed class LineBreaks
         if (text.Any(IsHangul))
             KeepKoreanWordsWhole(text, starts);
 
+        if (text.Any(IsVietnameseLetter))
+            KeepVietnameseWordsWhole(text, starts);
+
         return starts;
     }
+
+    /// <summary>
+    /// Vietnamese writes a word of two syllables as two, parted by a space, and its readers read a line that ends between
+    /// them, as "Đội / trưởng", as a word cut in two: a line begins inside one of the words below only where nothing else fits.
+    /// </summary>
+    static void KeepVietnameseWordsWhole(string text, bool[] starts)
+    {
+        var syllables = VietnameseSyllable().Matches(text);
+        for (var index = 1; index < syllables.Count; index++)
+        {
+            var (before, after) = (syllables[index - 1], syllables[index]);
+            var gap = text.AsSpan(before.Index + before.Length, after.Index - before.Index - before.Length);
+            if (gap.Length == 1 && gap[0] == ' ' && IsVietnameseWord(before.Value, after.Value))
+                starts[after.Index] = false;
+        }
+    }
+
+    /// <summary>Whether two syllables, one after the other, are one word of Vietnamese.</summary>
+    public static bool IsVietnameseWord(string first, string second) =>
+        VietnameseWords.Contains($"{first.ToLowerInvariant()} {second.ToLowerInvariant()}");
+
+    // The letters that only Vietnamese writes among the game's languages: the breve, the horn, the crossed d and the
+    // tone marks of its own block.
+    static bool IsVietnameseLetter(char letter) =>
+        letter is 'ă' or 'Ă' or 'đ' or 'Đ' or 'ơ' or 'Ơ' or 'ư' or 'Ư' or (>= '\u1EA0' and <= '\u1EF9');
+
+    [GeneratedRegex(@"[\p{L}\p{M}]+")]
+    private static partial Regex VietnameseSyllable();
+
+    // The game's words of two syllables: its terms ("glory", "damage", "captain") and the everyday words of its texts.
+    static readonly FrozenSet<string> VietnameseWords = new[]
+    {
+        "bang hội", "bạn bè", "bảo trì", "bắt đầu", "bộ nhớ", "cài đặt", "cảm ơn", "cao nhất", "chế độ", "chia sẻ",
+        "chiến đấu", "chiến đội", "chiến trường", "chìa khóa", "chúng tôi", "có thể", "còn lại", "cửa hàng", "danh sách",
+        "di chuyển", "đá quý", "đại diện", "đăng ký", "đăng nhập", "đặc biệt", "đặt cược", "đầu tiên", "đấu trường",
+        "điều khiển", "đối kháng", "đội trưởng", "gia nhập", "góp ý", "hạ gục", "hẹn giờ", "hỏa lực", "hoàn thành",
+        "hôm nay", "huy hiệu", "huyền thoại", "hướng dẫn", "ít nhất", "kẻ địch", "kết bạn", "kết nối", "kết quả",
+        "kết thúc", "khiếu nại", "khu vực", "khung ảnh", "kiểm tra", "kinh nghiệm", "ký tự", "kỹ năng", "liên kết",
+        "lời mời", "luyện tập", "mật khẩu", "máy chủ", "miễn phí", "mở khóa", "mọi người", "nâng cấp", "năng lượng",
+        "ngoại hình", "ngôn ngữ", "người chơi", "người xem", "nhiệm vụ", "phần thưởng", "quảng cáo", "quay lại",
+        "quốc gia", "sát thương", "sẵn sàng", "số lượng", "sống sót", "sử thi", "tài khoản", "tân binh", "tất cả",
+        "tên lửa", "thành tích", "thành viên", "thế giới", "thiên hà", "thiết bị", "thời gian", "thông báo", "thu thập",
+        "thủ lĩnh", "tiêu diệt", "tiêu đề", "tiến trình", "tiếp theo", "tiếp tục", "tìm thấy", "tin nhắn", "tính năng",
+        "tối đa", "tốc độ", "tốt nhất", "trang bị", "trận đấu", "trò chơi", "trò chuyện", "trở lại", "trực tuyến",
+        "từ chối", "tử chiến", "ứng dụng", "ưu đãi", "vinh quang", "vô địch", "vui lòng", "vũ khí", "xã hội", "xe tăng",
+        "xếp hạng", "yêu cầu",
+    }.ToFrozenSet();
 
     /// <summary>
     /// The rules let a Korean line begin at any syllable, but Korean parts its words with spaces, and its players read a
@@ -90,10 +142,19 @@ public sealed class LineBreaks
                 starts[index] = false;
         }
 
-        foreach (var compound in JapaneseCompounds)
+        foreach (var compound in Compounds)
         {
             for (var at = text.IndexOf(compound, StringComparison.Ordinal); at >= 0; at = text.IndexOf(compound, at + 1, StringComparison.Ordinal))
                 Array.Clear(starts, at + 1, compound.Length - 1);
+        }
+
+        foreach (var suffix in CountrySuffixes)
+        {
+            for (var at = text.IndexOf(suffix, StringComparison.Ordinal); at > 0; at = text.IndexOf(suffix, at + 1, StringComparison.Ordinal))
+            {
+                if (IsKatakana(text[at - 1]))
+                    Array.Clear(starts, at, suffix.Length);
+            }
         }
     }
 
@@ -107,9 +168,13 @@ public sealed class LineBreaks
     const string ChineseCounted = "每这這那哪几幾一两兩各";
     const string ChineseCounters = "个個位次张張件条條份名场場局种種项項款组組";
 
-    // Verbs made of two, with kana between their kanji, that the dictionary cuts in two: "受け|取れます"; and the shop's
-    // "most damage", a term that the dictionary parts between its kanji and its loanword.
-    static readonly string[] JapaneseCompounds = ["受け取", "引き継", "読み込", "最大ダメージ"];
+    // Verbs made of two, with kana between their kanji, that the dictionary cuts in two: "受け|取れます"; the shop's
+    // "most damage", a term that the dictionary parts between its kanji and its loanword; and Chinese "the next one", whose
+    // "下" the dictionary gives to the word before it.
+    static readonly string[] Compounds = ["受け取", "引き継", "読み込", "最大ダメージ", "下一个", "下一個", "下一场", "下一場", "下一次", "下一局"];
+
+    // The kanji that end a country's name after its katakana, as in "アメリカ合衆国": the name is one word.
+    static readonly string[] CountrySuffixes = ["合衆国", "共和国", "連合王国", "王国", "連邦", "諸島", "首長国"];
 
     static bool IsFigure(char letter) => letter is (>= '0' and <= '9') or (>= '\uFF10' and <= '\uFF19');
 
@@ -134,9 +199,10 @@ public sealed class LineBreaks
                 runEnd++;
             RebreakThaiRun(text, runStart, runEnd, starts);
 
-            // After a space too: the sign that repeats a word must not begin a line on its own.
+            // After a space too: the sign that repeats a word must not begin a line on its own. A number written in
+            // words keeps the word that it counts, as "ห้า" does "คะแนน" in "five points".
             for (var index = runStart; index < runEnd; index++)
-                starts[index] &= ThaiWords.MayBeginLine(text[index]);
+                starts[index] &= ThaiWords.MayBeginLine(text[index]) && !ThaiWords.EndsWithNumber(text, runStart, index);
             runStart = runEnd;
         }
     }

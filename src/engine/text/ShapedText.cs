@@ -17,7 +17,7 @@ sealed class ShapedText
 
     public readonly record struct Paragraph(int Start, int End, bool RightToLeft);
 
-    public ShapedText(StyledText styled, float baseSize, ITextShaper shaper)
+    public ShapedText(StyledText styled, float baseSize, ITextShaper shaper, bool readsRightToLeft = false)
     {
         Text = styled.Text;
         Markup = styled.Markup;
@@ -26,7 +26,7 @@ sealed class ShapedText
 
         foreach (var range in Text.AsSpan().Split('\n'))
         {
-            var level = Bidi.Resolve(Text.AsSpan(range), Levels.AsSpan(range));
+            var level = Bidi.Resolve(Text.AsSpan(range), Levels.AsSpan(range), readsRightToLeft);
             Paragraphs.Add(new Paragraph(range.Start.Value, range.End.Value, RightToLeft: level == 1));
             ShapeParagraph(range.Start.Value, range.End.Value, shaper);
         }

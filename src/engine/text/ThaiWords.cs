@@ -71,6 +71,13 @@ static class ThaiWords
         .GroupBy(word => word[0])
         .ToDictionary(group => group.Key, group => group.OrderByDescending(word => word.Length).ToArray());
 
+    // The numbers from one to ten, written in words.
+    static readonly string[] Numbers = ["หนึ่ง", "สอง", "สาม", "สี่", "ห้า", "หก", "เจ็ด", "แปด", "เก้า", "สิบ"];
+
+    /// <summary>Whether the Thai text from a run's start up to an index ends with a number written in words.</summary>
+    public static bool EndsWithNumber(string text, int runStart, int index) =>
+        Numbers.Any(number => index - number.Length >= runStart && text.AsSpan(index - number.Length, number.Length).SequenceEqual(number));
+
     public static bool IsThai(char letter) => letter is >= '\u0E01' and <= '\u0E5B';
 
     /// <summary>Neither a mark or vowel of the syllable before it nor a sign that repeats or shortens the word before it.</summary>

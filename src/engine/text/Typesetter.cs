@@ -27,6 +27,39 @@ public sealed class Typesetter
         }
     } = new EstimatingShaper();
 
+    /// <summary>
+    /// Whether the interface reads right to left, so that a sentence of its language reads so even where a name in
+    /// Latin letters begins it.
+    /// </summary>
+    public bool ReadsRightToLeft
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            shaped.Clear();
+            layouts.Clear();
+        }
+    }
+
+    /// <summary>Whether the interface speaks Korean, whose particles written in both forms take the one that fits.</summary>
+    public bool ResolvesKoreanParticles
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            shaped.Clear();
+            layouts.Clear();
+        }
+    }
+
     /// <summary>The characters met so far that no font has.</summary>
     public IReadOnlyCollection<string> MissingGlyphs => missingGlyphs;
 
@@ -47,7 +80,8 @@ public sealed class Typesetter
         if (shaped.TryGet(key, out var result))
             return result;
 
-        result = new ShapedText(style.Plain ? StyledText.Plain(text) : RichText.Parse(text), style.Size, Shaper);
+        var shown = ResolvesKoreanParticles && !style.Plain ? KoreanParticles.Resolve(text) : text;
+        result = new ShapedText(style.Plain ? StyledText.Plain(shown) : RichText.Parse(shown), style.Size, Shaper, ReadsRightToLeft);
         missingGlyphs.UnionWith(result.Missing);
         shaped.Add(key, result);
         return result;

@@ -1,9 +1,13 @@
+using Durnax.Engine.Text;
+
 namespace Durnax.Game.Localisation;
 
 /// <summary>Turns a text key into the text shown to the player, in the current language.</summary>
 public static class LocalizationText
 {
     public const string English = "EN";
+
+    const string Korean = "KR";
 
     /// <summary>The preference that keeps the language code last asked for.</summary>
     public const string PrefsKey = "mylanguages";
@@ -107,6 +111,8 @@ public static class LocalizationText
         State.language = language;
         State.content = content;
         UiSystem.Current.RightToLeft = Languages.IsRightToLeft(language);
+        Typesetter.Current.ReadsRightToLeft = Languages.IsRightToLeft(language);
+        Typesetter.Current.ResolvesKoreanParticles = language == Korean;
     }
 
     sealed class Tables

@@ -122,7 +122,7 @@ public sealed partial class MainMenu
         var due = Time.Now + seconds;
         for (var left = Maths.CeilToInt(seconds); left > 0; left--)
         {
-            retryCountdownTxt.Text = Durations.MinutesSeconds(TimeSpan.FromSeconds(left));
+            retryCountdownTxt.Text = Durations.ShortWait(TimeSpan.FromSeconds(left));
             yield return Wait.Until(() => Time.Now >= due - (left - 1));
         }
 

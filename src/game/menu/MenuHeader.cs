@@ -19,6 +19,12 @@ public sealed class MenuHeader : View
 
     static MainMenu Menu => MainMenu.instand!;
 
+    /// <summary>
+    /// Whether no dialog lies over the counters, so that a gain may fly to them: a gain that flew while one did would
+    /// cross the dialog's texts to reach a counter under it.
+    /// </summary>
+    public bool InSight => !coins.ActiveInScene || UiSystem.Current.Pointers.Raycast(coins.ScreenPosition)?.IsUnder(Widget) == true;
+
     /// <summary>Writes the figures again in the new language's grouping; a count under way goes on in it by itself.</summary>
     public void OnChangeLanguage()
     {

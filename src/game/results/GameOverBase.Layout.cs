@@ -21,7 +21,7 @@ public abstract partial class GameOverBase
     public readonly RewardLine trophiesLine = new("trophy", "trophies", isSigned: true, tankBonus: BonusType.TROPHY);
     public readonly RewardLine expLine = new("exp", "experience");
     public readonly RewardLine coinLine = new("coin", "coin");
-    public readonly RewardLine treasureKeyLine = new("key", "chestKey");
+    public readonly RewardLine treasureKeyLine = new("key", "shopKeys");
     public readonly RewardLine gloryLine = new("star", "guildGlory", isSigned: true);
     public readonly RewardLine coinGuildLine = new("vault", "guildCoins", isSigned: true);
     public readonly BonusMoreInBattleEnd bonusOffer = new();

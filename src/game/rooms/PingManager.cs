@@ -110,7 +110,8 @@ public sealed class PingManager : Behaviour
     /// <summary>Shows a region and prefers it for the next connection, which waits while the host screen is open.</summary>
     public void PickServer(Region region)
     {
-        currentRegionTxt.Text = $"{NameOf(region)} <color=#{GetPingLevelColor(region.Ping)}>{Measures.Milliseconds(region.Ping)}</color>";
+        // The code and its coloured ping stand side by side, "EU42 ms"; the panel's rows part them with a space.
+        currentRegionTxt.Text = $"{NameOf(region)}<color=#{GetPingLevelColor(region.Ping)}>{Measures.Milliseconds(region.Ping)}</color>";
         currentRegionBtn.Active = true;
         if (HostScreen?.Active == true || region.Code == Net.PreferredRegion)
             return;

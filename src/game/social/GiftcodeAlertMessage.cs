@@ -5,6 +5,7 @@ public sealed class GiftcodeAlertMessage : View
 {
     const float ShownSeconds = 1;
     const float FadeSeconds = 0.4f;
+    const float MessageWidth = 720;
 
     Label myText = null!;
 
@@ -24,7 +25,9 @@ public sealed class GiftcodeAlertMessage : View
 
     public void DisableObj() => Active = false;
 
-    protected override Widget Layout() => Toast(Icon("copy", 56), myText = Label()).At(Anchor.Bottom, 0, -48).KeptOffControls();
+    // It stands over the foot of the list of codes that it speaks of, inside the tab, whose frame would cut it anywhere lower.
+    protected override Widget Layout() =>
+        Toast(Icon("copy", 56), myText = Label().Wrapped().MaxWidth(MessageWidth)).At(Anchor.Bottom, 0, -16);
 
     IEnumerator<Wait> HideLater()
     {

@@ -74,11 +74,8 @@ public sealed class GiftcodeLeftPanelController(GiftcodeStreamerController strea
                 Label("codesUsed").Colored(Theme.Muted),
                 Layers(progressBarImg = Bar(Theme.Green, height: 48), progressCountTxt = Label().Outlined())),
             streamerGetCodeBtn = Button("claim", Look.Disabled).Named("claimStreamerReward"),
-            Column(gap: 8,
-                Button("help", "learnMore", Look.Quiet, () => streamerController.OnClickToggleLearnMore(true))
-                    .Small().Named("learnMore"),
-                Button("gift", "haveCode", Look.Secondary, () => MainMenu.instand!.giftcodeInputPanel.OpenCodeEntry())
-                    .Small().Named("haveCode")))
+            Button("gift", "haveCode", Look.Secondary, () => MainMenu.instand!.giftcodeInputPanel.OpenCodeEntry())
+                .Small().Named("haveCode"))
         .Skinned(Skins.Panel).Pad(24);
 
     void ClearPrizes()

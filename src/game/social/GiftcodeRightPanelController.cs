@@ -115,7 +115,9 @@ public sealed class GiftcodeRightPanelController(GiftcodeStreamerController stre
             Layers(
                 giftcodeInfoPanel = Column(gap: 16, Icon("video", 96), Paragraph("streamerIntro"))
                     .Skinned(Skins.Well).Pad(32),
-                giftcodeListViewPanel = Layers(scrollViewOpt = Recycler(() => new CodeLine(), HandleOnItemLoaded).Grow())
+                giftcodeListViewPanel = Layers(
+                        scrollViewOpt = Recycler(() => new CodeLine(), HandleOnItemLoaded).Grow(),
+                        streamerController.alertPopup.Hidden())
                     .Skinned(Skins.Well).Pad(16).Hidden())
                 .Grow(),
             Row(gap: 16,
@@ -124,8 +126,10 @@ public sealed class GiftcodeRightPanelController(GiftcodeStreamerController stre
                     .Do(field => field.Changed += LimitInputField).Named("codeCount")),
             timeCountdownObj = Row(gap: 12, Icon("clock", 48), Label("nextBatchIn").Colored(Theme.Muted), timeCountdownTxt = Label())
                 .Hidden(),
-            generateGiftcodeBtn = Button(Look.Primary, () => buttonAction?.Invoke(), generateGiftcodeButtonTxt = Label("create").Outlined())
-                .Named("streamerAction"))
+            Row(gap: 24,
+                Button("help", "learnMore", Look.Quiet, () => streamerController.OnClickToggleLearnMore(true)).Named("learnMore"),
+                generateGiftcodeBtn = Button(Look.Primary, () => buttonAction?.Invoke(), generateGiftcodeButtonTxt = Label("create").Outlined())
+                    .Named("streamerAction")))
         .Skinned(Skins.Panel).Pad(24);
 
     void HandleOnItemLoaded(CodeLine line, int index) => line.Show(index < giftcodeLst.Count ? giftcodeLst[index] : "");

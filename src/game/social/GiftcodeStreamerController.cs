@@ -106,8 +106,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
                 Icon("video", 160),
                 Paragraph("streamerIntro"),
                 Button("ok", Look.Secondary, () => OnClickToggleLearnMore(false)).Named("streamerBack"))
-                .Skinned(Skins.Panel).Pad(48).Hidden(),
-            alertPopup.Hidden());
+                .Skinned(Skins.Panel).Pad(48).Hidden());
 
     void Claimed(LogEventResponse answer)
     {

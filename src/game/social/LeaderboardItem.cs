@@ -38,9 +38,14 @@ public sealed class LeaderboardItem : View
 
     public static int GetCurrentLevelFromEXP(int exp) => LevelProgress.Of(exp).Level;
 
-    /// <summary>The country line, the country named in the player's language: "Country: Vietnam".</summary>
+    /// <summary>
+    /// The country line, the country named in the player's language: "Country: Vietnam". The name keeps its words on one
+    /// line, so that a narrow row breaks it after the colon at most, as "Country: / United States".
+    /// </summary>
     public static string CountryLine(string? code) =>
-        $"{LocalizationText.GetText("country")}: {CountryList.Shown(string.IsNullOrEmpty(code) ? NoCountry : code.ToUpperInvariant())}";
+        $"{LocalizationText.GetText("country")}: {CountryList.Shown(string.IsNullOrEmpty(code) ? NoCountry : code.ToUpperInvariant()).Replace(' ', NoBreakSpace)}";
+
+    const char NoBreakSpace = '\u00A0';
 
     /// <summary>Asks for the first rows of the country or the world board (1 or 2); other ids ask nothing.</summary>
     public static void GetLeaderboard(int id)

@@ -36,7 +36,7 @@ public sealed class ShareNotice : View
             savedTxt = Label().Left().Wrapped().MaxWidth(1000),
             Button("openFolder", Look.Secondary, () => Device.ShowFolder(folder)).Small().Named("openShareFolder"),
             IconButton("close", Look.Quiet, () => Active = false, size: 64).Named("closeShareNotice"))
-        .Skinned(Skins.Pill).Pad(40, 16).Hug().At(Anchor.Top, y: 160).SlideIn(0, -32);
+        .Skinned(Skins.Pill).Pad(40, 16).Hug().At(Anchor.Top, y: 160).SlideIn(0, -32).KeptOffControls();
 
     void Display(string path)
     {

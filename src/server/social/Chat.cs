@@ -50,8 +50,7 @@ public sealed class Chat : Feature
             return Success(0);
 
         var region = call.Text(RegionChatLine.RegionKey);
-        var isAdmin = Settings.Admins.Contains(call.PlayerId);
-        var (text, verdict) = Rule.Hear(call.PlayerId, call.Attributes.GetString(RegionChatLine.TextKey), keepsMarkup: isAdmin);
+        var (text, verdict) = Rule.Hear(call.PlayerId, call.Attributes.GetString(RegionChatLine.TextKey));
         if (verdict != ChatRule.Verdict.Heard)
             return verdict == ChatRule.Verdict.TooSoon ? Rule.TooSoon(call.PlayerId) : Success(0);
 

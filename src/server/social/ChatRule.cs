@@ -37,9 +37,9 @@ public sealed class ChatRule : Feature
     }
 
     /// <summary>The line as the others would see it, and who may see it. A line that is heard or banned starts the wait.</summary>
-    public (string Text, Verdict Verdict) Hear(string playerId, string? typed, bool keepsMarkup = false)
+    public (string Text, Verdict Verdict) Hear(string playerId, string? typed)
     {
-        var text = Clean(typed, keepsMarkup);
+        var text = Clean(typed);
         if (lastLineAt.TryGetValue(playerId, out var last) && Now - last < Wait)
             return (text, Verdict.TooSoon);
 
@@ -53,8 +53,11 @@ public sealed class ChatRule : Feature
         [Refusals.WaitLeft] = Math.Max(0, lastLineAt.GetValueOrDefault(playerId) + Wait - Now),
     });
 
-    /// <summary>Cut to length, white space that breaks lines made one space, and nothing that acts instead of showing.</summary>
-    public static string Clean(string? typed, bool keepsMarkup = false)
+    /// <summary>
+    /// Cut to length, white space that breaks lines made one space, and nothing that acts instead of showing. Markup stays
+    /// as typed: the games draw it as markup only in an administrator's line, and show the others' as they were typed.
+    /// </summary>
+    public static string Clean(string? typed)
     {
         var text = Call.Cut(typed ?? "", MaxLineLength);
         var kept = new StringBuilder(text.Length);
@@ -64,8 +67,6 @@ public sealed class ChatRule : Feature
             if (Rune.IsWhiteSpace(rune) && category != UnicodeCategory.SpaceSeparator)
                 kept.Append(' ');
             else if (category == UnicodeCategory.Control || IsDirectionControl(rune.Value))
-                continue;
-            else if (!keepsMarkup && rune.Value is '<' or '>')
                 continue;
             else
                 kept.Append(rune.ToString());

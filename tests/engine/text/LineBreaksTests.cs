@@ -38,6 +38,12 @@ public class LineBreaksTests
     [InlineData("มาก|ที่สุด|สัปดาห์นี้|จะ")]
     [InlineData("함께 |싸우세요. |처치하면 |팀에 |1점")]
     [InlineData("상자 |슬롯이 |가득 |참")]
+    [InlineData("Tăng |vinh quang |bang hội")]
+    [InlineData("Đội trưởng |và |phó")]
+    [InlineData("gây |sát thương")]
+    [InlineData("アメリカ合衆国")]
+    [InlineData("หิน|กาแล็กซี|ได้|ห้าคะแนน|ขณะ|ถือ|ไว้")]
+    [InlineData("为|下一个|腾|出|空位。")]
     public void Lines_begin_only_between_whole_words(string marked)
     {
         var text = marked.Replace("|", "");

@@ -60,6 +60,38 @@ public class TypesetterTests
         Assert.Equal(leftToRight, string.Concat(glyphs.Select(glyph => (char)glyph.Id.Index)).Replace("\u202E", ""));
     }
 
+    // In a right-to-left interface a sentence of its language reads from the right though a Latin name begins it; a
+    // line with no right-to-left letter, such as a name alone, stays as it is.
+    [Theory]
+    [InlineData("Bob ابج", "جباBob")]
+    [InlineData("Bob 3 ابج", "جباBob3")]
+    [InlineData("Bob Ann", "BobAnn")]
+    public void A_right_to_left_interface_reads_its_sentences_from_the_right(string text, string leftToRight)
+    {
+        var layout = new Typesetter { ReadsRightToLeft = true }.Layout(text, Line, new Vector2(float.PositiveInfinity, 1000));
+
+        Assert.Equal(leftToRight, string.Concat(layout.Glyphs.ToArray().OrderBy(glyph => glyph.Position.X).Select(glyph => (char)glyph.Id.Index)));
+    }
+
+    // A Korean particle written in both forms takes the one that the sound before it asks for; after a mark, whose
+    // sound nobody knows, it stays as written.
+    [Theory]
+    [InlineData("열쇠이(가) 부족합니다", "열쇠가 부족합니다")]
+    [InlineData("TITAN을(를) 사용할까요?", "TITAN을 사용할까요?")]
+    [InlineData("LAWWHISPER을(를)", "LAWWHISPER를")]
+    [InlineData("레벨 2(으)로", "레벨 2로")]
+    [InlineData("레벨 10(으)로", "레벨 10으로")]
+    [InlineData("서울(으)로, 길(으)로", "서울로, 길로")]
+    [InlineData("<color=#FBBB0A>검</color>을(를)", "검을")]
+    [InlineData("\"검\"을(를)", "\"검\"을(를)")]
+    public void A_korean_particle_takes_the_form_that_the_word_before_it_asks_for(string text, string shown)
+    {
+        var typesetter = new Typesetter { ResolvesKoreanParticles = true };
+
+        Assert.Equal(shown, typesetter.Layout(text, Line, new Vector2(float.PositiveInfinity, 1000)).Text);
+        Assert.Equal(text, new Typesetter().Layout(text, Line with { Plain = true }, new Vector2(float.PositiveInfinity, 1000)).Text);
+    }
+
     [Fact]
     public void Alignment_ignores_the_space_at_a_break_and_starts_arabic_on_the_right()
     {

@@ -86,9 +86,9 @@ public sealed class PluralFormTests : GameTest
     public static TheoryData<string, int, string> Bets => new()
     {
         { "EN", 1, "Do you want to bet 1 gems for Aurelia ?" },
-        { "RU", 1, "Поставить 1 кристалл на Aurelia?" },
-        { "RU", 3, "Поставить 3 кристалла на Aurelia?" },
-        { "RU", 50, "Поставить 50 кристаллов на Aurelia?" },
+        { "RU", 1, "Поставить 1 кристалл на команду Aurelia?" },
+        { "RU", 3, "Поставить 3 кристалла на команду Aurelia?" },
+        { "RU", 50, "Поставить 50 кристаллов на команду Aurelia?" },
         { "AR", 2, "هل تريد أن تراهن بجوهرتين على Aurelia؟" },
         { "AR", 5, "هل تريد أن تراهن بـ 5 جواهر على Aurelia؟" },
         { "DE", 1, "Möchtest du 1 Juwel auf Aurelia setzen?" },

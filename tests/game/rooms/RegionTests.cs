@@ -32,9 +32,9 @@ public sealed class RegionTests : GameTest
     }
 
     [Theory]
-    [InlineData(PingManager.NoRegion, RegionCode.us, "US <color=#00FF00>12 ms</color>")]
-    [InlineData((int)RegionCode.eu, RegionCode.eu, "EU <color=#00FF00>80 ms</color>")]
-    [InlineData((int)RegionCode.jp, RegionCode.jp, "JP <color=#FFEB04>200 ms</color>")]
+    [InlineData(PingManager.NoRegion, RegionCode.us, "US<color=#00FF00>12 ms</color>")]
+    [InlineData((int)RegionCode.eu, RegionCode.eu, "EU<color=#00FF00>80 ms</color>")]
+    [InlineData((int)RegionCode.jp, RegionCode.jp, "JP<color=#FFEB04>200 ms</color>")]
     public void Only_the_absence_of_a_choice_gives_way_to_the_fastest_region(int stored, RegionCode settled, string label)
     {
         var regions = MakeRegions();

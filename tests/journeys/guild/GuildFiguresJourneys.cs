@@ -51,7 +51,7 @@ public sealed class GuildFiguresJourneys : GuildJourney
         var mateId = mate.Read(() => User.userID);
         leader.Until(() => Guilds.listPlayerInGuild.Count == 3, "all three are listed")
             .Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer())
-            .Until(() => Popups.guildJoined.txtMemberOnline.Text == "3 / 11", "all three are online");
+            .Until(() => Popups.guildJoined.txtMemberOnline.Text == "3/11", "all three are online");
 
         mate.Click("guildVault").Until("vaultDonateCoin");
         for (var gift = 0; gift < 3; gift++)
@@ -75,7 +75,7 @@ public sealed class GuildFiguresJourneys : GuildJourney
         // The header counts who is online whichever tab is open.
         leader.Click("guildShop");
         third.Quit();
-        leader.Until(() => Popups.guildJoined.txtMemberOnline.Text == "2 / 11", "the leader sees the third gone", Soon);
+        leader.Until(() => Popups.guildJoined.txtMemberOnline.Text == "2/11", "the leader sees the third gone", Soon);
 
         PlayerJoinedItem MateRow() => RowOf<PlayerJoinedItem>(Popups.guildJoined.guildTabPopup, row => row.idUser == mateId);
     }

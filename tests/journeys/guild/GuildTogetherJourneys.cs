@@ -22,7 +22,7 @@ public sealed class GuildTogetherJourneys : GuildJourney
         var mateId = mate.Read(() => User.userID);
         leader.Until(() => Guilds.listPlayerInGuild.Count == 3, "the leader sees both members")
             .Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer());
-        third.Until(() => Guilds.listPlayerInGuild.Count == 3, "the third sees both others").Until("3 / 11");
+        third.Until(() => Guilds.listPlayerInGuild.Count == 3, "the third sees both others").Until("3/11");
 
         // The announcement button has one look, whichever screen lays it out again, and follows a member's place.
         Assert.Equal((true, Look.Secondary), leader.Read(() => Popups.guildJoined.PostShown));
@@ -48,7 +48,7 @@ public sealed class GuildTogetherJourneys : GuildJourney
         leader.Click($"options-{mateId}").Click("optionKick").Click("messageOk").Until("messageOk").Click("messageOk");
         foreach (var player in (Driver[])[leader, third])
         {
-            player.Until(() => Popups.guildJoined.MembersShown == "2 / 11", "the header counts two");
+            player.Until(() => Popups.guildJoined.MembersShown == "2/11", "the header counts two");
             Assert.Equal(2, player.Read(() => Popups.guildJoined.guildTabPopup.listObjectPlayer.Count(row => row.Active)));
         }
     }

@@ -343,7 +343,7 @@ public sealed class HostRoomJourneys : Journey
         player.Click("region").Click("EU 0 ms");
         player.Do(() => PingManager.Instance.RegionLst = [.. PingManager.Instance.RegionLst!.AsEnumerable().Reverse()]);
 
-        player.Restart().Until(Account.Veteran.IsReady).OpenLobby().Until("EU 0 ms");
+        player.Restart().Until(Account.Veteran.IsReady).OpenLobby().Until("EU0 ms");
     }
 
     static HostGameManager HostScreen => MenuRoomLayer.Instance.hostGameManager;

@@ -184,7 +184,7 @@ public sealed class BoardJourneys : MenuJourney
         }).ToList());
 
         Assert.Equal(["--", "12"], places);
-        Assert.Equal(["Country: United States", "Country: Vietnam"], world.Players[0].Read(() =>
+        Assert.Equal(["Country: United\u00A0States", "Country: Vietnam"], world.Players[0].Read(() =>
             new[] { LeaderboardItem.CountryLine(null), LeaderboardItem.CountryLine("vn") }));
     }
 

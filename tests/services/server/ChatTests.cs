@@ -42,8 +42,8 @@ public sealed class ChatTests : IDisposable
     public void Dispose() => world.Dispose();
 
     /// <summary>
-    /// A bell, an escape sequence, a right-to-left override, an isolate and markup reach nobody; a joiner, which emoji and
-    /// some scripts need, does. A banned word far into a long line is found there.
+    /// A bell, an escape sequence, a right-to-left override and an isolate reach nobody; markup reaches the others as typed,
+    /// for their games to show so, and a joiner, which emoji and some scripts need, does too. A banned word far into a long line is found there.
     /// </summary>
     [Theory]
     [InlineData(Channel.Region)]
@@ -60,7 +60,7 @@ public sealed class ChatTests : IDisposable
         Say(ann, channel, $"{padding} {new string('y', 300)}");
 
         Assert.Equal(
-            ["hi [31mcolor=redbig/color ok\u200D size=90", $"{padding} {new string('y', 199)}"],
+            ["hi [31m<color=red>big</color> ok\u200D <size=90>", $"{padding} {new string('y', 199)}"],
             Heard(bob, channel));
         if (channel is Channel.Guild or Channel.Party)
         {

@@ -89,8 +89,20 @@ public sealed partial class Driver
             return $"{before[^1]}|{after[0]}";
 
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return vietnamese && words.Length == 2 && !text.Any(char.IsDigit) ? $"{words[0]}|{words[1]}" : null;
+        if (vietnamese && words.Length == 2 && !text.Any(char.IsDigit))
+            return $"{words[0]}|{words[1]}";
+
+        // A word of two syllables, as "Đội | trưởng" or "sát | thương", which Vietnamese reads as one.
+        var last = Syllable().Match(before.Length > 0 ? before : "", Math.Max(0, before.LastIndexOf(' ') + 1));
+        var next = Syllable().Match(after);
+        return vietnamese && start == before.Length + 1 && text[before.Length] == ' ' && last.Success && next is { Success: true, Index: 0 }
+            && last.Index + last.Length == before.Length && LineBreaks.IsVietnameseWord(last.Value, next.Value)
+            ? $"{last.Value}|{next.Value}"
+            : null;
     }
+
+    [GeneratedRegex(@"[\p{L}\p{M}]+")]
+    private static partial Regex Syllable();
 
     /// <summary>The signs and units of one language, read from its tables and its number format.</summary>
     sealed partial class FigureForms
@@ -103,6 +115,9 @@ public sealed partial class Driver
         readonly string percentAfter;
         readonly HashSet<string> units;
         readonly (string Unit, string Gap)[] latinUnits;
+        readonly Regex[] timeForms;
+        readonly Regex timeShape;
+        readonly bool dropsZeroUnits;
 
         FigureForms(string language)
         {
@@ -122,9 +137,62 @@ public sealed partial class Driver
             // The forms of every language's pings and seconds: the same unit written another way is a slip.
             var own = new[] { "secondsValue", "millisecondsValue" }.Select(key => table.GetValueOrDefault(key) ?? "").ToArray();
             latinUnits = own.Select(pattern => UnitOf(pattern)).Where(unit => unit.Unit.Length > 0 && unit.Unit.All(char.IsAsciiLetter)).ToArray();
+
+            // A time in this language's units, or in English's, which is the slip that a table left behind makes.
+            var times = timePatterns.Select(key => table.GetValueOrDefault(key) ?? "").Where(pattern => pattern.Length > 0).ToArray();
+            timeForms = [.. times.Select(FormOf)];
+            var english = timePatterns.Select(key => TextTable.Read(LocalizationText.English).GetValueOrDefault(key) ?? "");
+            timeShape = ShapeOf(times.Concat(english).SelectMany(pattern => NotTimeUnit().Split(pattern)).Where(unit => unit.Length > 0));
+            dropsZeroUnits = language != LocalizationText.English;
         }
 
         public static FigureForms Of(string language) => new(language);
+
+        /// <summary>
+        /// Times left that are not in the language's forms: with the units of another language, as "4h 0m" in Russian, or
+        /// spaced otherwise than its tables space them; and, where the language leaves a unit out when it is zero, one
+        /// that shows it, as "2 ч 0 мин". English keeps the forms that its screens have always shown, "4h 0m" among them.
+        /// </summary>
+        IEnumerable<string> TimeSlipsIn(string text)
+        {
+            foreach (Match time in timeShape.Matches(text))
+            {
+                // A unit in letters of a spaced script is a word of its own, as no part of "b7ce 1249 d13d" is.
+                if (time.Groups["unit"].Captures.Any(unit => IsLetterOfSpacedScript(unit.Value[^1])
+                    && unit.Index + unit.Length < text.Length && char.IsLetterOrDigit(text[unit.Index + unit.Length])))
+                    continue;
+
+                var own = timeForms.Select(form => form.Match(time.Value)).FirstOrDefault(match => match.Success && match.Length == time.Length);
+                if (own is null)
+                {
+                    yield return $"The time \"{time.Value}\" is not written as {language} writes a time";
+                    continue;
+                }
+
+                if (dropsZeroUnits && own.Groups.Cast<Group>().Skip(1).Any(part => part.Success && part.Value.All(digit => digit == '0')))
+                    yield return $"The time \"{time.Value}\" shows a unit of zero, which {language} leaves out";
+            }
+        }
+
+        // A letter of a script that parts its words with spaces, after which a unit such as "m" would be a word's start.
+        static bool IsLetterOfSpacedScript(char letter) => char.IsLetter(letter) && letter < '\u0E00';
+
+        // The patterns of the times left, from the largest units to the smallest.
+        static readonly string[] timePatterns =
+        [
+            "timeDaysHoursMinutes", "timeDaysHours", "timeHoursMinutes", "timeHoursMinutesPadded", "timeHoursMinutesSpaced",
+            "timeMinutesSeconds",
+        ];
+
+        // A pattern such as "{0}&#160;ч&#160;{1}&#160;мин" as a regular expression that matches the text it makes.
+        static Regex FormOf(string pattern) =>
+            new("^" + PlaceOfNumber().Replace(Regex.Escape(pattern).Replace("\\{", "{"), "(\\d+)") + "$");
+
+        static Regex ShapeOf(IEnumerable<string> units)
+        {
+            var unit = string.Join('|', units.Distinct().OrderByDescending(each => each.Length).Select(Regex.Escape));
+            return new($@"(?<![\p{{L}}\d.,:])\d+(?:[ \u00A0]?(?<unit>{unit})[ \u00A0:]?\d+){{1,2}}[ \u00A0]?(?<unit>{unit})");
+        }
 
         // The unit of a pattern such as "#NUMBER ms" and the space between it and the number.
         static (string Unit, string Gap) UnitOf(string pattern)
@@ -175,6 +243,9 @@ public sealed partial class Driver
                 if (slash.Groups["before"].Length != slash.Groups["after"].Length)
                     yield return $"The figure \"{slash.Value}\" has a space on one side of its slash only";
             }
+
+            foreach (var slip in TimeSlipsIn(text))
+                yield return slip;
 
             if (SignedZero().Match(text) is { Success: true } zero)
                 yield return $"The zero \"{zero.Value}\" carries a sign, as no gain or loss does";
@@ -249,6 +320,14 @@ public sealed partial class Driver
 
         [GeneratedRegex(@"<[^>]+>")]
         private static partial Regex Markup();
+
+        // What parts the units of a time's pattern: its placeholders, spaces and colons; a unit keeps its dot, as "Std." does.
+        [GeneratedRegex(@"\{[^}]*\}|[\s\u00A0:]+")]
+        private static partial Regex NotTimeUnit();
+
+        // A number's place in a pattern once escaped: "{0}" or "{1:00}".
+        [GeneratedRegex(@"\{\d(?::0+)?\}")]
+        private static partial Regex PlaceOfNumber();
 
         [GeneratedRegex(@"(?<![\d.,])\d(?:[\d.,]*\d)?(?<gap>[ \u00A0\u202F]*)%")]
         private static partial Regex PercentAfter();

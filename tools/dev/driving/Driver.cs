@@ -130,6 +130,10 @@ public sealed partial class Driver
         .Concat(FiguresOutOfForm())
         .Concat(RawMarkers())
         .Concat(ShrunkTexts())
+        .Concat(TextsUnderEdges())
+        .Concat(TextsUnderLayers())
+        .Concat(AcrossBorders())
+        .Concat(LeftToRightInArabic())
         .ToArray());
 
     /// <summary>Pictures in sight that the layout gave no width or height: a blank where the player expects one.</summary>

@@ -89,7 +89,7 @@ public sealed partial class PopupJoinedGuild : View
         objUp.Angle = rank.rankScale < 0 ? 90 : -90;
 
         if (guild.memberList != null)
-            txtAmountMembers.Text = $"{guild.totalMember} / {guild.maxMember}";
+            txtAmountMembers.Text = $"{guild.totalMember}/{guild.maxMember}";
         txtAmountTrophies.Text = GuildLook.Grouped(guild.trophy);
         txtCurrentExp.Text = $"{GuildLook.Grouped(guild.glory)}/{GuildLook.Grouped(guild.maxGlory)}";
         txtLevel.Text = $"{LocalizationText.GetText("level")} {guild.level}";
@@ -122,7 +122,7 @@ public sealed partial class PopupJoinedGuild : View
     public void ShowOnline()
     {
         var online = Guilds?.listPlayerInGuild.Count(member => member.isOnline) ?? 0;
-        txtMemberOnline.Text = $"{online} / {Guilds?.guildSpark?.maxMember ?? 0}";
+        txtMemberOnline.Text = $"{online}/{Guilds?.guildSpark?.maxMember ?? 0}";
     }
 
     protected override void OnEnable()

@@ -40,6 +40,7 @@ public sealed class TextFlyEffectManager : View
         yield return Wait.Until(() => MainMenu.instand?.loading_bar1.Active != true);
         while (textFlyEffectLst.TryDequeue(out var text))
         {
+            yield return Wait.Until(() => MainMenu.instand?.header.InSight != false);
             text.OnShowTextFly();
             yield return Wait.Seconds(SecondsApart);
         }

@@ -110,11 +110,17 @@ public sealed class CoinEffectManager : View
     {
         // A match's gains are announced while the menu still loads.
         yield return Wait.Until(() => !Menu.loading_bar1.Active);
-        for (var icon = IconsFor(newValue - oldValue, type); icon > 0; icon--)
-            Widget.Append(new IconPositionTo(type)).PlayTween(from.Position, IconSpread, TargetOf(type));
 
-        SyncContext.RunOnMainThread(PlaySound);
-        yield return Wait.Seconds(IconPositionTo.FlightSeconds);
+        // Over a dialog the pieces would cross its texts to reach a counter under it; the counter then counts alone.
+        if (Menu.header.InSight)
+        {
+            for (var icon = IconsFor(newValue - oldValue, type); icon > 0; icon--)
+                Widget.Append(new IconPositionTo(type)).PlayTween(from.Position, IconSpread, TargetOf(type));
+
+            SyncContext.RunOnMainThread(PlaySound);
+            yield return Wait.Seconds(IconPositionTo.FlightSeconds);
+        }
+
         var gain = Math.Max(1, newValue - oldValue);
         if (type == TypeOfCoin.EXP)
         {

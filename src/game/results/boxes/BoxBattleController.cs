@@ -30,7 +30,7 @@ public sealed class BoxBattleController : BoxPanel
     public void ShowPopupUnlockBattleBox(int boxIndex, int boxId, string timeUpgrade)
     {
         Reset(boxId);
-        OfferToOpen($"{LocalizationText.GetText("unlock")} {timeUpgrade}",
+        OfferToOpen($"{LocalizationText.GetText("unlock")} {Durations.OfClock(timeUpgrade)}",
             () => DataLayer.Current.StartReduceTimeBoxBattle(boxIndex, boxId));
     }
 

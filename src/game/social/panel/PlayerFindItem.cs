@@ -102,8 +102,8 @@ public sealed class PlayerFindItem(SocialManager social) : View
         mainPress = Clickable(Row(gap: 20,
                 avatarImg,
                 Column(gap: 0,
-                    DisplayName = Label().Plain().Left(),
-                    Row(gap: 16, Country = Note().Left().Grow(), Score = Amount("trophy", size: Theme.SmallSize))).Grow(),
+                    Row(gap: 16, DisplayName = Label().Plain().Left().Grow(), Score = Amount("trophy", size: Theme.SmallSize)),
+                    Country = Note().Left()).Grow(),
                 btnPress = SmallButton("add", Look.Positive).Named("relation")))
             .Skinned(Skins.Row).MinHeight(104).Pad(24, 12).Do(button => button.GivesFeedback = false);
 }
