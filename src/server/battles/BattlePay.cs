@@ -207,6 +207,7 @@ public sealed class BattlePay : Feature
             return null;
 
         pay.Open(id, Now, MatchPay.For(Content, player, match.RoomName));
+        player.HasPlayedMatch = true;
         return pay.Match;
     }
 }

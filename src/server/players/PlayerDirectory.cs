@@ -37,7 +37,7 @@ public sealed class PlayerDirectory
         var rows = database.List<StoredRow>(
             """
             SELECT id, name, country, score, is_bot AS isBot,
-                (coalesce(json_extract(record, '$.Pay.MatchId'), '') <> ''
+                (coalesce(json_extract(record, '$.HasPlayedMatch'), 0) = 1
                     OR coalesce(json_extract(record, '$.HasImportedGuest'), 0) = 1
                         AND coalesce(json_extract(record, '$.Totals.Battles'), 0) > 0) AS hasPlayed,
                 coalesce(json_extract(record, '$.Exp'), 0) AS exp, coalesce(json_extract(record, '$.Avatar'), '') AS avatar,

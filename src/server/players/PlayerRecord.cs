@@ -85,7 +85,10 @@ public sealed class PlayerRecord
     /// accounts made by the thousand cost nobody anything; the battles that a game counts are its own word.
     /// </summary>
     [JsonIgnore]
-    public bool HasPlayed => Pay.MatchId.Length > 0 || HasImportedGuest && Totals.Battles > 0;
+    public bool HasPlayed => HasPlayedMatch || HasImportedGuest && Totals.Battles > 0;
+
+    /// <summary>Whether a match that the rooms saw has paid the account; true of those that had battles before it was kept.</summary>
+    public bool HasPlayedMatch { get; set; }
 
     /// <summary>The league rank, from 0 ("E5") upwards.</summary>
     public int League { get; set; }

@@ -129,7 +129,10 @@ static class Migrations
         CREATE INDEX guilds_by_tag_look ON guilds (tag_look);
         ALTER TABLE players ADD COLUMN name_look TEXT NOT NULL DEFAULT '';
         UPDATE players SET name_look = look_alike(name);
-        CREATE INDEX players_by_name_look ON players (name_look)
+        CREATE INDEX players_by_name_look ON players (name_look);
+        -- From now on a match that the rooms saw makes an account one that has played; those that had battles already are.
+        UPDATE players SET record = json_set(record, '$.HasPlayedMatch', json('true'))
+        WHERE coalesce(json_extract(record, '$.Totals.Battles'), 0) > 0
         """,
     ];
 }

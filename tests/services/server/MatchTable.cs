@@ -12,8 +12,8 @@ public sealed class MatchTable(BackendWorld world) : IDisposable
     /// <summary>A match of three minutes with its lead-in.</summary>
     public const double MatchSeconds = 190;
 
-    /// <summary>Readies an account that played a match before the test, as its claimed pay records.</summary>
-    public static void Played(Durnax.Server.Players.PlayerRecord player) => player.Pay.MatchId = "an earlier match";
+    /// <summary>Readies an account that played a match before the test.</summary>
+    public static void Played(Durnax.Server.Players.PlayerRecord player) => player.HasPlayedMatch = true;
 
     readonly Dictionary<string, Guest> seats = [];
     int played;

@@ -98,7 +98,10 @@ public sealed class NameTests : GuildOfTwoTest
         Assert.Equal("Bob the Brave", mate.Record.Name);
     }
 
-    /// <summary>The guilds and players stored before names were compared by their looks are given their skeletons.</summary>
+    /// <summary>
+    /// The guilds and players stored before names were compared by their looks are given their skeletons, and a player
+    /// with battles then counts as one who has played, as no ledger of matches was kept before.
+    /// </summary>
     [Fact]
     public void A_database_of_before_gives_its_names_their_looks()
     {
@@ -107,12 +110,12 @@ public sealed class NameTests : GuildOfTwoTest
         {
             var version = fresh.First<int>("PRAGMA user_version");
             fresh.Execute(
-                $$"""
+                $$$"""
                 INSERT INTO guilds (id, name_key, tag_key, location, record) VALUES ('g', 'iron wolves', 'iw', 'Germany', '{"Name":"Iron Wolves","Tag":"IW"}');
-                INSERT INTO players (id, name, country, score, is_bot, record) VALUES ('p', 'Ann', 'DE', 0, 0, '{}');
+                INSERT INTO players (id, name, country, score, is_bot, record) VALUES ('p', 'Ann', 'DE', 0, 0, '{"Totals":{"Battles":3}}');
                 DROP INDEX guilds_by_name_look; DROP INDEX guilds_by_tag_look; DROP INDEX players_by_name_look;
                 ALTER TABLE guilds DROP COLUMN name_look; ALTER TABLE guilds DROP COLUMN tag_look;
-                ALTER TABLE players DROP COLUMN name_look; PRAGMA user_version = {{version - 1}}
+                ALTER TABLE players DROP COLUMN name_look; PRAGMA user_version = {{{version - 1}}}
                 """);
         }
 
@@ -121,6 +124,7 @@ public sealed class NameTests : GuildOfTwoTest
             (LookAlikes.Skeleton("\u0406ron Wolves"), LookAlikes.Skeleton("\u0406W"), LookAlikes.Skeleton("\u0430nn")),
             (reopened.First<string>("SELECT name_look FROM guilds"), reopened.First<string>("SELECT tag_look FROM guilds"),
                 reopened.First<string>("SELECT name_look FROM players")));
+        Assert.True(reopened.First<bool>("SELECT json_extract(record, '$.HasPlayedMatch') FROM players"));
     }
 
     static ScriptData Create(Client client, string name, string tag)

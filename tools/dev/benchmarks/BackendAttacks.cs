@@ -23,7 +23,10 @@ static class MadeAccounts
     public static void Make(NetworkHost host, string device, int count, bool havePlayed = false) => host.Core.Commit(() =>
     {
         foreach (var id in Devices(device, count))
-            host.Core.Get<Authentication>().AccountOf(id, device).Totals.Battles = havePlayed ? 1 : 0;
+        {
+            var player = host.Core.Get<Authentication>().AccountOf(id, device);
+            (player.Totals.Battles, player.HasPlayedMatch) = havePlayed ? (1, true) : (0, false);
+        }
     });
 
     public static int Players(NetworkHost host)

@@ -99,6 +99,7 @@ public sealed partial record Account
     static void GivePast(PlayerRecord player, GameServer server, int battles, int exp, int score)
     {
         player.Totals.Invent(battles, server.Random);
+        player.HasPlayedMatch = battles > 0;
         Achievements.CreditPastBattles(player);
         player.PlayDays = 1 + battles / 10;
         player.Score = score;
