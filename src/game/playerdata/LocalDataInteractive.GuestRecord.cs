@@ -54,6 +54,7 @@ public sealed partial class LocalDataInteractive
         return record with
         {
             Quests = QuestRows(QuestProgress()),
+            Achievements = GuestAchievements.Totals,
             TrophyChanges = TrophyChanges().ConvertAll(entry => new GuestTrophyChange(entry.time - clockShift, entry.change)),
             Tickets = TicketStocks(user, clockShift),
         };

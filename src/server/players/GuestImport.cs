@@ -120,7 +120,7 @@ public sealed class GuestImport : Feature
         totals.BestStreak = Count(guest.BestStreak);
         totals.TeamBattles = Count(guest.TeamBattles);
         totals.TeamWins = Count(guest.TeamWins);
-        Achievements.CreditPastBattles(player);
+        Achievements.CreditPastBattles(player, guest.Achievements);
     }
 
     void ImportCollection(PlayerRecord player, GuestRecord guest)

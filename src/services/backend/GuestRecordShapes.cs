@@ -2,7 +2,7 @@ namespace Durnax.Services.Backend;
 
 /// <summary>
 /// A guest's record: kept on the device under these names, and uploaded once when the guest goes online. Only the upload
-/// carries the quests, the trophies' times and the tickets. What an older game left out reads as null, or as an empty list.
+/// carries the quests, the achievements' totals, the trophies' times and the tickets. What an older game left out reads as null, or as an empty list.
 /// </summary>
 public sealed record GuestRecord : IScriptShape<GuestRecord>
 {
@@ -58,6 +58,9 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
     /// <summary>Each quest's progress as the quests' book keeps it, so that a row goes on with keys that are not read here.</summary>
     public IReadOnlyList<ScriptData> Quests { get; init; } = [];
 
+    /// <summary>What the guest's battles added to the achievements, under the name that an account's answer gives them.</summary>
+    public AchievementTotals? Achievements { get; init; }
+
     public IReadOnlyList<GuestTrophyChange> TrophyChanges { get; init; } = [];
     public IReadOnlyList<GuestTicketStock> Tickets { get; init; } = [];
     public int? Keys { get; init; }
@@ -107,6 +110,7 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
         Tanks = data.RowsOf<GuestTank>(TanksKey),
         Skills = data.RowsOf<GuestSkill>(SkillsKey),
         Quests = data.GetDataList(QuestsKey) ?? [],
+        Achievements = AchievementTotals.Of(data),
         TrophyChanges = data.RowsOf<GuestTrophyChange>(TrophyChangesKey),
         Tickets = data.RowsOf<GuestTicketStock>(TicketsKey),
         Keys = data.GetInt(KeysKey),
@@ -143,6 +147,7 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
         data[TanksKey] = Tanks.ToMaps();
         data[SkillsKey] = Skills.ToMaps();
         data[QuestsKey] = Quests;
+        Achievements?.WriteTo(data);
         data[TrophyChangesKey] = TrophyChanges.ToMaps();
         data[TicketsKey] = Tickets.ToMaps();
         data.Include(KeysKey, Keys);

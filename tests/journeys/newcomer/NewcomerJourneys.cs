@@ -6,6 +6,7 @@ using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
+using Durnax.Rules;
 using Durnax.Services.Backend;
 using Durnax.Tests.Journeys.Menu;
 
@@ -15,6 +16,12 @@ namespace Durnax.Tests.Journeys.Newcomer;
 public sealed class NewcomerJourneys : MenuJourney
 {
     const int BronzeSolo = 2;
+
+    // The achievement screen's rows, by their place on it.
+    const int Reaper = 0;
+    const int Survivor = 2;
+    const int FirstPlaces = 4;
+    const int CoinCollector = 5;
 
     /// <summary>How far apart two readings of the clock may lie, a frame's step and an answer's way included.</summary>
     const long Slack = 2 * TimeSpan.MillisecondsPerSecond;
@@ -103,6 +110,41 @@ public sealed class NewcomerJourneys : MenuJourney
         }).Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady);
         var id = player.Read(() => User.userID);
         Assert.Equal("Pilot Ann", world.Server.Core.Database.First<string>("SELECT name FROM players WHERE id = @id", new { id }));
+    }
+
+    /// <summary>
+    /// The guest's last battle, a deathless first place, is survived and pays coins; the account that it brings counts
+    /// both for its achievements and claims them, as its own battles would have.
+    /// </summary>
+    [Fact]
+    public void A_guest_s_battles_count_for_the_achievements_that_the_account_claims()
+    {
+        var player = world.Launch(Account.Guest).Do(() => Experienced(User));
+        var coins = 0;
+        player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).Do(() =>
+        {
+            // The ticket has been paid for as the battle began.
+            coins = User.coin;
+            var score = player.Tank.scoreItem;
+            (score.Destroyed, score.Bedestroyed) = (7, 0);
+            score.dmgInfo!.dmgOut = 5200;
+        }).LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted();
+        var won = player.Read(() => User.coin) - coins;
+        Assert.True(won >= AchievementRules.Coins[0], $"{won} coins");
+
+        player.ReturnToMenu().Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady).Wait(5);
+        var id = player.Read(() => User.userID);
+        var totals = world.Server.Core.Players.Find(id)!.AchievementProgress;
+        Assert.Equal(
+            [won, 7, 1, 1],
+            new[] { "CoinProcress", "ReaperProcress", "Survivor", "Num1" }.Select(total => totals.GetValueOrDefault(total)));
+
+        player.Click("achievements");
+        Assert.Equal(
+            [true, true, true, true],
+            player.Read(() => new[] { Survivor, CoinCollector, Reaper, FirstPlaces }.Select(row => Menu.achieController.item[row].IsClaimable).ToArray()));
+        player.Click("claimAchievement").Wait(2).Click("claimAchievement").Wait(2);
+        Assert.Equal(2, player.Read(() => world.Server.Core.Players.Find(id)!.Achievements.Count));
     }
 
     /// <summary>A level's reward runs up the counters a moment after the claim, online once its answer has come.</summary>
