@@ -83,6 +83,9 @@ public sealed class GuestImport : Feature
 
     static void ImportProfile(PlayerRecord player, GuestRecord guest)
     {
+        // The guest began before the account was made.
+        if (guest.CreatedAt is > 0 and var began && began < player.CreatedAt)
+            player.CreatedAt = began;
         player.Avatar = Profiles.CleanAvatar(guest.Avatar) ?? player.Avatar;
         player.Segment = Profiles.CleanSegment(guest.Segment) ?? player.Segment;
         player.RatingCount = Count(guest.RatingCount);

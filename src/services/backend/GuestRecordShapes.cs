@@ -8,6 +8,7 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
 {
     const string DisplayNameKey = "displayName";
     const string UserIdKey = "userId";
+    const string CreatedAtKey = "createdAt";
     const string CoinsKey = "coin";
     const string GemsKey = "gem";
     const string TankCardsKey = "tankCards";
@@ -43,6 +44,9 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
 
     /// <summary>The account's id once online, or a digest of the device's.</summary>
     public string? UserId { get; init; }
+
+    /// <summary>When the guest began, in milliseconds.</summary>
+    public long? CreatedAt { get; init; }
 
     public int? Coins { get; init; }
     public int? Gems { get; init; }
@@ -102,6 +106,7 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
     {
         DisplayName = data.GetString(DisplayNameKey),
         UserId = data.GetString(UserIdKey),
+        CreatedAt = data.GetLong(CreatedAtKey),
         Coins = data.GetInt(CoinsKey),
         Gems = data.GetInt(GemsKey),
         TankCards = data.RowsOf<GuestCards>(TankCardsKey),
@@ -139,6 +144,7 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
     {
         data.Include(DisplayNameKey, DisplayName);
         data.Include(UserIdKey, UserId);
+        data.Include(CreatedAtKey, CreatedAt);
         data.Include(CoinsKey, Coins);
         data.Include(GemsKey, Gems);
         data[TankCardsKey] = TankCards.ToMaps();

@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
+using Durnax.Game.Analytics;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.PlayerData;
@@ -145,6 +146,32 @@ public sealed class NewcomerJourneys : MenuJourney
             player.Read(() => new[] { Survivor, CoinCollector, Reaper, FirstPlaces }.Select(row => Menu.achieController.item[row].IsClaimable).ToArray()));
         player.Click("claimAchievement").Wait(2).Click("claimAchievement").Wait(2);
         Assert.Equal(2, player.Read(() => world.Server.Core.Players.Find(id)!.Achievements.Count));
+    }
+
+    /// <summary>
+    /// A guest's analytics name the day that it began, days later and once it is an account too, and its version in the
+    /// form that the loading screen and the custom events write.
+    /// </summary>
+    [Fact]
+    public void A_guest_s_first_day_is_the_day_it_began_and_its_version_has_one_form()
+    {
+        var player = world.Launch(Account.Guest).Wait(2);
+        var began = world.Clock.GetLocalNow().DateTime.ToShortDateString();
+        Assert.Equal(began, player.Read(() => AnalyticsLog.Current.firstPlayDay));
+
+        world.Skip(TimeSpan.FromDays(3));
+        player.Restart().Until(Account.Guest.IsReady);
+        Assert.Equal(began, player.Read(() => AnalyticsLog.Current.firstPlayDay));
+        Assert.Equal(
+            player.Read(() => CustomEventLog.GetCustomInfo().GetString("Game version")),
+            player.Read(() => AnalyticsLog.Current.GetGameVersion()));
+
+        player.Do(() =>
+        {
+            User.battle = LocalDataInteractive.BATTLE_SYNC_DATA;
+            Session.OnOpenMainMenu();
+        }).Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady);
+        Assert.Equal(began, player.Read(() => AnalyticsLog.Current.firstPlayDay));
     }
 
     /// <summary>A level's reward runs up the counters a moment after the claim, online once its answer has come.</summary>
