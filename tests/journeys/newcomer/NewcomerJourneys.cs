@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Analytics;
+using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.PlayerData;
@@ -172,6 +173,23 @@ public sealed class NewcomerJourneys : MenuJourney
             Session.OnOpenMainMenu();
         }).Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady);
         Assert.Equal(began, player.Read(() => AnalyticsLog.Current.firstPlayDay));
+    }
+
+    /// <summary>The accounts that bots play under may share a name; no two bots of a match do.</summary>
+    [Fact]
+    public void No_two_bots_of_a_match_share_a_name_though_their_accounts_do()
+    {
+        var player = world.Launch(Account.Guest).Do(() => Experienced(User)).Do(() =>
+        {
+            var profiles = BotData.Current.dataBots;
+            profiles.RemoveRange(2, profiles.Count - 2);
+            profiles.ForEach(profile => profile.displayName = "MadMoth");
+        });
+        player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).Until(() => player.Hub.listSmartBot.Count == 5, "five bots", seconds: 20);
+
+        var names = player.Read(() => player.Hub.listSmartBot.Select(bot => bot.myName).ToList());
+        Assert.Single(names, name => name == "MadMoth");
+        Assert.Equal(names.Count, names.Distinct().Count());
     }
 
     /// <summary>A level's reward runs up the counters a moment after the claim, online once its answer has come.</summary>
