@@ -192,6 +192,23 @@ public sealed class NewcomerJourneys : MenuJourney
         Assert.Equal(names.Count, names.Distinct().Count());
     }
 
+    /// <summary>A team's win is a team win; only the top of the board is a first place, as the achievements count it.</summary>
+    [Theory, InlineData(7, 1), InlineData(0, 0)]
+    public void A_team_win_is_a_first_place_only_at_the_top_of_the_board(int kills, int firstPlaces)
+    {
+        var player = world.Launch(Account.Guest).Do(() => Experienced(User));
+        player.PlayTicket(PlayModes.TeamDeathMatch, ticketId: 5).Do(() =>
+        {
+            var (score, room) = (player.Tank.scoreItem, player.Net.Room!);
+            (score.Destroyed, score.Bedestroyed) = ((short)kills, (short)3);
+            score.dmgInfo!.dmgOut = 5200;
+            room.Set(PrefsKeys.scoreTeam + score.IDTeam, (short)9);
+            room.Set(PrefsKeys.scoreTeam + (1 - score.IDTeam), (short)7);
+        }).LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted();
+
+        Assert.Equal((1, firstPlaces), player.Read(() => (User.winTeam, User.rankno1)));
+    }
+
     /// <summary>A level's reward runs up the counters a moment after the claim, online once its answer has come.</summary>
     [Theory, InlineData(false), InlineData(true)]
     public void An_offer_waits_until_a_level_and_its_reward_have_been_counted(bool isGuest)
