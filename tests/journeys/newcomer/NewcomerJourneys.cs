@@ -209,6 +209,24 @@ public sealed class NewcomerJourneys : MenuJourney
         Assert.Equal((1, firstPlaces), player.Read(() => (User.winTeam, User.rankno1)));
     }
 
+    /// <summary>
+    /// The bronze ticket's price shows beside the coins that the battle won, so that the result screen accounts for
+    /// every coin that the menu's counter then runs up by.
+    /// </summary>
+    [Fact]
+    public void The_ticket_s_price_shows_beside_the_coins_that_the_battle_won()
+    {
+        var player = world.Launch(Account.Guest).Do(() => Experienced(User)).Do(() => User.battle = 3);
+        var before = player.Read(() => User.coin);
+        player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
+
+        var price = player.Read(() => User.ticketItem[BronzeSolo].coinPrice);
+        Assert.True(price > 0);
+        Assert.True(player.Sees($"-{price}"), player.Screen);
+        var won = player.Read(() => player.Hub.ui.gameOverBase.trackCoin);
+        Assert.Equal(before - price + won, player.Read(() => User.coin));
+    }
+
     /// <summary>A level's reward runs up the counters a moment after the claim, online once its answer has come.</summary>
     [Theory, InlineData(false), InlineData(true)]
     public void An_offer_waits_until_a_level_and_its_reward_have_been_counted(bool isGuest)
