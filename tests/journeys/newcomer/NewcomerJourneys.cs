@@ -227,6 +227,21 @@ public sealed class NewcomerJourneys : MenuJourney
         Assert.Equal(before - price + won, player.Read(() => User.coin));
     }
 
+    /// <summary>"Use social avatar" pressed again ends the link, and the picture chosen before it comes back.</summary>
+    [Fact]
+    public void Ending_the_social_link_brings_back_the_picture_chosen_before_it()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record => record.Avatar = "1|3")).Click("profile");
+        var chosen = player.Read(() => AvatarPictures.BuiltInAt("3"));
+        Assert.Equal(chosen, player.Read(() => User.avatarSpr));
+
+        player.Click("social link").Wait(2);
+        Assert.NotEqual(chosen, player.Read(() => User.avatarSpr));
+        player.Click("social link").Wait(2);
+        Assert.Equal(chosen, player.Read(() => User.avatarSpr));
+        Assert.Equal("1|3", player.Read(() => User.Avatar));
+    }
+
     /// <summary>A level's reward runs up the counters a moment after the claim, online once its answer has come.</summary>
     [Theory, InlineData(false), InlineData(true)]
     public void An_offer_waits_until_a_level_and_its_reward_have_been_counted(bool isGuest)
