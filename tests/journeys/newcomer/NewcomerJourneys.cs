@@ -43,6 +43,7 @@ public sealed class NewcomerJourneys : MenuJourney
         player.ReturnToMenu().Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady)
             .Until("Your account is ready", seconds: 30);
         Assert.True(player.Sees("Your progress is kept on the server now."), player.Screen);
+        Assert.True(player.Sees($"UserID: {player.Read(() => User.userID)}"), player.Screen);
         var (asAccount, accountTime) = (player.Read(Standing), world.Clock.GetUtcNow());
 
         Assert.Equal(asGuest.Tickets, asAccount.Tickets);
