@@ -6,6 +6,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
 using Durnax.Rules;
@@ -241,6 +242,18 @@ public sealed class NewcomerJourneys : MenuJourney
         player.Click("social link").Wait(2);
         Assert.Equal(chosen, player.Read(() => User.avatarSpr));
         Assert.Equal("1|3", player.Read(() => User.Avatar));
+    }
+
+    /// <summary>The bots of practice draw their numbers; no two of a match show the same one (seeds on which two had).</summary>
+    [Theory, InlineData(20), InlineData(29)]
+    public void No_two_numbered_bots_of_a_match_show_one_number(int seed)
+    {
+        using var seeded = new World(new WorldOptions { Seed = seed });
+        var player = seeded.Launch(Account.Regular).StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
+        player.Until(() => player.Hub.listSmartBot.Count == 5, "five bots", seconds: 20);
+
+        var names = player.Read(() => player.Hub.listSmartBot.Select(bot => bot.myName).ToList());
+        Assert.Equal(names.Count, names.Distinct().Count());
     }
 
     /// <summary>A level's reward runs up the counters a moment after the claim, online once its answer has come.</summary>
