@@ -16,6 +16,13 @@ public static class AchievementRules
     public static readonly IReadOnlyList<int> Survivals = [1, 2, 3, 4, 5];
     public static readonly IReadOnlyList<int> FirstPlaces = [1, 5, 20, 100, 1000];
 
+    /// <summary>
+    /// A running total with one battle's figure added: a figure below none adds nothing, and a battle is survived, or won
+    /// in first place, once at most.
+    /// </summary>
+    public static int AddBattle(int total, int figure, bool isOnceABattle = false) =>
+        Sums.Add(total, isOnceABattle ? Math.Clamp(figure, 0, 1) : Math.Max(0, figure));
+
     /// <summary>The experience of a kind's step, counted from 0: the later the step, the more.</summary>
     public static int StepExperience(int step) => ExpPerStep * (step + 1);
 }

@@ -18,6 +18,7 @@ sealed partial class PhysicsWorld
 
     /// <summary>What the last query found. Written through a span, which unlike an array checks no element types.</summary>
     Collider[] nearby = [];
+    int nearbyCount;
 
     public PhysicsWorld() => App.Current.Every(Phase.Animate, Step);
 
@@ -75,7 +76,7 @@ sealed partial class PhysicsWorld
     {
         RefreshStale();
         if (nearby.Length < colliders.Count)
-            nearby = new Collider[colliders.Count * 2];
+            (nearby, nearbyCount) = (new Collider[colliders.Count * 2], 0);
 
         var found = nearby.AsSpan();
         var all = CollectionsMarshal.AsSpan(boxes);
@@ -92,6 +93,11 @@ sealed partial class PhysicsWorld
             }
         }
 
+        // What a longer answer left behind this one would keep colliders alive, and with them the scenes that they were in.
+        if (count < nearbyCount)
+            found[count..nearbyCount].Clear();
+
+        nearbyCount = count;
         return found[..count];
     }
 

@@ -51,10 +51,12 @@ public class AdsAdapter(AdvertiseController.AdType type) : Behaviour
 
     public virtual void RequestIntertitialAds() { }
 
-    protected virtual void OnAdsClose(AdsType adsType)
+    /// <param name="isCutShort">The viewer closed the ad before its end, which is all that a forced close counts.</param>
+    protected virtual void OnAdsClose(AdsType adsType, bool isCutShort)
     {
         SettingMenu.TurnTemporaryNoise(true);
-        AnalyticsLog.Current.TrackEventAdsForceClose(adsType.ToString());
+        if (isCutShort)
+            AnalyticsLog.Current.TrackEventAdsForceClose(adsType.ToString());
         if (adsType == AdsType.Reward_video)
             VarnObserver.PostEvent(AdvertiseController.AdEvent.adRewardLoad, false);
     }

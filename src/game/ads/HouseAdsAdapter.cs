@@ -80,7 +80,7 @@ public sealed class HouseAdsAdapter() : AdsAdapter(AdvertiseController.AdType.Ho
         var callBack = interstitialCallBack;
         interstitialCallBack = null;
         callBack?.Invoke();
-        OnAdsClose(AdsType.Video);
+        OnAdsClose(AdsType.Video, isCutShort: !ad.WasPlayedOut);
         ad.Destroy();
     }
 
@@ -96,7 +96,7 @@ public sealed class HouseAdsAdapter() : AdsAdapter(AdvertiseController.AdType.Ho
 
     void HandleRewardBaseVideoClosed()
     {
-        OnAdsClose(AdsType.Reward_video);
+        OnAdsClose(AdsType.Reward_video, isCutShort: rewardBasedVideoAd?.WasPlayedOut != true);
         if (hasReward)
         {
             hasReward = false;

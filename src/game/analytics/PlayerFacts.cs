@@ -8,6 +8,9 @@ static class PlayerFacts
     /// <summary>The player's record; a blank one before there is a session.</summary>
     public static ApplicationUser User => ApplicationUser.Found ?? new ApplicationUser();
 
+    /// <summary>When the player began: a record that has not been told yet, such as the tutorial's, begins today.</summary>
+    public static long FirstDay => User.creationDate > 0 ? User.creationDate : VarnTools.ConverDateTimeToMilisecond(Time.LocalNow);
+
     public static bool InGuild => !string.IsNullOrEmpty(User.idGuild);
 
     /// <summary>The share of team battles won, in percent.</summary>

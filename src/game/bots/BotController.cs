@@ -185,7 +185,8 @@ public sealed partial class BotController : Behaviour
     {
         for (var draw = 0; draw < ProfileDraws; draw++)
         {
-            if (BotData.Current.GetRandomBot() is { } profile && !existBots.Contains(profile))
+            // Accounts may share a name, and two bots of one name would make the kill line unreadable.
+            if (BotData.Current.GetRandomBot() is { } profile && !existBots.Exists(used => used == profile || used.displayName == profile.displayName))
                 return profile;
         }
 

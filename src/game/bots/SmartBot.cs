@@ -101,10 +101,23 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
         tankTrueLevel = replica.Data<byte>(TankLevelEntry);
         brainNumberObjs = (BotController.Brain)replica.Data(BrainEntry, (byte)BotController.Brain.None);
         myName = brainNumberObjs is BotController.Brain.Warrior or BotController.Brain.Trainer or BotController.Brain.None
-            ? LocalizationText.GetText("botNumbered").Replace(TextMarkers.Number, Rng.Range(0, NamelessBots).ToString("00", System.Globalization.CultureInfo.InvariantCulture))
+            ? NumberedName()
             : replica.DataText(NameEntry);
         ReadSkills(replica.DataText(SkillsEntry));
         WearSkin(replica.Data<byte>(SkinEntry));
+    }
+
+    /// <summary>A drawn number that no other bot of the match shows, or the kill line could not tell the two apart.</summary>
+    string NumberedName()
+    {
+        var name = "";
+        for (var draw = 0; draw < NamelessBots && (draw == 0 || Hub.listSmartBot.Exists(bot => bot.myName == name)); draw++)
+        {
+            var number = Rng.Range(0, NamelessBots).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+            name = LocalizationText.GetText("botNumbered").Replace(TextMarkers.Number, number);
+        }
+
+        return name;
     }
 
     protected override void StartUp()

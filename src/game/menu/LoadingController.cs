@@ -43,7 +43,7 @@ public sealed class LoadingController : View
         if (BackendSession.Found is not { } session)
             return;
 
-        verson_txt.Text = $"{session.appVersion}_{session.versionCode}";
+        verson_txt.Text = GameBuild.Name;
         noticeTxt.Text = session.configGame.copyRight;
         ShowLoading();
     }

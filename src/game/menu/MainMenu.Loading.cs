@@ -220,7 +220,7 @@ public sealed partial class MainMenu
         var isBarUp = loading_bar1.Active;
         firstBar?.Stop();
         processLoadingId = isBarUp ? Math.Max(processLoadingId, TutorialBarStart) : TutorialBarStart;
-        ShowLoadingBar(processLoadingId);
+        ShowLoadingBar(Math.Min(processLoadingId, Halfway));
         yield return FillBar(TutorialRoomAt, LongStep);
         rooms.CreateTutorialRoom(mapID);
     }
@@ -229,8 +229,9 @@ public sealed partial class MainMenu
     {
         yield return Wait.Until(() => processLoadingId >= TutorialSceneFrom);
 
-        // A bar that went on from the login's half has the other half to run.
-        yield return FillBar(processLoadingId > Halfway ? Full - 1 : Halfway - 1, LongStep);
+        // The bar stops at half, whichever step the login's bar had reached: the menu after the battle runs the other half
+        // from there, where a bar that had run on to the end would be seen to run back.
+        yield return FillBar(Halfway - 1, LongStep);
         yield return Wait.Until(() => Net.Room != null);
         Net.LoadScene(SceneNameTutorial);
     }

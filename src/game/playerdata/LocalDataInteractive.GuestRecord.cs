@@ -18,6 +18,7 @@ public sealed partial class LocalDataInteractive
         {
             DisplayName = user.displayName.Length > 0 && user.HasChosenName ? user.displayName : ApplicationUser.GuestName(),
             UserId = user.userID.Length > 0 ? user.userID : GuestId(),
+            CreatedAt = (user.creationDate > 0 ? user.creationDate : VarnTools.ConverDateTimeToMilisecond(Time.LocalNow)) - clockShift,
             Coins = user.coin,
             Gems = user.gem,
             TankCards = [.. user.TankCard.Select(cards => new GuestCards(cards.Key, cards.Value))],
@@ -54,6 +55,7 @@ public sealed partial class LocalDataInteractive
         return record with
         {
             Quests = QuestRows(QuestProgress()),
+            Achievements = GuestAchievements.Totals,
             TrophyChanges = TrophyChanges().ConvertAll(entry => new GuestTrophyChange(entry.time - clockShift, entry.change)),
             Tickets = TicketStocks(user, clockShift),
         };

@@ -56,6 +56,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
             MoveToServerClock(PrefsKeys.battleBoxAdTime);
             MoveToServerClock(PrefsKeys.adsBoxTime);
             ForgetTrophyChanges();
+            GuestAchievements.Forget();
             TrackNewEvent.TrackSimpleEvent("New Player Sync", "Create Player", "Success");
             AccountArrival.Owe();
             callBack?.Invoke();

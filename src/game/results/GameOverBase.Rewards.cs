@@ -110,6 +110,7 @@ public abstract partial class GameOverBase
     void ShowCoinReward(int count, int countBonus)
     {
         trackCoin = coinLine.Show(count, countBonus);
+        coinLine.ShowSpent(BattleTally.TicketPaid);
         if (trackCoin != 0)
             Data.ChangeCoin(trackCoin, "Coin_reward");
     }

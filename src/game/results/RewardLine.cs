@@ -6,6 +6,10 @@ public sealed class RewardLine(Picture icon, string nameKey, bool isSigned = fal
     public readonly ItemGameover badge = new(tankBonus);
 
     Label amountTxt = null!;
+    Widget spentChip = null!;
+
+    /// <summary>What the battle cost beforehand; it is no part of what the line pays.</summary>
+    public Label spentTxt { get; private set; } = null!;
     int amount;
 
     /// <summary>Returns the sum.</summary>
@@ -15,6 +19,13 @@ public sealed class RewardLine(Picture icon, string nameKey, bool isSigned = fal
         amountTxt.Color = count switch { > 0 => Color.White, 0 => Theme.Muted, _ => Theme.Red };
         badge.Show(countBonus);
         return count + countBonus;
+    }
+
+    /// <summary>What the battle cost beforehand, such as its ticket, in red beside the amount; none hides it.</summary>
+    public void ShowSpent(int spent)
+    {
+        spentTxt.Text = $"-{spent.Grouped()}";
+        spentChip.Active = spent > 0;
     }
 
     /// <summary>Shows so much of the amount, from 0 to 1.</summary>
@@ -30,6 +41,7 @@ public sealed class RewardLine(Picture icon, string nameKey, bool isSigned = fal
                 Icon(icon, 60),
                 Label(nameKey).Left().Grow(),
                 badge.Hidden(),
+                spentChip = Chip(spentTxt = Label(), Look.Danger.Bottom).Named("ticketPaid").Hidden(),
                 amountTxt = Label(size: 44).Outlined().Right().MinWidth(96))
             .Skinned(Skins.Row).Height(72).Pad(16, 0, 24, 0);
 }

@@ -101,8 +101,10 @@ public sealed class TeamGameOver : GameOverBase
         BattleTally.RememberPlace(isWinGame ? default : LastPlace);
         ShowRandomRewards(reward, teamResult, IsPlayerAFK());
         Data.ChangeTeamBattle(isWinGame);
+
+        // A win counts as a team win; a first place is the top of the board, as for the achievements.
         if (Hub.localPlayer != null)
-            Data.ChangeBattle(isWinGame, MyScore.GalaxyStone, MyScore.Destroyed);
+            Data.ChangeBattle(Hub.ui.playerRank == 0, MyScore.GalaxyStone, MyScore.Destroyed);
     }
 
     void ShowGameoverTutorial()

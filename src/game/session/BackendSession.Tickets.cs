@@ -39,16 +39,23 @@ public sealed partial class BackendSession
         _ => RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2,
     };
 
+    /// <summary>The coins that the ticket of the match under way cost, for its result screen to show.</summary>
+    public int ticketPaid { get; private set; }
+
     /// <summary>Spends the chosen ticket as its match begins.</summary>
     public void RedudeTicketValue()
     {
+        ticketPaid = 0;
         if (applicationUser.choosenTicket is not { mode.Length: > 0 } ticket)
             return;
 
         if (TicketRules.IsCounted(ticket.maxTicket))
             RedudeTicketInMode(ticket);
         if (applicationUser.coin >= ticket.coinPrice)
+        {
+            ticketPaid = ticket.coinPrice;
             dataInteractive.ChangeCoin(-ticket.coinPrice, "Reduce_ticket_value");
+        }
     }
 
     public void RedudeTicketInMode(Ticket ticket)

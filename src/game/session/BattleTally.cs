@@ -31,6 +31,9 @@ public static class BattleTally
         set => Session.todayViewAdsCount = value;
     }
 
+    /// <summary>What the ticket of the battle under way cost in coins; none for a free one.</summary>
+    public static int TicketPaid => Session.ticketPaid;
+
     /// <summary>The bonus that the coming battle's rewards take; none outside the random modes.</summary>
     public static BonusItem? Bonus => Session.currentBonusItem;
 

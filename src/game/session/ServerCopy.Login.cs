@@ -118,7 +118,7 @@ public static partial class ServerCopy
         user.totalTeam = stored.TeamBattles ?? 0;
         user.winTeam = stored.TeamWins ?? 0;
         user.playDay = 1;
-        user.creationDate = 0;
+        user.creationDate = stored.CreatedAt ?? 0;
         user.tutorial = finishedTutorial;
         user.playerSegment = stored.Segment;
         user.countRating = stored.RatingCount ?? 0;

@@ -83,6 +83,9 @@ public sealed class GuestImport : Feature
 
     static void ImportProfile(PlayerRecord player, GuestRecord guest)
     {
+        // The guest began before the account was made.
+        if (guest.CreatedAt is > 0 and var began && began < player.CreatedAt)
+            player.CreatedAt = began;
         player.Avatar = Profiles.CleanAvatar(guest.Avatar) ?? player.Avatar;
         player.Segment = Profiles.CleanSegment(guest.Segment) ?? player.Segment;
         player.RatingCount = Count(guest.RatingCount);
@@ -120,7 +123,7 @@ public sealed class GuestImport : Feature
         totals.BestStreak = Count(guest.BestStreak);
         totals.TeamBattles = Count(guest.TeamBattles);
         totals.TeamWins = Count(guest.TeamWins);
-        Achievements.CreditPastBattles(player);
+        Achievements.CreditPastBattles(player, guest.Achievements);
     }
 
     void ImportCollection(PlayerRecord player, GuestRecord guest)

@@ -16,7 +16,7 @@ public sealed class PlayerRecord
 
     public required string Id { get; init; }
     public required string Name { get; set; }
-    public long CreatedAt { get; init; }
+    public long CreatedAt { get; set; }
     public bool IsBot { get; init; }
     public string Avatar { get; set; } = "1|0";
 

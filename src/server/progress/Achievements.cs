@@ -27,12 +27,24 @@ public sealed class Achievements : Feature
 
     static int Count => (Counted.Count + 1) * StepsPerKind;
 
-    /// <summary>Starts the totals from battles that were fought without this server.</summary>
-    public static void CreditPastBattles(PlayerRecord player)
+    /// <summary>
+    /// Starts the totals from battles that were fought without this server: those that the guest's game kept, where a
+    /// battle is survived or won first once at most, and no fewer kills, stones and first places than its battles counted,
+    /// which are all that a game that kept no totals brings.
+    /// </summary>
+    public static void CreditPastBattles(PlayerRecord player, AchievementTotals? kept = null)
     {
-        player.AchievementProgress[AchievementTotals.KillsKey] = player.Totals.Kills;
-        player.AchievementProgress[AchievementTotals.StonesKey] = player.Totals.Stones;
-        player.AchievementProgress[AchievementTotals.FirstPlacesKey] = player.Totals.FirstPlaces;
+        var (progress, battles) = (player.AchievementProgress, player.Totals);
+        progress[AchievementTotals.KillsKey] = Math.Max(Count(kept?.Kills), battles.Kills);
+        progress[AchievementTotals.StonesKey] = Math.Max(Count(kept?.Stones), battles.Stones);
+        progress[AchievementTotals.FirstPlacesKey] = Math.Max(Math.Min(Count(kept?.FirstPlaces), battles.Battles), battles.FirstPlaces);
+        if (kept is null)
+            return;
+
+        progress[AchievementTotals.CoinsKey] = Count(kept.Coins);
+        progress[AchievementTotals.SurvivalsKey] = Math.Min(Count(kept.Survivals), battles.Battles);
+
+        static int Count(int? total) => Math.Max(0, total ?? 0);
     }
 
     /// <summary>A battle is survived, or won in first place, once at most.</summary>
@@ -43,12 +55,7 @@ public sealed class Achievements : Feature
     {
         var progress = call.Player.AchievementProgress;
         foreach (var (total, attribute, _) in Counted)
-        {
-            var added = Math.Max(0, call.Int(attribute));
-            if (OnceABattle.Contains(attribute))
-                added = Math.Min(added, 1);
-            progress[total] = progress.GetValueOrDefault(total).Plus(added);
-        }
+            progress[total] = AchievementRules.AddBattle(progress.GetValueOrDefault(total), call.Int(attribute), OnceABattle.Contains(attribute));
     }
 
     [Handles(EventCodes.LoadAchievements)]

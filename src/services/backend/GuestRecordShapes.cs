@@ -2,12 +2,13 @@ namespace Durnax.Services.Backend;
 
 /// <summary>
 /// A guest's record: kept on the device under these names, and uploaded once when the guest goes online. Only the upload
-/// carries the quests, the trophies' times and the tickets. What an older game left out reads as null, or as an empty list.
+/// carries the quests, the achievements' totals, the trophies' times and the tickets. What an older game left out reads as null, or as an empty list.
 /// </summary>
 public sealed record GuestRecord : IScriptShape<GuestRecord>
 {
     const string DisplayNameKey = "displayName";
     const string UserIdKey = "userId";
+    const string CreatedAtKey = "createdAt";
     const string CoinsKey = "coin";
     const string GemsKey = "gem";
     const string TankCardsKey = "tankCards";
@@ -44,6 +45,9 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
     /// <summary>The account's id once online, or a digest of the device's.</summary>
     public string? UserId { get; init; }
 
+    /// <summary>When the guest began, in milliseconds.</summary>
+    public long? CreatedAt { get; init; }
+
     public int? Coins { get; init; }
     public int? Gems { get; init; }
     public IReadOnlyList<GuestCards> TankCards { get; init; } = [];
@@ -57,6 +61,9 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
 
     /// <summary>Each quest's progress as the quests' book keeps it, so that a row goes on with keys that are not read here.</summary>
     public IReadOnlyList<ScriptData> Quests { get; init; } = [];
+
+    /// <summary>What the guest's battles added to the achievements, under the name that an account's answer gives them.</summary>
+    public AchievementTotals? Achievements { get; init; }
 
     public IReadOnlyList<GuestTrophyChange> TrophyChanges { get; init; } = [];
     public IReadOnlyList<GuestTicketStock> Tickets { get; init; } = [];
@@ -99,6 +106,7 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
     {
         DisplayName = data.GetString(DisplayNameKey),
         UserId = data.GetString(UserIdKey),
+        CreatedAt = data.GetLong(CreatedAtKey),
         Coins = data.GetInt(CoinsKey),
         Gems = data.GetInt(GemsKey),
         TankCards = data.RowsOf<GuestCards>(TankCardsKey),
@@ -107,6 +115,7 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
         Tanks = data.RowsOf<GuestTank>(TanksKey),
         Skills = data.RowsOf<GuestSkill>(SkillsKey),
         Quests = data.GetDataList(QuestsKey) ?? [],
+        Achievements = AchievementTotals.Of(data),
         TrophyChanges = data.RowsOf<GuestTrophyChange>(TrophyChangesKey),
         Tickets = data.RowsOf<GuestTicketStock>(TicketsKey),
         Keys = data.GetInt(KeysKey),
@@ -135,6 +144,7 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
     {
         data.Include(DisplayNameKey, DisplayName);
         data.Include(UserIdKey, UserId);
+        data.Include(CreatedAtKey, CreatedAt);
         data.Include(CoinsKey, Coins);
         data.Include(GemsKey, Gems);
         data[TankCardsKey] = TankCards.ToMaps();
@@ -143,6 +153,7 @@ public sealed record GuestRecord : IScriptShape<GuestRecord>
         data[TanksKey] = Tanks.ToMaps();
         data[SkillsKey] = Skills.ToMaps();
         data[QuestsKey] = Quests;
+        Achievements?.WriteTo(data);
         data[TrophyChangesKey] = TrophyChanges.ToMaps();
         data[TicketsKey] = Tickets.ToMaps();
         data.Include(KeysKey, Keys);

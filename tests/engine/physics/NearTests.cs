@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Durnax.Engine.Physics;
 
 namespace Durnax.Tests.Engine.Physics;
@@ -52,6 +53,33 @@ public class NearTests : Yard
             var expected = live.OrderBy(box => box.Slot).Where(box => Meets(box, min, max)).ToList();
             Assert.Equal(expected, near);
         }
+    }
+
+    /// <summary>
+    /// Each answer is written over the last one; a shorter answer that left the rest of a longer one in place would keep
+    /// walls long gone alive, and the scenes that they stood in with them.
+    /// </summary>
+    [Fact]
+    public void An_answer_keeps_nothing_of_a_longer_one_before_it()
+    {
+        Wall(0, 0, 1, 1);
+        var gone = FindAllAndRemove(app);
+        Assert.Single(PhysicsWorld.Current.Near(new Vector2(-1), new Vector2(1)).ToArray());
+        GC.Collect();
+        Assert.DoesNotContain(gone, wall => wall.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static List<WeakReference> FindAllAndRemove(App app)
+    {
+        var walls = Enumerable.Range(1, 40).Select(step => Wall(step * 3, step * 3, 1, 1)).ToList();
+        Assert.Equal(41, PhysicsWorld.Current.Near(new Vector2(-10), new Vector2(200)).Length);
+        foreach (var wall in walls)
+            wall.DestroyNow();
+
+        app.Step();
+
+        return walls.ConvertAll(wall => new WeakReference(wall));
     }
 
     static bool Meets(Collider box, Vector2 min, Vector2 max) =>

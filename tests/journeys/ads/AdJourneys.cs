@@ -224,13 +224,27 @@ public sealed class AdJourneys : MenuJourney
         WhenVideoReady(Restarted(player)).Until("freeGems");
     }
 
+    /// <summary>Only a video closed before its end counts as closed by force; it pays nothing, and the next, watched, pays.</summary>
+    [Fact]
+    public void Only_a_video_closed_before_its_end_is_a_forced_close()
+    {
+        var closes = 0;
+        var player = WhenVideoReady(Launch()).Do(() =>
+            Outside.AppAnalytics.Logged += (name, _) => closes += name == "Ad_force_close" ? 1 : 0);
+        player.Until("freeGems").Click("freeGems").Until("closeAd").Wait(2).Click("closeAd").Wait(1);
+        Assert.Equal((1, 0), (closes, Wallet(player).Gems));
+
+        WatchToEnd(WhenVideoReady(player).Until("freeGems").Click("freeGems"));
+        Assert.Equal((1, 5), (closes, Wallet(player).Gems));
+    }
+
     [Fact]
     public void Many_loads_of_the_record_hear_one_video_once()
     {
         var closes = 0;
         var player = WhenVideoReady(Launch()).Do(() =>
         {
-            Outside.AppAnalytics.Logged += (name, _) => closes += name == "Ad_force_close" ? 1 : 0;
+            Outside.AppAnalytics.Logged += (name, _) => closes += name == "Ad_delivered" ? 1 : 0;
             for (var load = 0; load < 3; load++)
                 VarnObserver.PostEvent(SessionEvent.userDataInitComplete, true);
         });

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 
@@ -6,22 +8,27 @@ namespace Durnax.Tests.Journeys.Menu;
 
 public sealed class LoadingBarJourneys : MenuJourney
 {
-    /// <summary>A new player's login and tutorial room share one bar, which never runs back.</summary>
-    [Fact]
-    public void A_new_players_bar_runs_on_from_the_first_start_into_the_tutorial()
+    /// <summary>
+    /// A new player's login and tutorial room share one bar, which never runs back, and stops at half however its steps
+    /// fall: the menu after the tutorial battle runs the other half from there.
+    /// </summary>
+    [Theory, InlineData(1), InlineData(3)]
+    public void A_new_players_bar_runs_on_from_the_first_start_into_the_tutorial(int seed)
     {
         var shown = new List<int>();
-        var player = world.Start(Account.New);
+        using var seeded = new World(new WorldOptions { Seed = seed });
+        var player = seeded.Start(Account.New);
 
         player.Until(() =>
         {
-            if (MainMenu.instand is { loading_bar1.Active: true } menu)
-                shown.Add(menu.processLoadingId);
+            if (MainMenu.instand is { loading_bar1.Active: true }
+                && Inspector.Texts().Select(seen => seen.Text).FirstOrDefault(text => text.Contains('%')) is { } label)
+                shown.Add(int.Parse(new string([.. label.Where(char.IsAsciiDigit)]), CultureInfo.InvariantCulture));
             return Singles.Find<GameController>() is not null;
         }, "the tutorial battle loads", seconds: 60);
 
         Assert.True(shown.Count > 10, $"the bar was seen {shown.Count} times");
         Assert.Equal(shown.Order(), shown);
-        Assert.InRange(shown[^1], 90, 100);
+        Assert.Equal(50, shown[^1]);
     }
 }

@@ -1,11 +1,15 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
+using Durnax.Game.Analytics;
+using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
+using Durnax.Rules;
 using Durnax.Services.Backend;
 using Durnax.Tests.Journeys.Menu;
 
@@ -15,6 +19,12 @@ namespace Durnax.Tests.Journeys.Newcomer;
 public sealed class NewcomerJourneys : MenuJourney
 {
     const int BronzeSolo = 2;
+
+    // The achievement screen's rows, by their place on it.
+    const int Reaper = 0;
+    const int Survivor = 2;
+    const int FirstPlaces = 4;
+    const int CoinCollector = 5;
 
     /// <summary>How far apart two readings of the clock may lie, a frame's step and an answer's way included.</summary>
     const long Slack = 2 * TimeSpan.MillisecondsPerSecond;
@@ -34,6 +44,7 @@ public sealed class NewcomerJourneys : MenuJourney
         player.ReturnToMenu().Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady)
             .Until("Your account is ready", seconds: 30);
         Assert.True(player.Sees("Your progress is kept on the server now."), player.Screen);
+        Assert.True(player.Sees($"UserID: {player.Read(() => User.userID)}"), player.Screen);
         var (asAccount, accountTime) = (player.Read(Standing), world.Clock.GetUtcNow());
 
         Assert.Equal(asGuest.Tickets, asAccount.Tickets);
@@ -103,6 +114,146 @@ public sealed class NewcomerJourneys : MenuJourney
         }).Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady);
         var id = player.Read(() => User.userID);
         Assert.Equal("Pilot Ann", world.Server.Core.Database.First<string>("SELECT name FROM players WHERE id = @id", new { id }));
+    }
+
+    /// <summary>
+    /// The guest's last battle, a deathless first place, is survived and pays coins; the account that it brings counts
+    /// both for its achievements and claims them, as its own battles would have.
+    /// </summary>
+    [Fact]
+    public void A_guest_s_battles_count_for_the_achievements_that_the_account_claims()
+    {
+        var player = world.Launch(Account.Guest).Do(() => Experienced(User));
+        var coins = 0;
+        player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).Do(() =>
+        {
+            // The ticket has been paid for as the battle began.
+            coins = User.coin;
+            var score = player.Tank.scoreItem;
+            (score.Destroyed, score.Bedestroyed) = (7, 0);
+            score.dmgInfo!.dmgOut = 5200;
+        }).LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted();
+        var won = player.Read(() => User.coin) - coins;
+        Assert.True(won >= AchievementRules.Coins[0], $"{won} coins");
+
+        player.ReturnToMenu().Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady).Wait(5);
+        var id = player.Read(() => User.userID);
+        var totals = world.Server.Core.Players.Find(id)!.AchievementProgress;
+        Assert.Equal(
+            [won, 7, 1, 1],
+            new[] { "CoinProcress", "ReaperProcress", "Survivor", "Num1" }.Select(total => totals.GetValueOrDefault(total)));
+
+        player.Click("achievements");
+        Assert.Equal(
+            [true, true, true, true],
+            player.Read(() => new[] { Survivor, CoinCollector, Reaper, FirstPlaces }.Select(row => Menu.achieController.item[row].IsClaimable).ToArray()));
+        player.Click("claimAchievement").Wait(2).Click("claimAchievement").Wait(2);
+        Assert.Equal(2, player.Read(() => world.Server.Core.Players.Find(id)!.Achievements.Count));
+    }
+
+    /// <summary>
+    /// A guest's analytics name the day that it began, days later and once it is an account too, and its version in the
+    /// form that the loading screen and the custom events write.
+    /// </summary>
+    [Fact]
+    public void A_guest_s_first_day_is_the_day_it_began_and_its_version_has_one_form()
+    {
+        var player = world.Launch(Account.Guest).Wait(2);
+        var began = world.Clock.GetLocalNow().DateTime.ToShortDateString();
+        Assert.Equal(began, player.Read(() => AnalyticsLog.Current.firstPlayDay));
+
+        world.Skip(TimeSpan.FromDays(3));
+        player.Restart().Until(Account.Guest.IsReady);
+        Assert.Equal(began, player.Read(() => AnalyticsLog.Current.firstPlayDay));
+        Assert.Equal(
+            player.Read(() => CustomEventLog.GetCustomInfo().GetString("Game version")),
+            player.Read(() => AnalyticsLog.Current.GetGameVersion()));
+
+        player.Do(() =>
+        {
+            User.battle = LocalDataInteractive.BATTLE_SYNC_DATA;
+            Session.OnOpenMainMenu();
+        }).Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady);
+        Assert.Equal(began, player.Read(() => AnalyticsLog.Current.firstPlayDay));
+    }
+
+    /// <summary>The accounts that bots play under may share a name; no two bots of a match do.</summary>
+    [Fact]
+    public void No_two_bots_of_a_match_share_a_name_though_their_accounts_do()
+    {
+        var player = world.Launch(Account.Guest).Do(() => Experienced(User)).Do(() =>
+        {
+            var profiles = BotData.Current.dataBots;
+            profiles.RemoveRange(2, profiles.Count - 2);
+            profiles.ForEach(profile => profile.displayName = "MadMoth");
+        });
+        player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).Until(() => player.Hub.listSmartBot.Count == 5, "five bots", seconds: 20);
+
+        var names = player.Read(() => player.Hub.listSmartBot.Select(bot => bot.myName).ToList());
+        Assert.Single(names, name => name == "MadMoth");
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    /// <summary>A team's win is a team win; only the top of the board is a first place, as the achievements count it.</summary>
+    [Theory, InlineData(7, 1), InlineData(0, 0)]
+    public void A_team_win_is_a_first_place_only_at_the_top_of_the_board(int kills, int firstPlaces)
+    {
+        var player = world.Launch(Account.Guest).Do(() => Experienced(User));
+        player.PlayTicket(PlayModes.TeamDeathMatch, ticketId: 5).Do(() =>
+        {
+            var (score, room) = (player.Tank.scoreItem, player.Net.Room!);
+            (score.Destroyed, score.Bedestroyed) = ((short)kills, (short)3);
+            score.dmgInfo!.dmgOut = 5200;
+            room.Set(PrefsKeys.scoreTeam + score.IDTeam, (short)9);
+            room.Set(PrefsKeys.scoreTeam + (1 - score.IDTeam), (short)7);
+        }).LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted();
+
+        Assert.Equal((1, firstPlaces), player.Read(() => (User.winTeam, User.rankno1)));
+    }
+
+    /// <summary>
+    /// The bronze ticket's price shows beside the coins that the battle won, so that the result screen accounts for
+    /// every coin that the menu's counter then runs up by.
+    /// </summary>
+    [Fact]
+    public void The_ticket_s_price_shows_beside_the_coins_that_the_battle_won()
+    {
+        var player = world.Launch(Account.Guest).Do(() => Experienced(User)).Do(() => User.battle = 3);
+        var before = player.Read(() => User.coin);
+        player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
+
+        var price = player.Read(() => User.ticketItem[BronzeSolo].coinPrice);
+        Assert.True(price > 0);
+        Assert.True(player.Sees($"-{price}"), player.Screen);
+        var won = player.Read(() => player.Hub.ui.gameOverBase.trackCoin);
+        Assert.Equal(before - price + won, player.Read(() => User.coin));
+    }
+
+    /// <summary>"Use social avatar" pressed again ends the link, and the picture chosen before it comes back.</summary>
+    [Fact]
+    public void Ending_the_social_link_brings_back_the_picture_chosen_before_it()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record => record.Avatar = "1|3")).Click("profile");
+        var chosen = player.Read(() => AvatarPictures.BuiltInAt("3"));
+        Assert.Equal(chosen, player.Read(() => User.avatarSpr));
+
+        player.Click("social link").Wait(2);
+        Assert.NotEqual(chosen, player.Read(() => User.avatarSpr));
+        player.Click("social link").Wait(2);
+        Assert.Equal(chosen, player.Read(() => User.avatarSpr));
+        Assert.Equal("1|3", player.Read(() => User.Avatar));
+    }
+
+    /// <summary>The bots of practice draw their numbers; no two of a match show the same one (seeds on which two had).</summary>
+    [Theory, InlineData(20), InlineData(29)]
+    public void No_two_numbered_bots_of_a_match_show_one_number(int seed)
+    {
+        using var seeded = new World(new WorldOptions { Seed = seed });
+        var player = seeded.Launch(Account.Regular).StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
+        player.Until(() => player.Hub.listSmartBot.Count == 5, "five bots", seconds: 20);
+
+        var names = player.Read(() => player.Hub.listSmartBot.Select(bot => bot.myName).ToList());
+        Assert.Equal(names.Count, names.Distinct().Count());
     }
 
     /// <summary>A level's reward runs up the counters a moment after the claim, online once its answer has come.</summary>

@@ -29,7 +29,7 @@ public abstract class ResultJourney : MenuJourney
             Boxes: hasBox ? 1 : 0));
     }
 
-    protected static int Sum(RewardLine line) => line.Widget.Tree().OfType<Label>().Where(label => label.ActiveInScene)
+    protected static int Sum(RewardLine line) => line.Widget.Tree().OfType<Label>().Where(label => label.ActiveInScene && label != line.spentTxt)
         .Sum(label => int.TryParse(label.Text, NumberStyles.Number, CultureInfo.InvariantCulture, out var number) ? number : 0);
 
     /// <summary>A regular, or a guest who has come as far: with trophies to lose, and the level for every mode.</summary>

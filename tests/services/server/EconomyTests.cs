@@ -360,6 +360,23 @@ public sealed class EconomyTests : IDisposable
     }
 
     /// <summary>
+    /// The achievements go on from the totals that the guest's game kept, where no battle is survived or won first more
+    /// than once and no total falls below what the battles counted; an older game's upload brings the battles' counts.
+    /// </summary>
+    [Theory]
+    [InlineData(""","ACHIPROCRESS":{"CoinProcress":3563,"ReaperProcress":12,"stone":1,"Survivor":40,"Num1":4}""", 3563, 31, 2, 10, 4)]
+    [InlineData("", 0, 31, 2, 0, 3)]
+    public void A_guest_s_achievements_go_on_within_its_battles(string totals, int coins, int kills, int stones, int survivals, int firsts)
+    {
+        var record = """{"battle":10,"destroy":31,"galaxystone":2,"rankno1":3""" + totals + "}";
+        var upload = ScriptData.Parse("""{"localData":{"playerLocalData":""" + record + "}}");
+        Assert.Equal(1, ann.Success(EventCodes.UploadGuest, upload));
+
+        var loaded = AchievementTotals.Of(ann.Send(EventCodes.LoadAchievements));
+        Assert.Equal(new AchievementTotals(coins, kills, stones, survivals, firsts), loaded);
+    }
+
+    /// <summary>
     /// The boards take the guest's trophies of their periods, in the order won, up to the trophies held; the tickets go on
     /// with no more than a full stock and no longer a wait than a fresh one.
     /// </summary>

@@ -38,10 +38,10 @@ public sealed class HouseAdsClient : Behaviour
     internal void Load(string unitId, Action loaded, Action<string> failed) => Run(Loading(unitId, loaded, failed));
 
     /// <summary>Plays the spot of one tank or skill, as its demo clip; it pays nothing.</summary>
-    public void PlayDemo(HouseSpot.Subject subject) => Play(HouseSpot.Format.Demo, null, () => { }, subject);
+    public void PlayDemo(HouseSpot.Subject subject) => Play(HouseSpot.Format.Demo, null, _ => { }, subject);
 
     /// <summary>Shows one spot as it plays in that format, paying nothing: for looking at the spots.</summary>
-    public void Preview(HouseSpot.Format format, HouseSpot.Subject subject) => PlayNow(format, null, () => { }, subject);
+    public void Preview(HouseSpot.Format format, HouseSpot.Subject subject) => PlayNow(format, null, _ => { }, subject);
 
     /// <summary>The interstitial that is being announced, if any.</summary>
     public HouseAdWarning? Announcing
@@ -50,7 +50,8 @@ public sealed class HouseAdsClient : Behaviour
         private set;
     }
 
-    internal void Play(HouseSpot.Format format, Action? rewarded, Action closed, HouseSpot.Subject? subject = null)
+    /// <param name="closed">Told whether the spot had played to its end.</param>
+    internal void Play(HouseSpot.Format format, Action? rewarded, Action<bool> closed, HouseSpot.Subject? subject = null)
     {
         // A rewarded video or a demo was asked for; an interstitial was not, and is announced first.
         if (format == HouseSpot.Format.Interstitial)
@@ -66,7 +67,7 @@ public sealed class HouseAdsClient : Behaviour
         Stage.Add(Canvas(HouseSpot.CanvasOrder, warning));
     }
 
-    void PlayNow(HouseSpot.Format format, Action? rewarded, Action closed, HouseSpot.Subject? subject)
+    void PlayNow(HouseSpot.Format format, Action? rewarded, Action<bool> closed, HouseSpot.Subject? subject)
     {
         Showing?.Object.Root.Destroy();
         var spot = new HouseSpot(format, subject ?? HouseSpot.Draw(Rng));
@@ -74,7 +75,7 @@ public sealed class HouseAdsClient : Behaviour
         spot.Closed += () =>
         {
             Showing = null;
-            closed();
+            closed(spot.HasEnded);
         };
         Showing = spot;
         Stage.Add(Canvas(HouseSpot.CanvasOrder, spot));
@@ -126,6 +127,9 @@ public sealed class HouseRewardedVideo(HouseAdsClient client)
 
     public bool IsLoaded { get; private set; }
 
+    /// <summary>The last video shown played to its end before it was closed.</summary>
+    public bool WasPlayedOut { get; private set; }
+
     public void LoadAd(string unitId)
     {
         IsLoaded = false;
@@ -138,7 +142,11 @@ public sealed class HouseRewardedVideo(HouseAdsClient client)
             return;
 
         IsLoaded = false;
-        client.Play(HouseSpot.Format.Rewarded, () => OnAdRewarded?.Invoke(), () => OnAdClosed?.Invoke());
+        client.Play(HouseSpot.Format.Rewarded, () => OnAdRewarded?.Invoke(), ended =>
+        {
+            WasPlayedOut = ended;
+            OnAdClosed?.Invoke();
+        });
     }
 
     void Loaded()
@@ -159,6 +167,9 @@ public sealed class HouseInterstitial(HouseAdsClient client, string unitId)
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>The interstitial played to its end before it was closed.</summary>
+    public bool WasPlayedOut { get; private set; }
+
     public void LoadAd() => client.Load(unitId, Loaded, message =>
     {
         if (!IsDestroyed)
@@ -171,7 +182,11 @@ public sealed class HouseInterstitial(HouseAdsClient client, string unitId)
             return;
 
         IsLoaded = false;
-        client.Play(HouseSpot.Format.Interstitial, null, () => OnAdClosed?.Invoke());
+        client.Play(HouseSpot.Format.Interstitial, null, ended =>
+        {
+            WasPlayedOut = ended;
+            OnAdClosed?.Invoke();
+        });
     }
 
     public void Destroy()

@@ -46,6 +46,9 @@ public sealed partial class HouseSpot(HouseSpot.Format format, HouseSpot.Subject
 
     public bool HasRewarded { get; private set; }
 
+    /// <summary>The spot has played to its end, rather than been closed before it.</summary>
+    public bool HasEnded => SecondsLeft <= 0;
+
     public bool IsClosed { get; private set; }
 
     /// <summary>A garage tank, a skill or a box, evenly.</summary>

@@ -6,7 +6,7 @@ namespace Durnax.Game.Analytics;
 public sealed partial class AnalyticsLog
 {
     /// <summary>Whole days since the start of the account's first day.</summary>
-    public int playDay => (int)(Time.LocalNow - DateTime.UnixEpoch.AddMilliseconds(User.creationDate).Date).TotalDays;
+    public int playDay => (int)(Time.LocalNow - DateTime.UnixEpoch.AddMilliseconds(FirstDay).Date).TotalDays;
 
     public static void CountSoloDeathmatch() => CountUp("randomSoloDNum");
 

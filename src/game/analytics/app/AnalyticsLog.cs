@@ -18,7 +18,7 @@ public sealed partial class AnalyticsLog
     /// <summary>Collection has been switched on.</summary>
     public bool IsInit { get; set; }
 
-    public string firstPlayDay => VarnTools.ConverToDateStringFromMilisecond(User.creationDate);
+    public string firstPlayDay => VarnTools.ConverToDateStringFromMilisecond(FirstDay);
 
     public void Initialize(bool isNewPlayer)
     {
@@ -49,8 +49,8 @@ public sealed partial class AnalyticsLog
         playerWeeklyRank = places.Week ?? 0;
     }
 
-    public string GetGameVersion() =>
-        BackendSession.Found is not null ? $"{Manager.appVersion} _ {Manager.versionCode}" : "";
+    /// <summary>In the one form that the loading screen, the error reports and the custom events write too.</summary>
+    public string GetGameVersion() => BackendSession.Found is not null ? GameBuild.Name : "";
 
     public string GetDeviceType() => Kind;
 

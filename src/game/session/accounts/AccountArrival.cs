@@ -33,7 +33,9 @@ static class AccountArrival
 
             Prefs.SetBool(OwedKey, false);
             Prefs.Save();
-            AccountPopups.Tell("accountReady", "accountReadyContent");
+            // The account's id takes the place of the guest's, which the profile showed until now.
+            var content = $"{LocalizationText.GetText("accountReadyContent")}\n{LocalizationText.GetText("userIdLine", ApplicationUser.Current.userID)}";
+            AccountPopups.Simple(LocalizationText.GetText("accountReady"), content, []);
         });
     }
 }

@@ -144,7 +144,12 @@ public sealed class SocialLinkManager : Behaviour
         IsSocialLinkRemembered = false;
         CheckStatusButtonConnect();
         MainMenu.instand?.socialManager?.ReSetInfo();
-        ServerCopy.TakeAvatarPicture(Session.defaultIcon);
+
+        // The picture that the player had chosen comes back; only a portrait of the network itself has none to return to.
+        if (AvatarText.Parse(Session.applicationUser.Avatar).IsBuiltIn)
+            Session.ShowOwnAvatar();
+        else
+            ServerCopy.TakeAvatarPicture(Session.defaultIcon);
         if (!leavesAccount)
         {
             KeepSocialAvatar("");
