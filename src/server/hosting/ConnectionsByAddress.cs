@@ -87,19 +87,18 @@ sealed class ConnectionsByAddress(int most, ILogger log)
     /// Whether a connection from the address would be let in now, as the door asks before the web server spends anything
     /// on it; one that would not is counted as closed.
     /// </summary>
-    public Welcome WelcomeOf(IPAddress? from)
+    public bool MayComeIn(IPAddress? from)
     {
         if (NetworkAddress.KeyOf(from) is not { } address)
-            return Welcome.In;
+            return true;
 
         lock (turn)
         {
-            var count = open.GetValueOrDefault(address);
-            if (IsWelcome(address, count))
-                return Welcome.In;
+            if (IsWelcome(address, open.GetValueOrDefault(address)))
+                return true;
 
             Refuse();
-            return count < most ? Welcome.KeptOut : Welcome.Full;
+            return false;
         }
     }
 
@@ -150,16 +149,4 @@ sealed class ConnectionsByAddress(int most, ILogger log)
     {
         public bool IsForgotten(long now) => Until + StopwatchTicks(LongestBar) <= now;
     }
-}
-
-/// <summary>What the door makes of a new connection.</summary>
-enum Welcome
-{
-    In,
-
-    /// <summary>Its address has as many connections open as it may.</summary>
-    Full,
-
-    /// <summary>Its address flooded the server a moment ago.</summary>
-    KeptOut,
 }

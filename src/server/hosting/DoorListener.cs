@@ -37,8 +37,6 @@ sealed class DoorListenerFactory(ConnectionsByAddress door, ILogger log) : IConn
     sealed class DoorListener(Socket listening, ConnectionsByAddress door, SocketConnectionContextFactory connections)
         : IConnectionListener
     {
-        readonly Refusals refused = new();
-
         public EndPoint EndPoint { get; } = listening.LocalEndPoint!;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
@@ -62,16 +60,12 @@ sealed class DoorListenerFactory(ConnectionsByAddress door, ILogger log) : IConn
                     continue;
                 }
 
-                var welcome = door.WelcomeOf((socket.RemoteEndPoint as IPEndPoint)?.Address);
-                if (welcome == Welcome.KeptOut)
+                if (!door.MayComeIn((socket.RemoteEndPoint as IPEndPoint)?.Address))
                 {
-                    refused.Turn(socket);
-                    continue;
-                }
-
-                if (welcome == Welcome.Full)
-                {
-                    Refusals.Reset(socket);
+                    // Reset rather than closed in turn, so that the system does not keep the connection's end for a
+                    // minute either.
+                    socket.LingerState = new LingerOption(true, 0);
+                    socket.Dispose();
                     continue;
                 }
 
@@ -91,43 +85,6 @@ sealed class DoorListenerFactory(ConnectionsByAddress door, ILogger log) : IConn
             listening.Dispose();
             connections.Dispose();
             return ValueTask.CompletedTask;
-        }
-    }
-
-    /// <summary>
-    /// A connection from an address that flooded the server is reset a moment after it comes rather than at once: a
-    /// script that tries again as soon as it is refused would otherwise come back thousands of times a second, each
-    /// costing both ends a connection. Only so many wait at a time; beyond them one is reset at once.
-    /// </summary>
-    sealed class Refusals
-    {
-        const int MostWaiting = 256;
-
-        static readonly TimeSpan Wait = TimeSpan.FromSeconds(1);
-
-        int waiting;
-
-        public void Turn(Socket socket)
-        {
-            if (Interlocked.Increment(ref waiting) > MostWaiting)
-            {
-                Interlocked.Decrement(ref waiting);
-                Reset(socket);
-                return;
-            }
-
-            _ = Task.Delay(Wait).ContinueWith(_ =>
-            {
-                Reset(socket);
-                Interlocked.Decrement(ref waiting);
-            }, TaskScheduler.Default);
-        }
-
-        /// <summary>Reset rather than closed in turn, so that the system does not keep the connection's end for a minute either.</summary>
-        public static void Reset(Socket socket)
-        {
-            socket.LingerState = new LingerOption(true, 0);
-            socket.Dispose();
         }
     }
 }

@@ -208,14 +208,11 @@ public sealed class StrangerTests
         Assert.Equal(1, ann.Success(EventCodes.ChangeCoin, new() { ["COIN"] = -1 }));
 
         // Its next connection is refused as it is accepted, before the web server spends anything on it: reset, where
-        // one that the web server had taken in would be closed in turn, and a moment later, so that a script that tries
-        // again at once does not come back thousands of times a second.
+        // one that the web server had taken in would be closed in turn.
         using var next = Connect(world, IPAddress.Loopback);
         next.ReceiveTimeout = 5_000;
-        var refusing = Stopwatch.StartNew();
         var reset = Assert.Throws<SocketException>(() => next.Receive(new byte[1]));
         Assert.Equal(SocketError.ConnectionReset, reset.SocketErrorCode);
-        Assert.InRange(refusing.Elapsed, TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(3));
     }
 
     static int? Code(Client client, string path, int? code = null) => client.Account(
