@@ -90,7 +90,7 @@ public sealed class SessionJourneys : Journey
             "the game is logged in again", seconds: 40).Wait(2);
         Assert.Equal((1, 1), ann.Read(() => (Session.myReceiveGift.Count, GiftBadge())));
 
-        static int GiftBadge() => MainMenu.instand!.socialManager!.notifycationGiftNotSeen;
+        static int GiftBadge() => MainMenu.instand!.socialManager!.notificationGiftNotSeen;
     }
 
     [Fact]

@@ -6,12 +6,12 @@ namespace Durnax.Game.Guild;
 /// </summary>
 public sealed class GuildController : Behaviour
 {
-    public Button? btnPostAnoucement { get; }
-    public Button? btnLookAnoucement { get; }
+    public Button? btnPostAnnouncement { get; }
+    public Button? btnLookAnnouncement { get; }
     public InputField? inputChat { get; }
-    public Widget? groupAnoucement { get; }
-    public Widget? newAnoucement { get; }
-    public Widget? notifyAnoucement { get; }
+    public Widget? groupAnnouncement { get; }
+    public Widget? newAnnouncement { get; }
+    public Widget? notifyAnnouncement { get; }
     public PopupGuildMessage? script { get; private set; }
     public PopupGuildTab? guildTab { get; private set; }
     public PopupVaultGuild? guildVault { get; private set; }
@@ -37,13 +37,13 @@ public sealed class GuildController : Behaviour
             Outside.Backend.Send(GuildEventCodes.PushNews, new GuildNews(news).ToScriptData());
     }
 
-    public void OnNewAnoucement()
+    public void OnNewAnnouncement()
     {
-        notifyAnoucement?.Active = true;
-        newAnoucement?.Active = true;
+        notifyAnnouncement?.Active = true;
+        newAnnouncement?.Active = true;
     }
 
-    public void TurnOffGroupAnoucement() => groupAnoucement?.Active = false;
+    public void TurnOffGroupAnnouncement() => groupAnnouncement?.Active = false;
 
     public static bool CheckJson(string info) => info.Contains('{');
 
@@ -64,9 +64,9 @@ public sealed class GuildController : Behaviour
 
         if (line.Message == GuildTeams.AnnouncementLine)
         {
-            OnNewAnoucement();
+            OnNewAnnouncement();
             if (!isMine)
-                MailListener.instance?.GetAllAnoucementMail();
+                MailListener.instance?.GetAllAnnouncementMail();
             return;
         }
 

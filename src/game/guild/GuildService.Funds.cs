@@ -111,7 +111,7 @@ public sealed partial class GuildService
     }
 
     /// <summary>A match's glory, for the player, the guild and its week, as the server counts them.</summary>
-    public void PushGloryToSever(int amount) =>
+    public void PushGloryToServer(int amount) =>
         Send(GuildEventCodes.GloryGuild, new GuildGloryReport(amount).ToScriptData(), OnError.Log, answer =>
         {
             if (answer.Read<GuildGloryAnswer>() is { Verdict.Done: true } glory)
@@ -171,7 +171,7 @@ public sealed partial class GuildService
             if (!Failed(GuildEventCodes.ActiveBooster, response, OnError.Log) && GuildVerdict.IsDone(response.ScriptData))
                 ServerCopy.TakeActiveItems(response.ScriptData);
             if (option == (int)GuildShopOption.AvatarFrame)
-                GuildScreens.ShowAvatarFrame(User.frameActived, User.vip);
+                GuildScreens.ShowAvatarFrame(User.frameActivated, User.vip);
         });
     }
 }

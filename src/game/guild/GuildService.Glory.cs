@@ -40,7 +40,7 @@ public sealed partial class GuildService
         LoadDataPlayer();
     }
 
-    /// <summary>Sends nothing: a match's glory goes through <see cref="PushGloryToSever"/>.</summary>
+    /// <summary>Sends nothing: a match's glory goes through <see cref="PushGloryToServer"/>.</summary>
     public void PushGloryServer(int amount)
     {
     }
@@ -132,7 +132,7 @@ public sealed partial class GuildService
         }
         else if (prize.type == "SKILL_CARD" && CardItems.SkillId(prize.name) is { } skillId)
         {
-            var skill = ConfigGame.Current.skillInfomations.Find(known => known.skillID == skillId);
+            var skill = ConfigGame.Current.skillInformations.Find(known => known.skillID == skillId);
             AnalyticsLog.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, skill?.originalName ?? "",
                 "Skill", $"{skill?.typeSkill}", User.OwnedSkill(skillId)?.LevelSkill.ToString() ?? "Lock", "None");
             ServerCopy.TakeSkillCards(skillId, card);

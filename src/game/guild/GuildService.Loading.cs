@@ -37,7 +37,7 @@ public sealed partial class GuildService
         if (PlayerGuildData.Of(known.Members) is { } members)
             ServerCopy.TakeMembers(members);
         LoadDataPlayer();
-        MailListener.instance?.GetAllAnoucementMail();
+        MailListener.instance?.GetAllAnnouncementMail();
     });
 
     /// <summary>The player's own figures in the guild, and the guild's members and board.</summary>
@@ -134,6 +134,6 @@ public sealed partial class GuildService
         listQuest = [.. User.listQuestSelected.SelectMany(id => board.Where(quest => quest.id == id))];
 
         LoadBadgeFree();
-        GuildScreens.ShowAvatarFrame(User.frameActived, User.vip);
+        GuildScreens.ShowAvatarFrame(User.frameActivated, User.vip);
     }
 }

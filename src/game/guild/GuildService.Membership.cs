@@ -297,7 +297,7 @@ public sealed partial class GuildService
             return;
         }
 
-        popup.SetupInfomation(LocalizationText.GetText(titleKey), text, LocalizationText.GetText("ok"));
+        popup.SetupMessage(LocalizationText.GetText(titleKey), text, LocalizationText.GetText("ok"));
         popup.btnOK.Clicked.Set(() =>
         {
             popup.Active = false;

@@ -182,7 +182,7 @@ public sealed partial class GuildService
             if (Popups?.guildMessage is { } message)
             {
                 message.Reset();
-                message.SetupInfomation(LocalizationText.GetText("reminder"), LocalizationText.GetText("questProgressNotEnough"),
+                message.SetupMessage(LocalizationText.GetText("reminder"), LocalizationText.GetText("questProgressNotEnough"),
                     LocalizationText.GetText("ok"));
                 message.btnOK.Clicked.Set(message.Hide);
             }
@@ -301,7 +301,7 @@ public sealed partial class GuildService
                     3 => ("questWeaponSet", [SkillIds.Grapeshot, SkillIds.ReaperSaliva, SkillIds.TimerBomb]),
                     _ => ("questWeaponSet", [SkillIds.Shield, SkillIds.MirrorShield, SkillIds.Invisible]),
                 };
-                var names = skills.Select(skill => ConfigGame.Current.skillInfomations.ElementAtOrDefault(skill)?.skillName ?? "");
+                var names = skills.Select(skill => ConfigGame.Current.skillInformations.ElementAtOrDefault(skill)?.skillName ?? "");
                 return LocalizationText.GetCountText(key, quest.maxProgress).Replace(TextMarkers.Number, target).Replace("#SKILLNAME", string.Join(" / ", names));
             default:
                 return "";
@@ -346,7 +346,7 @@ public sealed partial class GuildService
 
         var message = popups.guildMessage;
         message.Reset();
-        message.SetupInfomation(LocalizationText.GetText("confirmation"), LocalizationText.GetText("questRemindChoose"),
+        message.SetupMessage(LocalizationText.GetText("confirmation"), LocalizationText.GetText("questRemindChoose"),
             LocalizationText.GetText("yes"), LocalizationText.GetText("no"));
         message.btnOK.Clicked.Set(() =>
         {

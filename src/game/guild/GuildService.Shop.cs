@@ -90,7 +90,7 @@ public sealed partial class GuildService
             return;
 
         message.Reset();
-        message.SetupInfomation(
+        message.SetupMessage(
             LocalizationText.GetText("confirmation"),
             LocalizationText.GetText("shopBadgeApplyNoti"),
             LocalizationText.GetText("apply"));
@@ -116,8 +116,8 @@ public sealed partial class GuildService
     /// <summary>The shop item that the player pressed last.</summary>
     public void PressShopItem(int id) => idButtonPressed = id;
 
-    public string ParseMilisecondToDate(string milisecond) =>
-        Durations.ShortDate(DateTime.UnixEpoch.AddMilliseconds(long.TryParse(milisecond, out var time) ? time : 0));
+    public string ParseMillisecondToDate(string millisecond) =>
+        Durations.ShortDate(DateTime.UnixEpoch.AddMilliseconds(long.TryParse(millisecond, out var time) ? time : 0));
 
     /// <summary>The name of a mail's item, in the player's language.</summary>
     public string GetNameItem(MailBoxClient mail) => GetNameItemLocalization(mail.title);

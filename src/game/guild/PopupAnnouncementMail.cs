@@ -68,7 +68,7 @@ public sealed partial class PopupAnnouncementMail : View
         {
             if ((messageScript ??= GuildScreens.Message) is { } popup)
             {
-                popup.SetupInfomation(Text("reminder"), Text("guildPostTooPoor"), Text("ok"));
+                popup.SetupMessage(Text("reminder"), Text("guildPostTooPoor"), Text("ok"));
                 popup.btnOK.Clicked.Set(() => popup.Active = false);
             }
 
@@ -76,7 +76,7 @@ public sealed partial class PopupAnnouncementMail : View
         }
 
         // The members hear of the post once the board has taken it.
-        MailListener.instance?.SendAnoucementPostForAll(Draft());
+        MailListener.instance?.SendAnnouncementPostForAll(Draft());
     }
 
     /// <summary>The announcement as the composer holds it now.</summary>

@@ -147,7 +147,7 @@ public sealed partial class MainMenu
     void BuildPages()
     {
         socialButton.OnClick(PressOpenSocial).Carrying(new FeatureBlock());
-        socialManager?.notifycationAll_txt = socialButton.Badge;
+        socialManager?.notificationAll_txt = socialButton.Badge;
 
         // Pages are hidden until the player has logged in.
         main_panel_List =

@@ -195,10 +195,10 @@ public sealed partial class MainMenu
     void ShowSocialNews()
     {
         if (FriendLists.RequestsReceived.Count is > 0 and var requests)
-            socialManager?.NotifycationFriend(requests);
+            socialManager?.NotificationFriend(requests);
         // A login again under a menu that stayed up finds gifts that the badge counts already.
         if (Session.myReceiveGift.Count is > 0 and var gifts && socialManager is { } social)
-            social.NotifycationGift(gifts - social.notifycationGiftNotSeen);
+            social.NotificationGift(gifts - social.notificationGiftNotSeen);
 
         SetRankNotify(User.todayRank, ApplicationUser.Shown.todayRank, isShow: true);
         socialManager?.RedrawFriends();

@@ -18,7 +18,7 @@ public abstract class DataInteractiveBase
     /// <summary>None in a match: answers may arrive in any scene.</summary>
     protected static MainMenu? Menu => MainMenu.instand;
 
-    protected SkillInformation SkillInfo(int skillId) => session.configGame.skillInfomations[skillId];
+    protected SkillInformation SkillInfo(int skillId) => session.configGame.skillInformations[skillId];
 
     protected void ShowEarningsOnceNamed()
     {

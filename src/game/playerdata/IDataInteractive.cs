@@ -52,15 +52,15 @@ public interface IDataInteractive
     void CheckAwardDaily();
     void CheckAwardWeekly();
     void CheckHaveBonus();
-    void BotChangeInfomation(
+    void BotChangeInformation(
         string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
         bool isWin);
 
     // Friends and players
     void GetFriendsList();
     void FindPlayers(string displayName, int count, int skip);
-    void GetInfomationUser(UserItem item);
-    void GetInfomationUser(PlayerItem item);
+    void GetInformationUser(UserItem item);
+    void GetInformationUser(PlayerItem item);
     void AddFriend(UserInformation item);
     void AddFriend(PlayerFindItem friend);
     void AcceptFriends(UserInformation item);

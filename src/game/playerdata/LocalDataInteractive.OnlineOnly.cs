@@ -13,14 +13,14 @@ public sealed partial class LocalDataInteractive
     public void CheckAwardDaily() { }
     public void CheckAwardWeekly() { }
     public void CheckHaveBonus() { }
-    public void BotChangeInfomation(
+    public void BotChangeInformation(
         string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
         bool isWin)
     { }
     public void GetFriendsList() { }
     public void FindPlayers(string displayName, int count, int skip) { }
-    public void GetInfomationUser(UserItem item) { }
-    public void GetInfomationUser(PlayerItem item) { }
+    public void GetInformationUser(UserItem item) { }
+    public void GetInformationUser(PlayerItem item) { }
     public void AddFriend(UserInformation item) { }
     public void AddFriend(PlayerFindItem friend) { }
     public void AcceptFriends(UserInformation item) { }

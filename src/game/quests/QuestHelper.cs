@@ -169,7 +169,7 @@ public static class QuestHelper
         MainTankType.ChildTankType.GetChildTankTypeByTankID(quest.reward.rewardValue.value);
 
     static SkillInformation? SkillOf(QuestInfo quest) =>
-        ConfigGame.Current.skillInfomations.ElementAtOrDefault(VarnTools.ParseNumber(quest.reward.rewardValue.value, -1));
+        ConfigGame.Current.skillInformations.ElementAtOrDefault(VarnTools.ParseNumber(quest.reward.rewardValue.value, -1));
 
     sealed class QuestState
     {

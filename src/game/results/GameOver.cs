@@ -119,7 +119,7 @@ public sealed class GameOver : View
 
     static Widget ListOf(IEnumerable<LBitem> rows) => Column(gap: 8, rows.Select(row => row.Hidden())).Grow();
 
-    static void CreditBot(ScoreItem bot, bool isAlly, bool isFirst, bool isWin) => BackendSession.Instance.BotChangeInfomation(
+    static void CreditBot(ScoreItem bot, bool isAlly, bool isFirst, bool isWin) => BackendSession.Instance.BotChangeInformation(
         bot.playerID, isAlly ? BotTrophies : -BotTrophies, exp: 1, BotCoins, isFirst ? 1 : 0,
         bot.GalaxyStone, bot.Destroyed, bot.Strike, isTeam: true, isWin);
 

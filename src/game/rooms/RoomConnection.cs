@@ -77,7 +77,7 @@ public sealed partial class RoomConnection : RoomBehaviour
     {
         int[] skills = isTutorial || MenuScene is not { } menu ? TutorialSkills : [menu.skill1, menu.skill2, menu.skill3];
         var looks = new PlayerLooks(
-            Account.Avatar, Account.Level, SkinInUse.Current.skinID, [.. skills.Cast<int?>()], Account.frameActived, Account.vip);
+            Account.Avatar, Account.Level, SkinInUse.Current.skinID, [.. skills.Cast<int?>()], Account.frameActivated, Account.vip);
         Net.Me.Set(PrefsKeys.allUserProperties, looks.ToString());
     }
 

@@ -93,7 +93,7 @@ public static partial class ServerCopy
         user.totalDonateGem = figures.Given.Gems ?? 0;
         var active = answer.Read<ActiveGuildItems>();
         if (active.Boost is { } boost)
-            user.boostActived = BoostOf(boost);
+            user.boostActivated = BoostOf(boost);
         user.glory = figures.Glory ?? 0;
         user.maxGlory = figures.GuildGloryToNextLevel ?? 0;
         var quests = answer.Read<MemberQuestFigures>();
@@ -106,7 +106,7 @@ public static partial class ServerCopy
         user.timeGloryBox = figures.WeekTimeLeft ?? 0;
         if (figures.Wheel is { } wheel)
             user.spinData = SpinGuildData.Of(wheel);
-        user.frameActived = active.Frame ?? 0;
+        user.frameActivated = active.Frame ?? 0;
         user.listQuestSelected = answer.Read<ChosenQuests>().Quests?.ToList() ?? [];
         user.rewardedGloryBox = figures.RewardedGloryBox ?? false;
 
@@ -187,7 +187,7 @@ public static partial class ServerCopy
         if (Guilds?.listPlayerInGuild.Find(member => member.UserId == change.PlayerId) is not { } row)
             return;
 
-        row.frameActived = change.Frame ?? row.frameActived;
+        row.frameActivated = change.Frame ?? row.frameActivated;
         row.isOnline = change.IsOnline ?? row.isOnline;
         row.trophy = change.Trophies ?? row.trophy;
         row.glory = change.Glory ?? row.glory;

@@ -46,7 +46,7 @@ public sealed class SpecialVersionController : Behaviour
     public bool HaveAllSpecialItem() => HaveAllTankType(TypeTankAndSkill.NORMAL);
 
     public void CheckShowDelayPanelAfterGetPremiumReward() =>
-        IsGetReward |= premiumSimplePopup?.IsActived == true || premiumAdvenPopup?.IsActived == true;
+        IsGetReward |= premiumSimplePopup?.IsActivated == true || premiumAdvenPopup?.IsActivated == true;
 
     public void ClickClearPremiumKey() => Prefs.Delete(ClaimedKey);
 

@@ -188,10 +188,10 @@ public sealed class LeaderboardManager : View
         leaderboardIsMine.SetMine(mine, IDInRank == Unplaced ? Rng.Range(ShownRows + 1, LowestGuess + 1) : IDInRank);
     }
 
-    public void PressInfomationUser(UserItem item)
+    public void PressInformationUser(UserItem item)
     {
         Menu.panelLoading.Active = true;
-        DataLayer.Current.GetInfomationUser(item);
+        DataLayer.Current.GetInformationUser(item);
     }
 
     protected override void OnEnable()

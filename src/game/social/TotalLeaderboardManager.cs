@@ -165,6 +165,6 @@ public sealed class TotalLeaderboardManager : View
         EXP = User.EXP,
         DisplayName = User.displayName,
         CountryCode = User.Country,
-        avatarFrame = User.frameActived,
+        avatarFrame = User.frameActivated,
     };
 }

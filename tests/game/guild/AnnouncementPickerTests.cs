@@ -40,5 +40,5 @@ public sealed class AnnouncementPickerTests : GameTest
         Assert.Empty(composer.RecipientsOf(2));
     }
 
-    static PlayerGuildData Member(string id, string name) => new() { UserId = id, displayName = name, frameActived = -1 };
+    static PlayerGuildData Member(string id, string name) => new() { UserId = id, displayName = name, frameActivated = -1 };
 }

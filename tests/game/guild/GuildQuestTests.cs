@@ -94,7 +94,7 @@ public sealed class GuildQuestTests : GameTest
         Assert.Equal($"Deal 30,000 damage with {ConfigGame.Current.FindTank("2a")!.tankName}", guilds.GetNameQuest(quest));
 
         quest = new QuestGuild { type = QuestKinds.WeaponMaster, position = 2, maxProgress = 10 };
-        Assert.Equal($"Win 10 battles with {ConfigGame.Current.skillInfomations[SkillIds.Invisible].skillName} equipped",
+        Assert.Equal($"Win 10 battles with {ConfigGame.Current.skillInformations[SkillIds.Invisible].skillName} equipped",
             guilds.GetNameQuest(quest));
         Assert.Equal("", guilds.GetNameQuest(new QuestGuild { type = "dance" }));
     }

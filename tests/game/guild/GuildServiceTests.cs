@@ -159,9 +159,9 @@ public sealed class GuildServiceTests : GuildSessionTest
         Outside.Backend.Dispose();
 
         SwitchTo("ann");
-        MailListener.instance!.SendAnoucementPostForAll(new MailItem { title = "War", info1 = "Friday", tag1 = [bobId] });
+        MailListener.instance!.SendAnnouncementPostForAll(new MailItem { title = "War", info1 = "Friday", tag1 = [bobId] });
         Settle();
-        MailListener.instance.GetAllAnoucementMail();
+        MailListener.instance.GetAllAnnouncementMail();
         Settle();
         Assert.Equal("War", MailListener.instance.mailPost!.listMail.Single().title);
 

@@ -143,12 +143,12 @@ public sealed class GuildEconomyJourneys : GuildJourney
 
         // The choice shows on the cards; the copy takes what the server has on once the popup closes and it answers.
         mate.Click("guildItems").Click("item-2-1");
-        Assert.Equal(((2, 1), (-1, -1)), mate.Read(() => (Popups.guildItems.chosenBoost, (User.boostActived!.idOption, User.boostActived.idPack))));
+        Assert.Equal(((2, 1), (-1, -1)), mate.Read(() => (Popups.guildItems.chosenBoost, (User.boostActivated!.idOption, User.boostActivated.idPack))));
         Assert.False(mate.Read(() => Popups.guildItems.listCard[0].btnOn.Interactable));
         mate.Press(Key.Escape).Until(() => !IsWaiting(mate), "the boost is switched on");
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
         Assert.Equal((2, 1), (purse.ActiveOption, purse.ActivePack));
-        Assert.Equal((2, 1), mate.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
+        Assert.Equal((2, 1), mate.Read(() => (User.boostActivated!.idOption, User.boostActivated.idPack)));
 
         mate.Click("shop-badge-0");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("adminPurchaseOnly"))));
@@ -285,11 +285,11 @@ public sealed class GuildEconomyJourneys : GuildJourney
         // The others see the frame as soon as it is switched on, while the items' window is still open.
         var mateId = mate.Read(() => User.userID);
         mate.Do(() => Popups.guildMailBoxPopup.Active = false).Click("item-0-2");
-        leader.Until(() => Guilds.listPlayerInGuild.Single(member => member.UserId == mateId).frameActived == 2, "the leader sees the frame");
+        leader.Until(() => Guilds.listPlayerInGuild.Single(member => member.UserId == mateId).frameActivated == 2, "the leader sees the frame");
         Assert.True(mate.Read(() => Popups.guildItemOnePopup.Active));
         mate.Press(Key.Escape).Until(() => !IsWaiting(mate), "the frame is on");
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
-        Assert.Equal((2, "1"), (purse.FrameActived, string.Join(",", purse.Frames)));
+        Assert.Equal((2, "1"), (purse.FrameActivated, string.Join(",", purse.Frames)));
     }
 
     [Fact]
@@ -332,7 +332,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         Assert.Equal((3, 3), member.Read(() => (User.glory, Guilds.guildSpark!.glory)));
         // The copy holds the uses and the boost on as the server keeps them, not one use less than it knew of.
         member.Until(() => member.Read(() => User.listCoinBoost.Single().amount) == 2, "the boosts left are copied");
-        Assert.Equal((2, 1), member.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
+        Assert.Equal((2, 1), member.Read(() => (User.boostActivated!.idOption, User.boostActivated.idPack)));
     }
 
     [Fact]

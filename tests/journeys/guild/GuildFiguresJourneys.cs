@@ -69,7 +69,7 @@ public sealed class GuildFiguresJourneys : GuildJourney
         });
         var frame = world.Server.Core.Get<GuildShop>().FrameNumber(2);
         mate.Do(() => Guilds.ActiveBooster((int)GuildShopOption.AvatarFrame, frame)).Until(() => !IsWaiting(mate), "the frame is on");
-        Assert.Equal(frame, mate.Read(() => User.frameActived));
+        Assert.Equal(frame, mate.Read(() => User.frameActivated));
         leader.Until(() => MateRow().FrameShown == GuildLook.Frame(frame), "the leader sees the mate's frame", Soon);
 
         // The header counts who is online whichever tab is open.

@@ -199,7 +199,7 @@ public sealed class GuildScreenJourneys : GuildJourney
 
         mate.Click("pageStart").Click("mailbox").Click("Promoted to Co-Leader").Until("mail action").Wait(1).Press(Key.Escape);
         mate.Restart().Wait(2);
-        var badge = mate.Read(() => PopupController.objAnoucement is { Active: true } shown ? shown.Count : 0);
+        var badge = mate.Read(() => PopupController.objAnnouncement is { Active: true } shown ? shown.Count : 0);
         mate.Click("mailbox").Until("Promoted to Co-Leader");
         Assert.True(mate.Read(() => User.listMailBox.Single(mail => mail.title == MailBoxClient.PromoteCoLeader).isRead));
         Assert.Equal(mate.Read(() => User.listMailBox.Count(mail => !mail.isRead)), badge);
@@ -289,7 +289,7 @@ public sealed class GuildScreenJourneys : GuildJourney
             .Until(() => coLeader.Read(() => Guilds.CheckInformation(coLeaderId)) == GuildRole.CoLeader, "promoted");
         absent.Quit();
 
-        var composer = coLeader.Read(() => Popups.guildAnoucementPostPopup);
+        var composer = coLeader.Read(() => Popups.guildAnnouncementPostPopup);
         coLeader.Click("guildPost").Until("subject").Fill("subject", "Weekend tournament").Click("to 1").Wait(1);
         coLeader.Click(coLeader.Read(() => RowOf<AnnouncementSelectItem>(composer.picker, row => row.idUser == absentId)
             .btnSelect.ScreenRect.Center));

@@ -36,7 +36,7 @@ public sealed class GuildShopJourneys : GuildJourney
         world.ChangePurseOf(member, purse =>
         {
             purse.Frames.Add(2);
-            purse.FrameActived = 3;
+            purse.FrameActivated = 3;
         });
         member.Restart().OpenGuildPage().Until("guildMemberSearch");
         Assert.Equal((true, "badges/Frame3Avatar"), member.Read(() => Frame(MainMenu.instand!.header.imgFrameAvatar)));
@@ -51,16 +51,16 @@ public sealed class GuildShopJourneys : GuildJourney
         var purses = world.Server.Core.Get<Server.Guild.GuildPurses>();
         var playerId = member.Read(() => User.userID);
         member.Until(() => !IsWaiting(member), "the frame is off");
-        Assert.Equal((-1, -1), (purses.Of(playerId).FrameActived, member.Read(() => User.frameActived)));
+        Assert.Equal((-1, -1), (purses.Of(playerId).FrameActivated, member.Read(() => User.frameActivated)));
         Assert.True(member.Read(() => Popups.guildItems.Active));
         member.Press(Key.Escape).Until(() => !IsWaiting(member), "the choices are sent again");
-        Assert.Equal((-1, -1), (purses.Of(playerId).FrameActived, member.Read(() => User.frameActived)));
+        Assert.Equal((-1, -1), (purses.Of(playerId).FrameActivated, member.Read(() => User.frameActivated)));
 
         // A frame that the server no longer holds for the member is refused, and nothing of the choice stays.
         world.ChangePurseOf(member, purse => purse.Frames.Remove(2));
         member.Click("guildItems").Wait(0.5f).Click("item-0-2").Until(() => !IsWaiting(member), "the frame is refused");
         member.Press(Key.Escape).Until(() => !IsWaiting(member), "the choices are sent again");
-        Assert.Equal((-1, -1, false), (purses.Of(playerId).FrameActived, member.Read(() => User.frameActived),
+        Assert.Equal((-1, -1, false), (purses.Of(playerId).FrameActivated, member.Read(() => User.frameActivated),
             member.Read(() => MainMenu.instand!.header.imgFrameAvatar.Active)));
     }
 

@@ -54,7 +54,7 @@ public sealed class HubOfferJourneys : ArenaJourney
             player.Do(() => tank.newJoystickControl.CheckChangeJoystick(ControlManager.StickStyle)).CanClick("shootStick"));
 
         var (button, skill) = (hub.ui.skillButtons[1], hub.btnskill2ID);
-        player.Do(() => ConfigGame.Current.skillInfomations[skill].skillReloadtime[4] = 77);
+        player.Do(() => ConfigGame.Current.skillInformations[skill].skillReloadtime[4] = 77);
         player.Do(() => BackendSession.Instance.applicationUser.OwnedSkill(skill)!.LevelSkill = 4).Do(hub.LoadSkillLV);
         Assert.Equal(77, button.delayTime);
     }

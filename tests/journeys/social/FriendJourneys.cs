@@ -82,7 +82,7 @@ public sealed class FriendJourneys : Journey
         Assert.Equal(2, Badges().Item1);
 
         (int, int) Badges() => ann.Read(() =>
-            MainMenu.instand!.socialManager is { } social ? (social.notifycationFriendNotSeen, social.notifycationAllNotSeen) : (-1, -1));
+            MainMenu.instand!.socialManager is { } social ? (social.notificationFriendNotSeen, social.notificationAllNotSeen) : (-1, -1));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class FriendJourneys : Journey
         Assert.Contains(ann.Texts, text => text.StartsWith("Everybody called", StringComparison.Ordinal));
         Assert.True(ann.Sees(onlyFriends));
 
-        int Badge() => ann.Read(() => MainMenu.instand!.socialManager!.notifycationFriendNotSeen);
+        int Badge() => ann.Read(() => MainMenu.instand!.socialManager!.notificationFriendNotSeen);
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class FriendJourneys : Journey
         ann.Click("friendRequests").Until(bob.Name);
         Assert.False(ann.Read(() => RequestBadge().Active));
 
-        static CountBadge RequestBadge() => MainMenu.instand!.socialManager!.notifycationFriend_txt;
+        static CountBadge RequestBadge() => MainMenu.instand!.socialManager!.notificationFriend_txt;
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public static class ResultSteps
             var user = BackendSession.Instance.applicationUser;
             Singles.Set(new GuildService());
             user.idGuild = "guild";
-            user.boostActived = new() { idOption = (int)boost, idPack = 0 };
+            user.boostActivated = new() { idOption = (int)boost, idPack = 0 };
             GuildShare.BoostsOf(user, (int)boost)!.Add(new() { id = 0, type = 2, amount = 1 });
         });
 

@@ -33,7 +33,7 @@ public static class SocialSteps
         public Driver OpenProfileOf(Driver other)
         {
             var row = new UserItem { UID = other.UserId, DisplayName = other.Name };
-            return player.Do(() => BackendSession.Instance.dataInteractive.GetInfomationUser(row)).Until("relation");
+            return player.Do(() => BackendSession.Instance.dataInteractive.GetInformationUser(row)).Until("relation");
         }
 
         public Driver CloseProfile() => player.Do(() => MainMenu.instand!.otherProfileController!.Item = null);

@@ -77,7 +77,7 @@ public sealed class GuildTour : Tour
     static void WearFrames()
     {
         var members = GuildService.instance!.listPlayerInGuild;
-        (members[1].frameActived, members[2].frameActived, members[3].frameVip) = (3, 1, "10|1");
+        (members[1].frameActivated, members[2].frameActivated, members[3].frameVip) = (3, 1, "10|1");
         Popups.guildJoined.guildTabPopup.LoadAllPlayer();
     }
 

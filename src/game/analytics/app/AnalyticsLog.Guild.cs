@@ -19,7 +19,7 @@ public sealed partial class AnalyticsLog
     static EventParameter EventDate => Today.As("Date_of_event");
 
     static EventParameter GuildCreated =>
-        ("Date_of_guild_create", VarnTools.ConverToDateStringFromMilisecond((long)OwnGuild.timeCreateGuild));
+        ("Date_of_guild_create", VarnTools.ConvertToDateStringFromMillisecond((long)OwnGuild.timeCreateGuild));
 
     static EventParameter GuildRole =>
         ("Guild_role",

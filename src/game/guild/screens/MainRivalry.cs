@@ -193,7 +193,7 @@ public sealed class MainRivalry : View
             return;
 
         message.Reset();
-        message.SetupInfomation(
+        message.SetupMessage(
             LocalizationText.GetText("reminder"), LocalizationText.GetText("rivalryNotEnoughGold"), LocalizationText.GetText("ok"));
         message.btnOK.Clicked.Set(message.Hide);
     }

@@ -26,7 +26,7 @@ public sealed class PopupGuildMessage(bool isLevelUp = false) : View
         btnOK.Clicked.Clear();
     }
 
-    public void SetupInfomation(string title, string info, string Btn)
+    public void SetupMessage(string title, string info, string Btn)
     {
         txtInfo.Text = info;
         txtTitle.Text = title;
@@ -36,9 +36,9 @@ public sealed class PopupGuildMessage(bool isLevelUp = false) : View
         Active = true;
     }
 
-    public void SetupInfomation(string title, string info, string BtnOK, string BtnCancel)
+    public void SetupMessage(string title, string info, string BtnOK, string BtnCancel)
     {
-        SetupInfomation(title, info, BtnOK);
+        SetupMessage(title, info, BtnOK);
         txtBtnCancel.Text = BtnCancel;
         btnCancel.Active = true;
     }
@@ -56,7 +56,7 @@ public sealed class PopupGuildMessage(bool isLevelUp = false) : View
     public void Notify(string titleKey, string infoText, string buttonKey = "ok")
     {
         Reset();
-        SetupInfomation(LocalizationText.GetText(titleKey), infoText, LocalizationText.GetText(buttonKey));
+        SetupMessage(LocalizationText.GetText(titleKey), infoText, LocalizationText.GetText(buttonKey));
         btnOK.Clicked.Set(Hide);
     }
 

@@ -222,7 +222,7 @@ public sealed partial class PopupJoinedGuild : View
             return;
 
         message.Reset();
-        message.SetupInfomation(
+        message.SetupMessage(
             LocalizationText.GetText("confirmation"),
             LocalizationText.GetText("upgradeGuildConfirm").Replace(TextMarkers.Number, $"{guild.level + 1}"),
             LocalizationText.GetText("yes"),

@@ -105,7 +105,7 @@ public sealed class PopupVaultGuild : View
         return members;
     }
 
-    public void PressLeftCoinQuality()
+    public void PressLeftCoinQuantity()
     {
         if (coinQuantity - CoinStep < CoinStep)
             return;
@@ -116,7 +116,7 @@ public sealed class PopupVaultGuild : View
         ShowAmounts();
     }
 
-    public void PressRightCoinQuality()
+    public void PressRightCoinQuantity()
     {
         var room = CoinRoom;
         if (room < coinQuantity + CoinStep)
@@ -128,7 +128,7 @@ public sealed class PopupVaultGuild : View
         ShowAmounts();
     }
 
-    public void PressLeftGemQuality()
+    public void PressLeftGemQuantity()
     {
         if (gemQuantity - GemStep < GemStep)
             return;
@@ -139,7 +139,7 @@ public sealed class PopupVaultGuild : View
         ShowAmounts();
     }
 
-    public void PressRightGemQuality()
+    public void PressRightGemQuantity()
     {
         if (GemRoom < gemQuantity + GemStep)
             return;
@@ -158,10 +158,10 @@ public sealed class PopupVaultGuild : View
     {
         CreateObjForAllMember();
         SetupVault();
-        btnDownCoin.RepeatWhileHeld(PressLeftCoinQuality);
-        btnUpCoin.RepeatWhileHeld(PressRightCoinQuality);
-        btnDownGem.RepeatWhileHeld(PressLeftGemQuality);
-        btnUpGem.RepeatWhileHeld(PressRightGemQuality);
+        btnDownCoin.RepeatWhileHeld(PressLeftCoinQuantity);
+        btnUpCoin.RepeatWhileHeld(PressRightCoinQuantity);
+        btnDownGem.RepeatWhileHeld(PressLeftGemQuantity);
+        btnUpGem.RepeatWhileHeld(PressRightGemQuantity);
         foreach (var change in Repainting)
             VarnObserver.RegisterListener(change, Repaint);
     }

@@ -14,7 +14,7 @@ public abstract class PremiumPopup : View
     Button closeBtn = null!;
 
     /// <summary>The player has gone to look at the gift.</summary>
-    public bool IsActived { get; private set; }
+    public bool IsActivated { get; private set; }
 
     public void Initialization(Gift gift)
     {
@@ -54,7 +54,7 @@ public abstract class PremiumPopup : View
     void SeeTanks()
     {
         MainMenu.instand?.OpenPage(MenuPage.Tanks);
-        IsActived = true;
+        IsActivated = true;
         Hide();
     }
 

@@ -113,7 +113,7 @@ public sealed class MessageItem : View
                 return;
 
             MainMenu.instand?.panelLoading.Active = true;
-            DataLayer.Current?.GetInfomationUser(sender);
+            DataLayer.Current?.GetInformationUser(sender);
             return;
         }
 

@@ -46,7 +46,7 @@ public sealed class PlayerFindItem(SocialManager social) : View
         mainPress.Clicked.Set(() =>
         {
             MainMenu.instand?.panelLoading.Active = true;
-            Reports?.GetInfomationUser(player);
+            Reports?.GetInformationUser(player);
         });
         SetRelation(player);
     }

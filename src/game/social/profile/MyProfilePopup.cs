@@ -34,7 +34,7 @@ public sealed class MyProfilePopup : View
         SetButtonInfo();
     }
 
-    public void OnChangeAvatar(object? _) => myProfileAvatar_img.Show(User.avatarSpr, User.Level, User.frameActived, User.vip);
+    public void OnChangeAvatar(object? _) => myProfileAvatar_img.Show(User.avatarSpr, User.Level, User.frameActivated, User.vip);
 
     /// <summary>An empty or refused name gives the field the old one back.</summary>
     public void OnChangeDisplayName(string inputStr)
@@ -174,7 +174,7 @@ public sealed class MyProfilePopup : View
         myProfileUsername_txt.SetSilently(User.displayName);
         NotificationManager.pushName = User.displayName;
         myProfileTeamWinRate.Text = ProfileFigures.TeamWinRate(User.winTeam, User.totalTeam);
-        vip_spr.Active = User.vip != 0 && User.frameActived < 1;
+        vip_spr.Active = User.vip != 0 && User.frameActivated < 1;
     }
 
     void SetButtonInfo()
