@@ -56,7 +56,7 @@ public sealed partial class MainMenu
     public readonly MenuTutorialGuide menuTutorialGuide = new();
 
     // Quests and social
-    public readonly AchieController achieController = new();
+    public readonly AchievementController achievementController = new();
     public readonly WorldCupController worldCupController = new();
     public SocialManager? socialManager { get; } = new();
     public OtherProfileController? otherProfileController { get; } = new();
@@ -111,7 +111,7 @@ public sealed partial class MainMenu
 
         // The start page has made the buttons by now.
         Object.With(new QuestController(startPage.questButton), worldCupController);
-        achieController.UseButton(startPage.achieButton);
+        achievementController.UseButton(startPage.achievementButton);
         worldCupController.UseOpenButton(startPage.worldCupButton);
 
         LayerScreens();
@@ -186,7 +186,7 @@ public sealed partial class MainMenu
             gearUpController.Hidden(),
             skillDetailPanel.Hidden(),
             settingMenu.Hidden(),
-            achieController.Hidden(),
+            achievementController.Hidden(),
             panelGiftCode.Hidden(),
             socialManager?.Hidden(),
             leaderboardManager.Hidden(),

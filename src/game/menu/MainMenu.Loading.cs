@@ -122,7 +122,7 @@ public sealed partial class MainMenu
         else
             loading_bar1.Active = false;
 
-        Step("LoadAchieInfo", () => DataLayer.Current.LoadAchieInfo());
+        Step("LoadAchieInfo", () => DataLayer.Current.LoadAchievementInfo());
         FillMenu();
         if (isNeedSync)
             syncAccountController.SetNeedSyncAccount();
@@ -159,7 +159,7 @@ public sealed partial class MainMenu
         yield return FillBar(Full, ShortStep);
 
         loading_bar1.Active = false;
-        Step("LoadAchieInfo", () => DataLayer.Current.LoadAchieInfo());
+        Step("LoadAchieInfo", () => DataLayer.Current.LoadAchievementInfo());
         FillMenu();
         if (User.tutorial < TutorialState.Steps)
             Step("tutorial < tutorialCount", () => tutorialMenuController.Active = true);

@@ -117,7 +117,7 @@ public sealed partial class MainMenu : Behaviour
         Run(ReturnBar());
         LoadSkillInfo();
         Session.OnOpenMainMenu();
-        DataLayer.Current.LoadAchieInfo();
+        DataLayer.Current.LoadAchievementInfo();
         LoadSkillInfo();
         gearUpController.Refresh();
     }

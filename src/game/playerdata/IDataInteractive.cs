@@ -114,9 +114,9 @@ public interface IDataInteractive
     // Quests, achievements and gift codes
     void GetQuestInfo(Action<string>? callBack);
     void SyncQuestPlayerProgress(Action? callBack = null);
-    void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival);
-    void LoadAchieInfo(Action? callBack = null);
-    void UnlockAchie(int index, int startPos);
+    void SendAchievementInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival);
+    void LoadAchievementInfo(Action? callBack = null);
+    void UnlockAchievement(int index, int startPos);
     void UseGiftCode(string code);
 
     // Reports

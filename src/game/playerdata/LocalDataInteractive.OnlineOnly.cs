@@ -51,8 +51,8 @@ public sealed partial class LocalDataInteractive
     public void GetBotList() { }
     public void GetClientConfig(int configType) { }
     public void SyncQuestPlayerProgress(Action? callBack = null) { }
-    public void LoadAchieInfo(Action? callBack = null) { }
-    public void UnlockAchie(int index, int startPos) { }
+    public void LoadAchievementInfo(Action? callBack = null) { }
+    public void UnlockAchievement(int index, int startPos) { }
     public void UseGiftCode(string code) { }
     public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) { }
     public void SendBug(LEVEL level, string msg) { }

@@ -164,7 +164,7 @@ public sealed partial class BackendSession
     void WelcomeNewPlayer()
     {
         skipAds = true;
-        dataInteractive.SendAchieInfo(0, 0, 0, 0, 0);
+        dataInteractive.SendAchievementInfo(0, 0, 0, 0, 0);
         ResetSkillSlots();
         Menu?.UpdateCheckSkill();
     }

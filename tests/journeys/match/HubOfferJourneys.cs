@@ -36,7 +36,7 @@ public sealed class HubOfferJourneys : ArenaJourney
         Kill(red, by: blue);
         Assert.Equal((1, 0), blue.Read(() => (UIGame.GetAllPlayerScore(false, 1), UIGame.GetAllPlayerScore(true, 1))));
 
-        var row = blue.Hub.ScoreMG.lbItemList[0];
+        var row = blue.Hub.ScoreMG.scoreRows[0];
         blue.Do(() => blue.Tank.replica.Call(blue.Tank.ChangeisSuperRobo)).Wait(Moment);
         blue.Do(() => row.SetItemTeam(blue.Tank.scoreItem, bestPlayerId: 0, isTeamate: true, "deathMatch", myRank: 0));
         Assert.Equal(blue.Tank.scoreItem.Destroyed + TimeManager.PowerPoints, row.myScore);

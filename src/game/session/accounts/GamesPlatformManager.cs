@@ -44,7 +44,7 @@ public sealed class GamesPlatformManager : Behaviour
     public void ShowLB() => WhenSignedIn(() => Show(GamesPlatform.Scores, "platformScores"));
 
     /// <summary>Reads the signed-in player's achievements as a map from id to percent done; null on failure.</summary>
-    public void ReadAchie(Action<ScriptData?> done) => WhenSignedIn(() => Platform.Read(GamesPlatform.Achievements, done));
+    public void ReadAchievements(Action<ScriptData?> done) => WhenSignedIn(() => Platform.Read(GamesPlatform.Achievements, done));
 
     /// <summary>The button: signs out when signed in, and in otherwise.</summary>
     public void CallLoginOut()
