@@ -70,7 +70,7 @@ public sealed class GuildController : Behaviour
             return;
         }
 
-        if (MainMenu.instand?.serverChatManager is not { } chat)
+        if (MainMenu.instance?.serverChatManager is not { } chat)
             return;
 
         var sender = new UserItem { UID = line.FromId, DisplayName = line.Who };
@@ -117,7 +117,7 @@ public sealed class GuildController : Behaviour
                 GuildScreens.Tell(Text("kickedInfo"), () =>
                 {
                     guilds.ForgetGuild();
-                    MainMenu.instand?.PressOptions((int)MenuPage.Skills);
+                    MainMenu.instance?.PressOptions((int)MenuPage.Skills);
                 });
                 break;
             case OptionGuildInfo.PromoteLeader when isMe:

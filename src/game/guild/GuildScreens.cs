@@ -23,7 +23,7 @@ static class GuildScreens
 
     public static PopupGloryBoxTab? GloryTab => Popups?.guildGlory;
 
-    public static ClanChatPanel? ClanChat => MainMenu.instand?.Object.FindBelow<ClanChatPanel>();
+    public static ClanChatPanel? ClanChat => MainMenu.instance?.Object.FindBelow<ClanChatPanel>();
 
     public static bool IsJoinedShown => Popups?.guildJoinedPopup.Active == true;
 
@@ -48,7 +48,7 @@ static class GuildScreens
     /// <summary>The mail badge, with the count of mails that wait, or at least one.</summary>
     public static void ShowMailBadge(int? count)
     {
-        if (MainMenu.instand is null)
+        if (MainMenu.instance is null)
             return;
 
         var badge = PopupController.objAnnouncement;
@@ -58,7 +58,7 @@ static class GuildScreens
 
     public static void HideMailBadge()
     {
-        if (MainMenu.instand is not null)
+        if (MainMenu.instance is not null)
             PopupController.objAnnouncement.Active = false;
     }
 
@@ -103,7 +103,7 @@ static class GuildScreens
     /// <summary>The frame around the menu's avatar and the own profile's: a guild frame if one is on, else a VIP's.</summary>
     public static void ShowAvatarFrame(int frameActivated, int vip)
     {
-        if (MainMenu.instand is not { } menu)
+        if (MainMenu.instance is not { } menu)
             return;
 
         var header = menu.header;

@@ -160,7 +160,7 @@ public sealed partial class GuildService
     public void ActiveBooster(int option, int idPack)
     {
         var attributes = new GuildItemSwitch(new GuildItemChoice(option, idPack)).ToScriptData();
-        var inMenu = MainMenu.instand is not null;
+        var inMenu = MainMenu.instance is not null;
         if (inMenu)
             ShowLoading(true);
         Backend.Send(GuildEventCodes.ActiveBooster, attributes, response =>

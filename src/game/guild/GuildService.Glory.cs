@@ -58,7 +58,7 @@ public sealed partial class GuildService
             // A mailed box is an ended week's; this week's box stays to be opened.
             if (!isMail)
                 ServerCopy.TakeGloryBoxOpened();
-            if (MainMenu.instand?.treasureManager is { } opener)
+            if (MainMenu.instance?.treasureManager is { } opener)
             {
                 opener.OpenBox(BoxIds.Glory);
                 opener.ListGift = result;

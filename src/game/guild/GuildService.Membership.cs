@@ -278,7 +278,7 @@ public sealed partial class GuildService
         SetGuildId("");
         ServerCopy.TakeLeaving(Session.currentMilitime + RejoinWait);
         GuildScreens.ShowAvatarFrame(GuildBoostChoice.None, User.vip);
-        MainMenu.instand?.PressOptions((int)MenuPage.Start);
+        MainMenu.instance?.PressOptions((int)MenuPage.Start);
         GuildScreens.Members?.LoadAllPlayer();
     }
 

@@ -25,7 +25,7 @@ public sealed partial class GuildService
                 ForgetGuild();
                 ResetPlayerBeKicked();
                 if (isShown)
-                    GuildScreens.Tell(Text("mailKickOutOfGuild"), () => MainMenu.instand?.PressOptions((int)MenuPage.Start));
+                    GuildScreens.Tell(Text("mailKickOutOfGuild"), () => MainMenu.instance?.PressOptions((int)MenuPage.Start));
                 break;
             case OptionGuildInfo.Kick:
             case OptionGuildInfo.Leave when !isMe:

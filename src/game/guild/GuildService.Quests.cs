@@ -356,7 +356,7 @@ public sealed partial class GuildService
         message.btnCancel.Clicked.Set(() =>
         {
             isAskedQuest = true;
-            MainMenu.instand?.PressOptions(id);
+            MainMenu.instance?.PressOptions(id);
             message.Hide();
         });
         return true;

@@ -6,7 +6,7 @@ namespace Durnax.Game.Menu;
 /// </summary>
 public static class MenuCounters
 {
-    static MainMenu? Menu => MainMenu.instand;
+    static MainMenu? Menu => MainMenu.instance;
 
     /// <summary>Brings every counter up to date.</summary>
     public static void CatchUp()

@@ -128,7 +128,7 @@ public static class QuestHelper
     {
         var user = ApplicationUser.Current;
         TicketSystem.instance?.SetRoomType(QuestRoomType);
-        if (MainMenu.instand is { } menu && user.arenaChooseModeLst.ElementAtOrDefault(QuestArenaEntry) is { } arena)
+        if (MainMenu.instance is { } menu && user.arenaChooseModeLst.ElementAtOrDefault(QuestArenaEntry) is { } arena)
             menu.gearUpController.ChooseArena(arena.arenaId);
         if (user.ticketItem.ElementAtOrDefault(QuestTicket) is { } ticket)
             TicketSystem.instance?.ClickOnTicketItem(ticket);

@@ -14,7 +14,7 @@ static class Surroundings
     public static IDataInteractive? Reports => BackendSession.Found?.dataInteractive;
 
     /// <summary>Null outside the menu scene.</summary>
-    public static MainMenu? MenuScene => MainMenu.instand;
+    public static MainMenu? MenuScene => MainMenu.instance;
 
     /// <summary>Null outside the menu scene.</summary>
     public static HostGameManager? HostScreen => MenuRoomLayer.Found?.hostGameManager;

@@ -112,7 +112,7 @@ public sealed class SpecialVersionController : Behaviour
         foreach (var id in (answer.Read<PremiumGiftItems>().Skills ?? []).Where(id => User.OwnedSkill(id) == null))
         {
             ServerCopy.TakeNewSkill(id);
-            MainMenu.instand?.LoadProfileUser();
+            MainMenu.instance?.LoadProfileUser();
             MainMenu.ShowNewSkill(id);
         }
     }

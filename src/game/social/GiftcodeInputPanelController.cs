@@ -29,7 +29,7 @@ public sealed class GiftcodeInputPanelController : View
 
     public GiftcodeReward? giftcodeReward { get; private set; }
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     public void UseGiftcode(string code)
     {

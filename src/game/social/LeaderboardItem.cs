@@ -30,7 +30,7 @@ public sealed class LeaderboardItem : View
 
     public Picture ShownAvatar => Avatar.Picture;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     static LeaderboardManager? Page => Menu.leaderboardManager;
 

@@ -44,7 +44,7 @@ public sealed class LeaderboardManager : View
     ScrollView list = null!;
     TabBar periods = null!;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     public List<UserItem>? LeaderboardsToday
     {

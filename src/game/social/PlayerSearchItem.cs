@@ -50,7 +50,7 @@ public sealed class PlayerSearchItem : View
 
         btnChar.Clicked.Set(() =>
         {
-            MainMenu.instand?.panelLoading.Active = true;
+            MainMenu.instance?.panelLoading.Active = true;
             DataLayer.Current?.GetInformationUser(record);
         });
         txtTrophy.Text = VarnTools.Grouped(user.trophy);

@@ -354,7 +354,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         var playerId = member.Read(() => User.userID);
         var before = world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum();
         member.Click("gloryBoxOpen").Until(() => member.Read(() => User.rewardedGloryBox), "the box is opened");
-        Assert.True(member.Read(() => MainMenu.instand!.treasureManager.Active));
+        Assert.True(member.Read(() => MainMenu.instance!.treasureManager.Active));
         Assert.Equal(before + 2 * 3, world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum());
         Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));
 

@@ -11,7 +11,7 @@ public sealed class GuildJourneys : Journey
 {
     static GuildService Guilds => GuildService.instance!;
 
-    static bool IsWaiting => MainMenu.instand!.panelLoading.Active;
+    static bool IsWaiting => MainMenu.instance!.panelLoading.Active;
 
     [Fact]
     public void Every_refusal_takes_the_wait_panel_down()
@@ -66,7 +66,7 @@ public sealed class GuildJourneys : Journey
         cid.Until(() => PopupController.objAnnouncement.Count > 0, "the mail badge");
 
         // One who was away finds the count waiting.
-        cid.Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+        cid.Restart().Until(() => MainMenu.instance is { IsReady: true }, "the menu is back");
         cid.Until(() => PopupController.objAnnouncement is { Active: true, Count: > 0 }, "the mail badge after a restart");
     }
 
@@ -112,7 +112,7 @@ public sealed class GuildJourneys : Journey
     public void A_guest_finds_the_mailbox_shut()
     {
         var guest = world.Launch(Account.Guest);
-        var mailButton = guest.Read(() => MainMenu.instand!.startPage.mailButton);
+        var mailButton = guest.Read(() => MainMenu.instance!.startPage.mailButton);
         guest.Click(guest.Read(() => mailButton.ScreenRect.Center)).Until(guest.Read(() => FeatureBlock.Notice));
         Assert.False(guest.Read(() => PopupController.instance!.guildMailBoxPopup.Active));
     }

@@ -55,7 +55,7 @@ public sealed class GuildQuestJourneys : GuildJourney
 
         // A second claim is refused, and the game counts no tickets that the server did not give.
         member.Do(() => Guilds.RewardQuest(Guilds.guildSpark!.boardQuest!.listQuest.Single(entry => entry.id == quest))).Wait(1);
-        Assert.Equal((tickets + 4, false), member.Read(() => (User.qualityTicket, MainMenu.instand!.panelLoading.Active)));
+        Assert.Equal((tickets + 4, false), member.Read(() => (User.qualityTicket, MainMenu.instance!.panelLoading.Active)));
 
         // Every member sees the ranking by quest trophies, with the member on top.
         OpenQuests(leader.Restart()).Click("questTrophies")
@@ -98,7 +98,7 @@ public sealed class GuildQuestJourneys : GuildJourney
 
         // Before the board is done its bonus waits, and does not read as taken.
         mate.Click("guildQuests")
-            .Until(() => Popups.guildQuestTab.Active && !MainMenu.instand!.panelLoading.Active, "the board is read").Wait(0.5f);
+            .Until(() => Popups.guildQuestTab.Active && !MainMenu.instance!.panelLoading.Active, "the board is read").Wait(0.5f);
         Assert.Equal("Finish the board first", mate.Read(() => Popups.guildQuestTab.txtClaim.Text));
         world.ChangeQuestsOf(leader, (book, members) =>
         {
@@ -139,7 +139,7 @@ public sealed class GuildQuestJourneys : GuildJourney
     {
         var member = Found();
         member.Click("guildQuests")
-            .Until(() => member.Read(() => Popups.guildQuestTab.Active && !MainMenu.instand!.panelLoading.Active), "the board is read");
+            .Until(() => member.Read(() => Popups.guildQuestTab.Active && !MainMenu.instance!.panelLoading.Active), "the board is read");
         var quests = member.Read(() => Guilds.guildSpark!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
         string Action() => member.Read(() => Popups.guildQuestInfo.ActionKey);
         List<string> Copy() => member.Read(() => User.listQuestSelected.ToList());
@@ -153,7 +153,7 @@ public sealed class GuildQuestJourneys : GuildJourney
         // A quest that the guild finished since the board was read is refused: the popup shows it unchosen, as kept.
         world.WorkOnQuest(member, 1, (0, member.Read(() => Guilds.guildSpark!.boardQuest!.listQuest[1].maxProgress)));
         member.Press(Key.Escape).Click($"quest-{quests[1]}").Click("questAction")
-            .Until(() => !member.Read(() => MainMenu.instand!.panelLoading.Active) && Action() == "select", "the refusal shows");
+            .Until(() => !member.Read(() => MainMenu.instance!.panelLoading.Active) && Action() == "select", "the refusal shows");
         AssertKept(member, []);
 
         // One quest too many keeps the first that may be chosen, in the game as on the server.
@@ -204,7 +204,7 @@ public sealed class GuildQuestJourneys : GuildJourney
 
     /// <summary>The guild's quest tab, once the board has been read.</summary>
     static Driver OpenQuests(Driver member) => member.OpenGuildPage().Until("guildMemberSearch").Click("guildQuests")
-        .Until(() => member.Read(() => Popups.guildQuestTab.Active && !MainMenu.instand!.panelLoading.Active), "the board is read");
+        .Until(() => member.Read(() => Popups.guildQuestTab.Active && !MainMenu.instance!.panelLoading.Active), "the board is read");
 
     static string Guild(Driver member) => member.Read(() => User.idGuild!);
 }

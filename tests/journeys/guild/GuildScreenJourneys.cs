@@ -23,7 +23,7 @@ public sealed class GuildScreenJourneys : GuildJourney
         world.Launch(Founder).OpenGuildPage().FoundGuild("Night Owls", "NOWL", country: "country-GLOBAL").Until("messageOk");
 
         var friend = world.Launch(Founder).OpenGuildPage().Fill("guildSearchName", "night").Click("guildSearch")
-            .Wait(1.2f).Until(() => !MainMenu.instand!.panelLoading.Active, "the search is answered");
+            .Wait(1.2f).Until(() => !MainMenu.instance!.panelLoading.Active, "the search is answered");
         Assert.Equal("Anywhere", friend.Read(() => LocalizationText.GetText("anyLocation")));
         Assert.True(friend.Sees("Anywhere"));
         Assert.Equal(["Night Owls"], friend.Read(() => Guilds.listGuildNormalSearch.Select(guild => guild.name).ToList()));
@@ -85,7 +85,7 @@ public sealed class GuildScreenJourneys : GuildJourney
             .Until(() => User.Level >= GuildLook.FoundingLevel, "the level is reached");
         while (player.CanClick("claimLevel"))
             player.Click("claimLevel").Wait(1);
-        player.Press(Key.Escape).Until(() => !MainMenu.instand!.settingMenu.Active, "the settings are closed");
+        player.Press(Key.Escape).Until(() => !MainMenu.instance!.settingMenu.Active, "the settings are closed");
 
         player.Click("guildCreateOpen");
         Assert.True(player.Read(() => Popups.guildCreatePopup.Active), player.Screen);
@@ -114,7 +114,7 @@ public sealed class GuildScreenJourneys : GuildJourney
     {
         var player = world.Launch(Account.Veteran).OpenGuildPage().Click("guildSearch").Press(Key.Escape).Wait(2);
 
-        Assert.False(player.Read(() => MainMenu.instand!.panelLoading.Active));
+        Assert.False(player.Read(() => MainMenu.instance!.panelLoading.Active));
         Assert.True(player.CanClick("play"));
     }
 
@@ -167,7 +167,7 @@ public sealed class GuildScreenJourneys : GuildJourney
             player.Until("Ready for tonight?");
 
         var lateComer = Join(world.Launch(Founder)).Click("guildChat").Until("Ready for tonight?");
-        Assert.Equal(1, lateComer.Read(() => MainMenu.instand!.serverChatManager!.ClanChatMessages.Count));
+        Assert.Equal(1, lateComer.Read(() => MainMenu.instance!.serverChatManager!.ClanChatMessages.Count));
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class GuildScreenJourneys : GuildJourney
         Assert.False(mate.Read(() => GuildTab().IsNotifying));
 
         static TabItem GuildTab() =>
-            Array.Find(MainMenu.instand!.serverChatManager!.chatTabControl.tabItemArr, item => item.tabType == TabButtonController.TabType.chatClan)!;
+            Array.Find(MainMenu.instance!.serverChatManager!.chatTabControl.tabItemArr, item => item.tabType == TabButtonController.TabType.chatClan)!;
     }
 
     [Fact]
@@ -243,7 +243,7 @@ public sealed class GuildScreenJourneys : GuildJourney
 
         var leader = Found("Iron Comets", "IRC");
         leader.Click("guildSettings").Click("guildTypeRight").Click("guildSave");
-        leader.Until(() => !leader.Read(() => MainMenu.instand!.panelLoading.Active), "the settings are saved");
+        leader.Until(() => !leader.Read(() => MainMenu.instance!.panelLoading.Active), "the settings are saved");
 
         stranger.FindGuild("iron comets");
         Assert.False(stranger.Read(() => Popups.guildInformation.IsJoinPressable));
@@ -270,7 +270,7 @@ public sealed class GuildScreenJourneys : GuildJourney
         leader.Click("guildSettings").Click("guildBadge").Click("badge-5");
         Assert.Equal(badge, leader.Read(() => Guilds.guildSpark!.idAvatar));
 
-        leader.Click("guildSave").Until(() => !leader.Read(() => MainMenu.instand!.panelLoading.Active), "saved");
+        leader.Click("guildSave").Until(() => !leader.Read(() => MainMenu.instance!.panelLoading.Active), "saved");
         Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
         Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));

@@ -39,7 +39,7 @@ public sealed class GuildShopJourneys : GuildJourney
             purse.FrameActivated = 3;
         });
         member.Restart().OpenGuildPage().Until("guildMemberSearch");
-        Assert.Equal((true, "badges/Frame3Avatar"), member.Read(() => Frame(MainMenu.instand!.header.imgFrameAvatar)));
+        Assert.Equal((true, "badges/Frame3Avatar"), member.Read(() => Frame(MainMenu.instance!.header.imgFrameAvatar)));
 
         member.Click("guildItems").Wait(0.5f);
         var card = member.Read(() => Popups.guildItems.listCard.Single(each => each.typeItem == 0 && each.id == 3));
@@ -47,7 +47,7 @@ public sealed class GuildShopJourneys : GuildJourney
 
         // The portrait shows the choice at once, and the server hears of it at once, since the others see the frame.
         member.Click("item-0-3");
-        Assert.False(member.Read(() => MainMenu.instand!.header.imgFrameAvatar.Active));
+        Assert.False(member.Read(() => MainMenu.instance!.header.imgFrameAvatar.Active));
         var purses = world.Server.Core.Get<Server.Guild.GuildPurses>();
         var playerId = member.Read(() => User.userID);
         member.Until(() => !IsWaiting(member), "the frame is off");
@@ -61,7 +61,7 @@ public sealed class GuildShopJourneys : GuildJourney
         member.Click("guildItems").Wait(0.5f).Click("item-0-2").Until(() => !IsWaiting(member), "the frame is refused");
         member.Press(Key.Escape).Until(() => !IsWaiting(member), "the choices are sent again");
         Assert.Equal((-1, -1, false), (purses.Of(playerId).FrameActivated, member.Read(() => User.frameActivated),
-            member.Read(() => MainMenu.instand!.header.imgFrameAvatar.Active)));
+            member.Read(() => MainMenu.instance!.header.imgFrameAvatar.Active)));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class GuildShopJourneys : GuildJourney
             .btnMail.ScreenRect.Center));
         var playerId = member.Read(() => User.userID);
         var before = world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum();
-        member.Click("mail action").Until(() => member.Read(() => MainMenu.instand!.treasureManager.Active), "the box opens");
+        member.Click("mail action").Until(() => member.Read(() => MainMenu.instance!.treasureManager.Active), "the box opens");
         Assert.Equal(before + 2 * 3, world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum());
         Assert.Equal((0, false), member.Read(() => (User.gloryBoxDaily, User.rewardedGloryBox)));
     }

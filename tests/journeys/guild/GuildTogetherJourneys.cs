@@ -99,7 +99,7 @@ public sealed class GuildTogetherJourneys : GuildJourney
         leader.Click("post").Until(() => !Popups.guildAnnouncementPostPopup.Active, "the post has gone");
 
         mate.Until("Weekend tournament").Until("Meet at eight");
-        Assert.True(mate.Read(() => MainMenu.instand!.serverChatManager!.Active));
+        Assert.True(mate.Read(() => MainMenu.instance!.serverChatManager!.Active));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public static class ResultSteps
 
         public Driver UntilRewardsAreCounted() => player.Wait(SecondsOfResultScreen);
 
-        public Driver ReturnToMenu() => player.Click("ok").Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+        public Driver ReturnToMenu() => player.Click("ok").Until(() => MainMenu.instance is { IsReady: true }, "the menu is back");
 
         /// <summary>Clicks through an opening box as far as its summary.</summary>
         public Driver TurnCards()

@@ -21,7 +21,7 @@ public sealed class GuildTour : Tour
         world.SeedGuilds();
         var founder = world.Launch(Account.Veteran).OpenGuildPage();
         Shot(founder.Click("guildFilters"), "filters").Click("guildCanJoinToggle").Click("guildFilters").Click("guildSearch");
-        Shot(founder.Until(() => !founder.Read(() => MainMenu.instand!.panelLoading.Active), "the search is answered"), "home");
+        Shot(founder.Until(() => !founder.Read(() => MainMenu.instance!.panelLoading.Active), "the search is answered"), "home");
         Shot(founder.Click("guildLocation"), "countries").Click("country-US");
         Shot(founder.Click("guildRow-0").Until("guildJoin").Wait(1), "information");
         founder.Press(Key.Escape);

@@ -234,7 +234,7 @@ public sealed partial class PlayerJoinedItem : View
             return;
 
         PopupController.loadingServerPopup.Active = true;
-        if (MainMenu.instand?.otherProfileController is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
+        if (MainMenu.instance?.otherProfileController is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
         {
             shown.Item = profile;
             PopupController.loadingServerPopup.Active = false;

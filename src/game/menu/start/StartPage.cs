@@ -41,7 +41,7 @@ public sealed class StartPage : View
     public CountBadge mailBadge { get; private set; } = null!;
     public Button mailButton { get; private set; } = null!;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     protected override Widget Layout() =>
         Row(gap: Gap,

@@ -53,7 +53,7 @@ public abstract class PremiumPopup : View
 
     void SeeTanks()
     {
-        MainMenu.instand?.OpenPage(MenuPage.Tanks);
+        MainMenu.instance?.OpenPage(MenuPage.Tanks);
         IsActivated = true;
         Hide();
     }
@@ -68,8 +68,8 @@ public abstract class PremiumPopup : View
     {
         Active = false;
         OnClosed(tempGiftInfo);
-        MainMenu.instand?.LoadUserInformation();
-        MainMenu.instand?.LoadProfileUser();
+        MainMenu.instance?.LoadUserInformation();
+        MainMenu.instance?.LoadProfileUser();
         MenuCounters.CatchUp();
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class ServerChatManager : View
     /// <summary>The channel shown sends the lines that the player writes.</summary>
     public void SendChatVia(Action<string, string, string> send) => OnSendChatAction = send;
 
-    static MainMenu? Menu => MainMenu.instand;
+    static MainMenu? Menu => MainMenu.instance;
 
     bool IsOpen => Active && !isClosing;
 

@@ -186,7 +186,7 @@ public sealed class FriendListItem(FriendManager tab) : View
         if (Item is null)
             return;
 
-        MainMenu.instand?.panelLoading.Active = true;
+        MainMenu.instance?.panelLoading.Active = true;
         DataLayer.Current?.GetInformationUser(Item);
     }
 

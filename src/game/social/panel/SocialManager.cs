@@ -102,7 +102,7 @@ public sealed partial class SocialManager : View
             return;
 
         searchedName = name;
-        MainMenu.instand?.panelLoading.Active = true;
+        MainMenu.instance?.panelLoading.Active = true;
         DataLayer.Current?.FindPlayers(name, SearchResults, 0);
     }
 

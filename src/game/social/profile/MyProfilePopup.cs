@@ -53,10 +53,10 @@ public sealed class MyProfilePopup : View
             return;
         }
 
-        MainMenu.instand?.panelLoading.Active = true;
+        MainMenu.instance?.panelLoading.Active = true;
         Outside.Backend.ChangeDisplayName(name, answer =>
         {
-            MainMenu.instand?.panelLoading.Active = false;
+            MainMenu.instance?.panelLoading.Active = false;
             if (answer.HasErrors)
             {
                 if (this.Exists())
@@ -67,8 +67,8 @@ public sealed class MyProfilePopup : View
 
             ServerCopy.TakeName(name);
             Net.Nickname = name;
-            MainMenu.instand?.KeepDisplayName(name);
-            MainMenu.instand?.LoadProfileUser();
+            MainMenu.instance?.KeepDisplayName(name);
+            MainMenu.instance?.LoadProfileUser();
         });
     }
 
@@ -88,9 +88,9 @@ public sealed class MyProfilePopup : View
         ServerCopy.TakeName(name);
         myProfileUsername_txt.SetSilently(name);
         Net.Nickname = name;
-        MainMenu.instand?.KeepDisplayName(name);
+        MainMenu.instance?.KeepDisplayName(name);
         DataLayer.Current.SaveData();
-        MainMenu.instand?.LoadProfileUser();
+        MainMenu.instance?.LoadProfileUser();
     }
 
     /// <summary>A name of nothing to see, or one that looks like another player's.</summary>
@@ -179,7 +179,7 @@ public sealed class MyProfilePopup : View
 
     void SetButtonInfo()
     {
-        var social = MainMenu.instand?.socialLinkManager;
+        var social = MainMenu.instance?.socialLinkManager;
         if (social is null)
             return;
 
