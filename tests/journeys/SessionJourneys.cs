@@ -67,7 +67,7 @@ public sealed class SessionJourneys : Journey
             Session.connected && MainMenu.instance is { IsReady: true, IsShowingLostConnection: false, panelLoading.Active: false };
 
         static string Screen(Driver player) => player.Read(() =>
-            $"{MainMenu.instance!.CurrentPage} social {MainMenu.instance.socialManager?.Active} guild {GuildService.instance?.guildSpark?.id is not null}");
+            $"{MainMenu.instance!.CurrentPage} social {MainMenu.instance.socialManager?.Active} guild {GuildService.instance?.playerGuild?.id is not null}");
 
         static bool AnyReminderShows() =>
             PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion) == true;

@@ -109,7 +109,7 @@ public sealed class GuildController : Behaviour
         var isMe = notice.idUser == User.userID;
         switch (notice.message)
         {
-            case OptionGuildInfo.LeaveGuild when guilds.guildSpark?.leader == User.userID:
+            case OptionGuildInfo.LeaveGuild when guilds.playerGuild?.leader == User.userID:
                 guilds.GetListPlayerInGuild(null);
                 GuildScreens.JoinedTabs?.OnClickTab(0);
                 break;
@@ -126,7 +126,7 @@ public sealed class GuildController : Behaviour
                 break;
             case OptionGuildInfo.DemoteMember when isMe:
                 // The member whose place it was hears it, and from whom; the others' lists change without a word.
-                var leader = GuildTexts.Escaped(guilds.GetNamePlayerInGuild(guilds.guildSpark?.leader));
+                var leader = GuildTexts.Escaped(guilds.GetNamePlayerInGuild(guilds.playerGuild?.leader));
                 GuildScreens.Tell(
                     Text("mailPromote").Replace(TextMarkers.Name, leader).Replace(GuildTexts.Position, Text("guildRoleMember")), () => { });
                 break;

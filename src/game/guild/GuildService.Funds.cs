@@ -19,7 +19,7 @@ public sealed partial class GuildService
     /// <summary>Asks the server to raise the guild a level; the joined-guild screen offers it only when it can be paid.</summary>
     public void UpgradeLevelGuild()
     {
-        if (guildSpark is not { } guild)
+        if (playerGuild is not { } guild)
             return;
 
         SendAndWait(GuildEventCodes.UpgradeGuild, new GuildIdRequest(guild.id).ToScriptData(), OnError.Log, answer =>
@@ -83,7 +83,7 @@ public sealed partial class GuildService
             return;
         }
 
-        var gift = new VaultDonation(coin + gem, currency, guildSpark?.id ?? "");
+        var gift = new VaultDonation(coin + gem, currency, playerGuild?.id ?? "");
         SendAndWait(GuildEventCodes.Vault, gift.ToScriptData(), OnError.Log, data =>
         {
             var answer = data.Read<VaultDonationAnswer>();
@@ -98,7 +98,7 @@ public sealed partial class GuildService
     void OnDonated(int coin, int gem, VaultCurrency currency, VaultDonationAnswer answer)
     {
         TrackGuildEvent.TrackGuildDonate((int)currency);
-        if (guildSpark is { } guild)
+        if (playerGuild is { } guild)
             AnalyticsLog.Current.TrackEventGuildDonation(guild, coin + gem, currency == VaultCurrency.Coins ? "Coins" : "Gems");
         if (gem > 0)
             AnalyticsLog.Current.TrackGemChangeEvent("Donate_gem", -gem);

@@ -13,7 +13,7 @@ public sealed partial class GuildService
     /// <summary>Opens the glory box: from a mail at once, from the glory tab once both glories are reached.</summary>
     public void ClaimGloryBox(bool mail)
     {
-        var isReached = User.gloryBoxDaily >= User.gloryBoxRequired && guildSpark is { } guild
+        var isReached = User.gloryBoxDaily >= User.gloryBoxRequired && playerGuild is { } guild
             && guild.weekGlory >= guild.gloryBoxRequired;
         if (!mail && !isReached)
             return;
@@ -69,7 +69,7 @@ public sealed partial class GuildService
                 tab.ShowClaimed();
             AddSkinItem(result, answer.SkinCardsHeld ?? new Dictionary<string, int>());
             TrackGuildEvent.TrackGuildOpenGloryBox();
-            if (guildSpark is { } own)
+            if (playerGuild is { } own)
                 AnalyticsLog.Current.TrackEventGloryBox(own, result);
         });
 

@@ -52,7 +52,7 @@ public sealed partial class GuildService
     /// <summary>At match start, fills the player's choice up to two quests that this match can bring on.</summary>
     public void AutoSelectQuest()
     {
-        if (guildSpark?.boardQuest is not { } board || BackendSession.Found is null)
+        if (playerGuild?.boardQuest is not { } board || BackendSession.Found is null)
             return;
 
         // The choice asked for; the player's own stays as the server last answered until it answers again.
@@ -80,7 +80,7 @@ public sealed partial class GuildService
         var step = "a";
         try
         {
-            if (guildSpark?.boardQuest is not { listQuest: { } quests } board)
+            if (playerGuild?.boardQuest is not { listQuest: { } quests } board)
                 return "";
 
             var tank = SkinInUse.Current?.skinID is { Length: >= 2 } skin ? skin[..2] : "";
@@ -190,7 +190,7 @@ public sealed partial class GuildService
             return;
         }
 
-        var board = guildSpark?.boardQuest;
+        var board = playerGuild?.boardQuest;
         var attributes = new QuestRewardClaim(quest.id, board?.id ?? "").ToScriptData();
         SendAndWait(GuildQuestCodes.QuestGuildReward, attributes, OnError.Log, answer =>
         {
@@ -199,7 +199,7 @@ public sealed partial class GuildService
                 return;
 
             ServerCopy.TakeTickets(answer);
-            if (guildSpark is { } guild)
+            if (playerGuild is { } guild)
                 Analytics.TrackEventClaimTickets(guild, "Individual Quest", quest.ticketReward, quest.type);
             // The quest comes back claimed; the board shows it so only from the answer.
             var claimed = ServerCopy.TakeBoardQuest(answer.Read<QuestAnswer>()) ?? quest;
@@ -216,7 +216,7 @@ public sealed partial class GuildService
     /// <summary>Claims the board: its bonus once every quest is finished; an ended board is put away by it too.</summary>
     public void PushCompletedBoard()
     {
-        if (guildSpark?.boardQuest is not { } board)
+        if (playerGuild?.boardQuest is not { } board)
             return;
 
         SendAndWait(GuildQuestCodes.ClaimQuestGuild, new BoardClaim(board.id).ToScriptData(), OnError.Log, answer =>
@@ -229,7 +229,7 @@ public sealed partial class GuildService
             {
                 var bonus = Config.bonusTicket.ElementAtOrDefault(board.boardId - 1);
                 ServerCopy.TakeTickets(answer);
-                if (guildSpark is { } guild)
+                if (playerGuild is { } guild)
                     Analytics.TrackEventClaimTickets(guild, "Completing Bonus", bonus, "Completing Bonus");
                 TrackGuildEvent.TrackGuildCompleteBoard(board.boardId);
             }
@@ -253,9 +253,9 @@ public sealed partial class GuildService
     /// <summary>The player holds a claimed reward in every quest of the board.</summary>
     public bool CheckAllBoardQuest()
     {
-        if (guildSpark is null)
+        if (playerGuild is null)
             return true;
-        if (guildSpark.boardQuest is not { } board)
+        if (playerGuild.boardQuest is not { } board)
             return false;
 
         foreach (var quest in board.listQuest)

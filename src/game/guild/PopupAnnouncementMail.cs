@@ -61,7 +61,7 @@ public sealed partial class PopupAnnouncementMail : View
 
     public void PressBtnPost()
     {
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         if (guild.gold < guild.coinPost)
@@ -158,7 +158,7 @@ public sealed partial class PopupAnnouncementMail : View
         txtTimeEnd.Text = options[0].Caption.Text;
         content.Active = false;
         endButton.Active = true;
-        txtCoinPost.Value = Guilds?.guildSpark?.coinPost ?? 0;
+        txtCoinPost.Value = Guilds?.playerGuild?.coinPost ?? 0;
         ShowCharactersLeft(MessageLimit);
         CheckAllFieldHasFilled();
         timeEnd = currentTime + EndDays[0] * DayLength;

@@ -66,7 +66,7 @@ public sealed class PopupAnnouncementSelect(PopupAnnouncementMail popupAnnouncem
 
     protected override void OnEnable()
     {
-        var capacity = Math.Max(GuildService.instance?.guildSpark?.maxMember ?? 0, Members.Count);
+        var capacity = Math.Max(GuildService.instance?.playerGuild?.maxMember ?? 0, Members.Count);
         while (listSelect.Count < capacity)
         {
             var row = new AnnouncementSelectItem();

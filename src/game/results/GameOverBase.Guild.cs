@@ -53,7 +53,7 @@ public abstract partial class GameOverBase
         if (!boosts.Exists(boost => boost.id == pack))
             return;
 
-        AnalyticsLog.Current.TrackEventGuildBoostUse(guild.guildSpark, option, pack);
+        AnalyticsLog.Current.TrackEventGuildBoostUse(guild.playerGuild, option, pack);
         guild.ChangeGuildBoosts(option, pack);
         guild.TakeBattleCoinBoost(coinBoost);
     }

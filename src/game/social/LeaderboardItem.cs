@@ -163,7 +163,7 @@ public sealed class LeaderboardItem : View
 
     /// <summary>The badge that the guild chose; the player's own guild shows the one chosen since the list came.</summary>
     static Picture GuildBadge(UserItem guild) =>
-        GuildService.instance?.guildSpark is { id.Length: > 0 } own && own.id == guild.UID
+        GuildService.instance?.playerGuild is { id.Length: > 0 } own && own.id == guild.UID
             ? GuildLook.Badge(own.idAvatar)
             : GuildLook.Badge(guild.idAvatar);
 

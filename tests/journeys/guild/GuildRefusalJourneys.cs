@@ -47,7 +47,7 @@ public sealed class GuildRefusalJourneys : GuildJourney
         var member = Join(world.Launch(Founder));
         leader.Do(() =>
         {
-            var guild = Guilds.guildSpark!;
+            var guild = Guilds.playerGuild!;
             (guild.level, guild.glory, guild.maxGlory, guild.gold, guild.coinUpgrade) = (3, 380, 500, 1_000, 3_000);
             Popups.guildJoined.SetupGuild(guild);
         });
@@ -58,8 +58,8 @@ public sealed class GuildRefusalJourneys : GuildJourney
         Assert.True(leader.Sees("120 more glory to the next level"));
         leader.Do(() =>
         {
-            Guilds.guildSpark!.gold = 3_000;
-            Popups.guildJoined.SetupGuild(Guilds.guildSpark);
+            Guilds.playerGuild!.gold = 3_000;
+            Popups.guildJoined.SetupGuild(Guilds.playerGuild);
         });
         Assert.Equal("120 more glory to the next level", leader.Read(() => Popups.guildJoined.UpgradeNote));
         Assert.Equal("", member.Read(() => Popups.guildJoined.UpgradeNote));

@@ -34,8 +34,8 @@ public sealed class GuildScreenJourneys : GuildJourney
     {
         var leader = Found();
         var place = world.Server.Core.Get<Server.Guild.GuildStore>().RankOf(leader.Read(() => User.idGuild)!);
-        leader.Do(() => Guilds.guildSpark!.guildGlobalRank.rank = place + 41).Do(() => Popups.guildJoined.GetGlobalRank())
-            .Until(() => Guilds.guildSpark!.guildGlobalRank.rank == place, "the place is copied");
+        leader.Do(() => Guilds.playerGuild!.guildGlobalRank.rank = place + 41).Do(() => Popups.guildJoined.GetGlobalRank())
+            .Until(() => Guilds.playerGuild!.guildGlobalRank.rank == place, "the place is copied");
     }
 
     [Fact]
@@ -62,12 +62,12 @@ public sealed class GuildScreenJourneys : GuildJourney
         Assert.True(founder.Click("guildCreateSubmit").Sees(locationWarning));
 
         // The first guild of a player has no current guild to write the country into.
-        Assert.Null(founder.Read(() => Guilds.guildSpark));
+        Assert.Null(founder.Read(() => Guilds.playerGuild));
         founder.Click("guildCreateLocation").Click("United States");
         Assert.Equal("United States", founder.Read(() => Popups.guildCreate.txtLocation.Text));
 
         founder.Click("guildCreateSubmit").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
-        Assert.Equal((2_000, "United States"), founder.Read(() => (User.coin, Guilds.guildSpark!.location)));
+        Assert.Equal((2_000, "United States"), founder.Read(() => (User.coin, Guilds.playerGuild!.location)));
         Assert.True(founder.Sees("Iron Comets"));
     }
 
@@ -265,15 +265,15 @@ public sealed class GuildScreenJourneys : GuildJourney
     public void A_new_badge_is_the_guilds_only_once_the_settings_are_saved()
     {
         var leader = Found("Iron Comets", "IRC");
-        var badge = leader.Read(() => Guilds.guildSpark!.idAvatar);
+        var badge = leader.Read(() => Guilds.playerGuild!.idAvatar);
 
         leader.Click("guildSettings").Click("guildBadge").Click("badge-5");
-        Assert.Equal(badge, leader.Read(() => Guilds.guildSpark!.idAvatar));
+        Assert.Equal(badge, leader.Read(() => Guilds.playerGuild!.idAvatar));
 
         leader.Click("guildSave").Until(() => !leader.Read(() => MainMenu.instance!.panelLoading.Active), "saved");
-        Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));
+        Assert.Equal("5", leader.Read(() => Guilds.playerGuild!.idAvatar));
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
-        Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));
+        Assert.Equal("5", leader.Read(() => Guilds.playerGuild!.idAvatar));
     }
 
     [Fact]
@@ -333,7 +333,7 @@ public sealed class GuildScreenJourneys : GuildJourney
 
     static (bool Settings, bool Pressable, bool Red) Upgrade(int level, int gold, int glory)
     {
-        var guild = Guilds.guildSpark!;
+        var guild = Guilds.playerGuild!;
         (guild.level, guild.gold, guild.glory, guild.maxGlory, guild.coinUpgrade) = (level, gold, glory, 500, 1_000);
         var screen = Popups.guildJoined;
         screen.SetupGuild(guild);

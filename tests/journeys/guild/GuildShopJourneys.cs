@@ -92,15 +92,15 @@ public sealed class GuildShopJourneys : GuildJourney
         world.ChangePurseOf(member, purse => purse.WeekGlory = 30);
         world.ChangeGuildOf(member, guild => guild.WeekGlory = 300);
         member.Restart().OpenGuildPage().Until("guildMemberSearch");
-        var weekEnd = member.Read(() => Guilds.guildSpark!.timeReset);
+        var weekEnd = member.Read(() => Guilds.playerGuild!.timeReset);
         Assert.Equal(30, member.Read(() => User.gloryBoxDaily));
 
         // The leader's next look at the guild ends the week, which mails the member's box.
         world.Skip(TimeSpan.FromDays(7));
         leader.Do(() => Guilds.AskForNewWeek());
-        member.Until(() => member.Read(() => Guilds.guildSpark!.timeReset) > weekEnd && member.Read(() => User.gloryBoxDaily) == 0,
+        member.Until(() => member.Read(() => Guilds.playerGuild!.timeReset) > weekEnd && member.Read(() => User.gloryBoxDaily) == 0,
             "the member has the new week");
-        Assert.Equal(0, member.Read(() => Guilds.guildSpark!.weekGlory));
+        Assert.Equal(0, member.Read(() => Guilds.playerGuild!.weekGlory));
     }
 
     [Fact]
@@ -109,10 +109,10 @@ public sealed class GuildShopJourneys : GuildJourney
         var leader = Found();
         world.ChangeGuildOf(leader, guild => (guild.Gold, guild.Glory) = (50_000, 1_000));
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
-        Assert.Equal(11, leader.Read(() => Guilds.guildSpark!.maxMember));
+        Assert.Equal(11, leader.Read(() => Guilds.playerGuild!.maxMember));
 
         leader.Click("guildUpgrade").Click("messageOk").Until(() => leader.Read(() => Popups.upgradeMessagePopup.Active), "the guild grows");
-        Assert.Equal(12, leader.Read(() => Guilds.guildSpark!.maxMember));
+        Assert.Equal(12, leader.Read(() => Guilds.playerGuild!.maxMember));
         Assert.Equal("+1", leader.Read(() => Popups.upgradeMessage.txtMember!.Text));
     }
 

@@ -40,9 +40,9 @@ public sealed class GuildTogetherJourneys : GuildJourney
         mate.Until(() => Popups.guildJoined.PostShown == (false, Look.Disabled), "the member may post no more");
 
         leader.Click("guildSettings").Click("guildBadge").Click("badge-5").Click("guildSave");
-        third.Until(() => Guilds.guildSpark!.idAvatar == "5", "the third sees the new badge");
+        third.Until(() => Guilds.playerGuild!.idAvatar == "5", "the third sees the new badge");
         Assert.Equal(third.Read(() => GuildLook.Badge("5")), third.Read(() => Popups.guildJoined.imgAvatarGuild.Picture));
-        Assert.Equal((true, Look.Secondary), leader.Do(() => Popups.guildJoined.SetupGuild(Guilds.guildSpark))
+        Assert.Equal((true, Look.Secondary), leader.Do(() => Popups.guildJoined.SetupGuild(Guilds.playerGuild))
             .Read(() => Popups.guildJoined.PostShown));
 
         leader.Click($"options-{mateId}").Click("optionKick").Click("messageOk").Until("messageOk").Click("messageOk");
@@ -74,7 +74,7 @@ public sealed class GuildTogetherJourneys : GuildJourney
         foreach (var member in (Driver[])[leader, mate])
         {
             member.Do(() => Guilds.GetListPlayerInGuild(null))
-                .Until(() => Guilds.listPlayerInGuild.Count == 2 && Guilds.guildSpark?.glory == 3, "both are listed");
+                .Until(() => Guilds.listPlayerInGuild.Count == 2 && Guilds.playerGuild?.glory == 3, "both are listed");
             Assert.Equal((3, 1), member.Read(() => Guilds.listPlayerInGuild.Single(row => row.UserId == mateId) is var row
                 ? (row.glory, row.frameActivated) : default));
         }

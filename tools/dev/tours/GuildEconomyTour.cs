@@ -83,7 +83,7 @@ public sealed partial class GuildEconomyTour : Tour
         Shot(founder.Click("pageStart").Until("messageOk"), "quest-reminder");
         Shot(founder.Click("messageOk").Until(() => !founder.Read(() => MainMenu.instance!.panelLoading.Active), "the board").Wait(0.5f),
             "quests");
-        var board = founder.Read(() => GuildService.instance!.guildSpark!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
+        var board = founder.Read(() => GuildService.instance!.playerGuild!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
         Shot(founder.Click($"quest-{board[0]}").Wait(0.5f), "quest");
         founder.Click("questAction").Until(() => !founder.Read(() => MainMenu.instance!.panelLoading.Active), "the quest is chosen");
         founder.Press(Key.Escape).Click($"quest-{board[9]}").Click("questAction").Wait(0.5f).Press(Key.Escape);

@@ -12,7 +12,7 @@ public sealed partial class AnalyticsLog
 
     static GuildService? GuildService => GuildService.instance;
 
-    static Guild OwnGuild => GuildService?.guildSpark ?? new Guild();
+    static Guild OwnGuild => GuildService?.playerGuild ?? new Guild();
 
     static EventParameter GuildId => ("GuildId", User.idGuild);
 

@@ -203,7 +203,7 @@ public sealed partial class PlayerJoinedItem : View
         imgBg.Skin = isOwnRow ? Skins.RowSelected : Skins.Row;
         if (isOwnRow)
         {
-            IsShowSettingWithRule = myRole != 0 || Guilds?.guildSpark?.totalMember == 1;
+            IsShowSettingWithRule = myRole != 0 || Guilds?.playerGuild?.totalMember == 1;
             return;
         }
 

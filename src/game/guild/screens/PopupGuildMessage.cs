@@ -45,7 +45,7 @@ public sealed class PopupGuildMessage(bool isLevelUp = false) : View
 
     public void SetupUpgradeMessage(int memberAdd, int coin)
     {
-        var level = Guilds?.guildSpark?.level ?? 0;
+        var level = Guilds?.playerGuild?.level ?? 0;
         txtInfo.Text = LocalizationText.GetText("guildUpgradeNoti").Replace(TextMarkers.Number, $"{level}");
         txtMember?.Text = $"+{GuildLook.Grouped(memberAdd)}";
         txtCoin?.Text = $"+{GuildLook.Grouped(coin)}";

@@ -43,7 +43,7 @@ public sealed class PopupMemberOption : View
         var memberRole = guilds.CheckInformation(idUser);
         var myRole = guilds.CheckInformation(ApplicationUser.Current.userID);
         var isMe = idUser == ApplicationUser.Current.userID;
-        var coLeaders = guilds.guildSpark?.coleader?.Count ?? 0;
+        var coLeaders = guilds.playerGuild?.coleader?.Count ?? 0;
         if (isMe)
             SetupBtnOption(false, false, false, true, false);
         else if (memberRole == 2)

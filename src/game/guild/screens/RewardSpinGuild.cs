@@ -74,7 +74,7 @@ public sealed class RewardSpinGuild : View
         cardItem.Active = true;
         itemGift.Active = true;
         TrackGuildEvent.TrackSpinGuild(temp.type, temp.idPack);
-        if (GuildService.instance?.guildSpark is { } guild)
+        if (GuildService.instance?.playerGuild is { } guild)
             AnalyticsLog.Current.TrackEventGuildSpin(guild, temp.type, temp.idPack + 1, temp.amount);
     }
 

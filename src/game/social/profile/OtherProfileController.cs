@@ -216,7 +216,7 @@ public sealed class OtherProfileController : View
 
     void SetGuildInvitation(UserInformation player)
     {
-        var own = GuildService.instance?.guildSpark;
+        var own = GuildService.instance?.playerGuild;
         var mayInvite = string.IsNullOrEmpty(player.guildId) && !string.IsNullOrEmpty(User.idGuild) && own is not null
             && own.totalMember != own.maxMember;
         // Offered only where it can act: to a guild's member with room, for a player of no guild who is not oneself.
