@@ -6,9 +6,7 @@ static class Surroundings
     /// <summary>Stands in a skill slot that holds nothing.</summary>
     const int EmptySkillSlot = -2;
 
-    public static BackendSession Sparks => BackendSession.Instance;
-
-    public static ApplicationUser Account => Sparks.applicationUser;
+    public static ApplicationUser Account => BackendSession.Instance.applicationUser;
 
     /// <summary>Null until the player has logged in.</summary>
     public static IDataInteractive? Reports => BackendSession.Found?.dataInteractive;
