@@ -20,6 +20,9 @@ public sealed class PlayerRecord
     public bool IsBot { get; init; }
     public string Avatar { get; set; } = "1|0";
 
+    /// <summary>The picture that the player chose before a social network's portrait took its place; null for none.</summary>
+    public string? ChosenAvatar { get; set; }
+
     /// <summary>The guild frame that others see around the player's avatar; -1 for none.</summary>
     [JsonPropertyName("FrameActived")]
     public int FrameActivated { get; set; } = PlayerViews.NoFrame;

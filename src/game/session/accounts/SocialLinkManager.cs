@@ -114,7 +114,11 @@ public sealed class SocialLinkManager : Behaviour
             if (answer.HasErrors)
                 Log.Info($"The social avatar was not kept: {answer.Errors.Json}");
             else if (answer.ScriptData.Read<PlayerBadge>().Avatar is { } avatar)
+            {
+                // The face follows: the network's portrait, or the picture that the player had chosen before it.
                 ServerCopy.TakeAvatar(avatar);
+                Session.ShowOwnAvatar();
+            }
         });
 
     void CallBackLoginSocialOld(bool signedIn)
