@@ -24,7 +24,8 @@ public sealed class PlayerRecord
     public string? ChosenAvatar { get; set; }
 
     /// <summary>The guild frame that others see around the player's avatar; -1 for none.</summary>
-    public int FrameActived { get; set; } = PlayerViews.NoFrame;
+    [JsonPropertyName("FrameActived")]
+    public int FrameActivated { get; set; } = PlayerViews.NoFrame;
     public string Country { get; set; } = "US";
     public string Segment { get; set; } = "nonSpender";
     public string? SocialId { get; set; }

@@ -48,7 +48,7 @@ public sealed class SocialLinkManager : Behaviour
     /// <summary>The same from the friend list, where unlinking always returns to the device's account.</summary>
     public void ConnectToSocial()
     {
-        MainMenu.instand?.HideAccountPanels();
+        MainMenu.instance?.HideAccountPanels();
         if (IsSocialSignedIn())
             Unlink(leavesAccount: true);
         else
@@ -147,7 +147,7 @@ public sealed class SocialLinkManager : Behaviour
         Outside.Social.SignOut();
         IsSocialLinkRemembered = false;
         CheckStatusButtonConnect();
-        MainMenu.instand?.socialManager?.ReSetInfo();
+        MainMenu.instance?.socialManager?.ReSetInfo();
 
         // The picture that the player had chosen comes back; only a portrait of the network itself has none to return to.
         if (AvatarText.Parse(Session.applicationUser.Avatar).IsBuiltIn)
@@ -174,7 +174,7 @@ public sealed class SocialLinkManager : Behaviour
 
     static void ShowLoginUnderWay()
     {
-        MainMenu.instand?.HideAccountPanels();
-        MainMenu.instand?.ShowLoadingBar(LoginPercent);
+        MainMenu.instance?.HideAccountPanels();
+        MainMenu.instance?.ShowLoadingBar(LoginPercent);
     }
 }
