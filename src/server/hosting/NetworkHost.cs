@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
@@ -77,6 +78,10 @@ public sealed class NetworkHost : IDisposable
     /// <exception cref="StartupException">The port is taken, or the data folder cannot be used.</exception>
     public static NetworkHost Start(ServerOptions server, HostOptions options)
     {
+        // A stranger's long frames make large strings; a collection that stops every thread for them would make the
+        // honest players wait, so the whole heap is collected beside the work, never in its way.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+
         // Port 0 lets the system choose the web's port, and the rooms take the same number for UDP, where another
         // program may already be: then the system chooses again.
         for (var attempt = 1; ; attempt++)
