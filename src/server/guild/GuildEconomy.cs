@@ -165,7 +165,7 @@ public sealed partial class GuildEconomy : Feature
         guild.Gold -= GuildLevels.UpgradeCost(guild.Level);
         guild.Level++;
         Store.Save(guild);
-        TellAll(guild.Id, new MemberNotice("UPGRADEGUILD", call.PlayerId).ToMessage(), call.PlayerId);
+        TellAll(guild.Id, new MemberNotice(GuildNoticeKinds.UpgradeGuild, call.PlayerId).ToMessage(), call.PlayerId);
         return new GuildUpgradeAnswer(
             Verdict: new(false),
             Figures: LevelFigures(guild.Level),
