@@ -55,20 +55,20 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     /// <summary>Indexed by box id.</summary>
     public IReadOnlyList<BoxKind> Boxes =>
-        field ??= [.. Table("BoxConfigRawData").Read<BoxTable>().Rows!.Select(BoxKind.From)];
+        field ??= [.. Table(ContentTables.Boxes).Read<BoxTable>().Rows!.Select(BoxKind.From)];
 
-    public IReadOnlyList<ScriptData> Tickets => field ??= Table("TicketBattleConfigRawData").Read<TicketTableAnswer>().Table!;
+    public IReadOnlyList<ScriptData> Tickets => field ??= Table(ContentTables.Tickets).Read<TicketTableAnswer>().Table!;
 
     /// <summary>The quests' table, which is a book of quests with no progress, as a guest's game hands it on.</summary>
-    public IReadOnlyList<ScriptData> Quests => field ??= Table("QuestConfigRawData").Read<QuestBook>().Quests!;
+    public IReadOnlyList<ScriptData> Quests => field ??= Table(ContentTables.Quests).Read<QuestBook>().Quests!;
 
     /// <summary>The betting event's payout rates, by match number; a match without a row pays 2.</summary>
-    public IReadOnlyList<ScriptData> WorldCupRates => field ??= Table("WorldCupBetRawData", "bet");
+    public IReadOnlyList<ScriptData> WorldCupRates => field ??= Table(ContentTables.WorldCupBets, "bet");
 
-    public IReadOnlyList<ScriptData> WorldCupTeams => field ??= Table("WorldCupTeams", "teams");
+    public IReadOnlyList<ScriptData> WorldCupTeams => field ??= Table(ContentTables.WorldCupTeams, "teams");
 
     public IReadOnlyList<ScriptData> NewPlayerChests =>
-        field ??= PromotionAnswer.ChestsIn(Table("NewPlayerPromotionRawData"))!;
+        field ??= PromotionAnswer.ChestsIn(Table(ContentTables.NewPlayerPromotion))!;
 
     /// <summary>The version of each document, under the key that the document itself uses.</summary>
     public ScriptData Versions => field ??= Enum.GetValues<ConfigDocument>()

@@ -29,8 +29,8 @@ public sealed partial class GuildEconomy : Feature
 
     const int KeptHistory = 50;
     const int ResetBoost = -2;
-    const string GuildGold = "coinGuild";
-    const string GuildGems = "gemGuild";
+    const string GuildGold = GuildPurchaseCurrencies.Gold;
+    const string GuildGems = GuildPurchaseCurrencies.Gems;
     const int FirstFrame = 1;
 
     GuildStore Store => Get<GuildStore>();

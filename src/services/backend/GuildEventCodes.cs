@@ -103,6 +103,12 @@ public static class GuildItemKinds
     public const string Recommendation = GuildMailTitles.Recommendation;
 }
 
+/// <summary>The team type of a party that meets in a host room, whose team id is the room's.</summary>
+public static class PartyTeams
+{
+    public const string TeamType = "TeamBattle";
+}
+
 /// <summary>The team type of a guild's chat, whose team id is the guild's id.</summary>
 public static class GuildTeams
 {

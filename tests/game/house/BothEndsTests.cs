@@ -15,10 +15,13 @@ public sealed partial class BothEndsTests(ITestOutputHelper output)
     /// <summary>Texts that both ends type but that name a different thing on each, grouped by what they are.</summary>
     static readonly HashSet<string> Apart =
     [
-        // Text keys of the game's buttons and titles that are other things in the server: its database's answer to a
-        // check, the kinds of its reports, its logins, its boards, a refusal's field, the picture folder of flags
-        // against the address of the event's flags, the application's name against the title of a notification.
+        // The game's text keys, its analytics' play mode, its folder of flag pictures and the title of its notifications,
+        // against the server's answer of a database check, the kinds of its reports, its logins, its boards, a
+        // refusal's field, the address of the betting event's flags and the application's name for its keys.
         "ok", "share", "invite", "social", "password", "daily", "weekly", "team", "bet", "flags", "Kestrune",
+
+        // The ads' box policy that offers none, and the server's word for a missing value in a settings file's fault.
+        "nothing",
     ];
 
     /// <summary>The codes of countries and languages, an outside standard's words that name themselves.</summary>
@@ -27,42 +30,25 @@ public sealed partial class BothEndsTests(ITestOutputHelper output)
     /// <summary>Words that both ends still type for one thing. The list may only shrink.</summary>
     static readonly HashSet<string> StillTyped =
     [
-        "BonusGameover",
         "Box",
-        "BoxConfigRawData",
         "Coin",
         "Gem",
         "Guest",
-        "NewPlayerPromotionRawData",
-        "QuestConfigRawData",
         "SS",
-        "TeamBattle",
-        "TicketBattleConfigRawData",
         "authentication",
         "banned-words",
-        "battleEndReward",
-        "battleEndRewardLocal",
-        "bonusArr",
         "bullets",
-        "coinGuild",
-        "coinRewardAdsRate",
-        "complete",
         "connection",
         "game",
         "ke",
         "killEmAll",
-        "mapID",
-        "nothing",
         "other",
-        "roomMode",
         "sf",
         "skillfulRaider",
         "tankMaster",
-        "timeEndGame",
         "tm",
         "weaponMaster",
         "wm",
-        "worldCupConfig",
     ];
 
     [Fact]
