@@ -4,15 +4,6 @@ using Durnax.Services.Backend;
 
 namespace Durnax.Server.Content;
 
-/// <summary>The four configuration documents, numbered as the game asks for them.</summary>
-public enum ConfigDocument
-{
-    Game = 1,
-    Bullets,
-    Other,
-    BannedWords,
-}
-
 /// <summary>The game's own documents and tables, with the settings file's changes on top. Each is read on first use.</summary>
 public sealed class GameContent(ServerOptions options, ServerSettings settings)
 {
@@ -43,8 +34,6 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
             throw new InvalidDataException($"The documents cannot be read: {error.Message}", error);
         }
     }
-
-    static readonly IReadOnlyList<string> DocumentFiles = ["game", "bullets", "other", "banned-words"];
 
     readonly Dictionary<ConfigDocument, ScriptData> documents = [];
 
@@ -113,7 +102,7 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     public long? Number(string key) =>
         long.TryParse(ServedSettings.GetString(key) ?? DefaultSettings.GetString(key), out var number) ? number : null;
 
-    static string DocumentFile(ConfigDocument document) => $"config/{DocumentFiles[(int)document - 1]}.json";
+    static string DocumentFile(ConfigDocument document) => $"config/{document.FileName}.json";
 
     /// <summary>A change keeps the kind of the value that it replaces: a number stays a number, a list a list.</summary>
     static void CheckKinds(ScriptData shipped, ScriptData changes, string path)
