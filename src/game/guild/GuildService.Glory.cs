@@ -61,7 +61,7 @@ public sealed partial class GuildService
             if (MainMenu.instand?.treasureManager is { } opener)
             {
                 opener.OpenBox(BoxIds.Glory);
-                opener.ListGift = result;
+                opener.ShowContents(result);
             }
 
             BoxOpenings.Report(result.Split('&'), BoxIds.Glory);

@@ -82,8 +82,8 @@ public sealed class GiftcodeClaimPopup : View
             treasures.Active = true;
             if (reward.TypeNumber is { } boxId)
                 treasures.OpenBox(boxId);
-            treasures.ListGift = reward.totalReward;
             ServerCopy.TakeBox(reward.totals);
+            treasures.ShowContents(reward.totalReward);
             BoxOpenings.Report(reward.totalReward.Split('&'), box);
         }
 
