@@ -27,26 +27,6 @@ public sealed partial class BothEndsTests(ITestOutputHelper output)
     /// <summary>The codes of countries and languages, an outside standard's words that name themselves.</summary>
     static readonly HashSet<string> Standard = ["DE", "FR", "GB", "IN", "JP", "KR", "PL", "TH", "US", "VN"];
 
-    /// <summary>Words that both ends still type for one thing. The list may only shrink.</summary>
-    static readonly HashSet<string> StillTyped =
-    [
-        "Box",
-        "Coin",
-        "Gem",
-        "Guest",
-        "SS",
-        "authentication",
-        "connection",
-        "ke",
-        "killEmAll",
-        "sf",
-        "skillfulRaider",
-        "tankMaster",
-        "tm",
-        "weaponMaster",
-        "wm",
-    ];
-
     [Fact]
     public void No_word_is_typed_by_hand_on_both_ends()
     {
@@ -58,8 +38,7 @@ public sealed partial class BothEndsTests(ITestOutputHelper output)
         foreach (var word in both)
             output.WriteLine($"{word}: {string.Join(", ", game[word])} | {string.Join(", ", server[word])}");
 
-        Assert.Empty(both.Where(word => !StillTyped.Contains(word)).Select(word => $"\"{word}\" at {game[word][0]} and {server[word][0]}"));
-        Assert.Empty(StillTyped.Where(word => !both.Contains(word)).Select(word => $"\"{word}\" is typed on one end at most: take it off the list"));
+        Assert.Empty(both.Select(word => $"\"{word}\" at {game[word][0]} and {server[word][0]}"));
         Assert.Empty(Apart.Concat(Standard).Where(word => !game.ContainsKey(word) || !server.ContainsKey(word)).Select(word => $"\"{word}\" is typed on one end at most: take it off the list"));
     }
 
