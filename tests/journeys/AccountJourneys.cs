@@ -27,7 +27,7 @@ public sealed class AccountJourneys : Journey
         world.Server.Core.ChangeSettings(settings => settings.Bans[id] = new("cheating", world.Clock.GetUtcNow().AddDays(2)));
         UntilText(player, () => "CHEATING").Restart();
         UntilText(player, () => "CHEATING").Click("Appeal").Wait(0.5f)
-            .Do(() => MainMenu.instand!.bannedController.Object.Tree().OfType<InputField>().Single().Focus())
+            .Do(() => MainMenu.instance!.bannedController.Object.Tree().OfType<InputField>().Single().Focus())
             .Type("It was my cat").Click("send").UntilGone("Send");
         var appeal = world.Server.Core.Database.First<string>("SELECT details FROM reports WHERE kind = 'appeal'");
         Assert.Contains("BANNED", appeal);
@@ -93,7 +93,7 @@ public sealed class AccountJourneys : Journey
             (Session.applicationUser.battle, Session.applicationUser.coin) = (LocalDataInteractive.BATTLE_SYNC_DATA, 777);
             Session.OnOpenMainMenu();
         }).Wait(1);
-        Assert.False(player.Read(() => MainMenu.instand!.panelLoading.Active || Session.IsOnlineSession));
+        Assert.False(player.Read(() => MainMenu.instance!.panelLoading.Active || Session.IsOnlineSession));
 
         world.Server.Start();
         player.Until(() => Session.IsOnlineSession).Wait(1).Until(Account.Regular.IsReady).Until("Your account is ready").Click("OK");
@@ -175,7 +175,7 @@ public sealed class AccountJourneys : Journey
     public void A_skill_at_its_top_level_is_not_counted_as_upgradable()
     {
         var player = world.Launch(Account.WithCards("Skill1", 1000).WithRecord(record => record.Levels["Skill0"] = 10));
-        Assert.Equal(1, player.Read(() => MainMenu.instand!.buttonOptions[(int)MenuPage.Skills].Badge.Count));
+        Assert.Equal(1, player.Read(() => MainMenu.instance!.buttonOptions[(int)MenuPage.Skills].Badge.Count));
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public sealed class AccountJourneys : Journey
         player.Do(() =>
         {
             LoginStarter.Instance.PlayerData["coin"] = 500;
-            MainMenu.instand!.syncAccountController.SetNeedSyncAccount();
+            MainMenu.instance!.syncAccountController.SetNeedSyncAccount();
         });
         player.Click("Yes").Wait(8).Until(Account.Regular.IsReady);
         UntilText(player, () => (coins + 500).Grouped());

@@ -18,7 +18,7 @@ public sealed class MishapJourneys : Journey
         player.Until(Singles.Has<GameController>, seconds: 40).Wait(0.5f);
         world.Server.Stop();
         world.Server.Start();
-        player.Wait(5).Click("retry").Until(() => MainMenu.instand is not null, "the menu is back", seconds: 40);
+        player.Wait(5).Click("retry").Until(() => MainMenu.instance is not null, "the menu is back", seconds: 40);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
         {
             monkey.VisitGuildCorner(corner);
             monkey.Check();
-            player.Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+            player.Restart().Until(() => MainMenu.instance is { IsReady: true }, "the menu is back");
         }
 
         Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
@@ -92,7 +92,7 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
         foreach (var errand in (string[])["bet", "ad", "bet", "ad", "bet", "ad"])
         {
             monkey.RunErrand(errand);
-            player.Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+            player.Restart().Until(() => MainMenu.instance is { IsReady: true }, "the menu is back");
         }
 
         monkey.Check();

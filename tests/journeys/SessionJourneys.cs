@@ -20,10 +20,10 @@ public sealed class SessionJourneys : Journey
         var waiting = world.Launch(Account.Regular).OpenLobby();
         var name = waiting.Read(() => Session.applicationUser.displayName);
 
-        host.Do(() => Session.GetAllPlayerInLobby()).Until(() => MainMenu.instand!.hostGameManager.PlayerInviteItem != null);
-        var offered = host.Read(() => MainMenu.instand!.hostGameManager.PlayerInviteItem!.Single());
+        host.Do(() => Session.GetAllPlayerInLobby()).Until(() => MainMenu.instance!.hostGameManager.PlayerInviteItem != null);
+        var offered = host.Read(() => MainMenu.instance!.hostGameManager.PlayerInviteItem!.Single());
         Assert.Equal((name, 300, 160), (offered.DisplayName, offered.EXP, offered.Score));
-        Assert.False(host.Read(() => Session.IsDisconnect || MainMenu.instand!.panelLoading.Active));
+        Assert.False(host.Read(() => Session.IsDisconnect || MainMenu.instance!.panelLoading.Active));
     }
 
     [Fact]
@@ -64,10 +64,10 @@ public sealed class SessionJourneys : Journey
         Assert.All(everybody, player => Assert.False(player.Read(AnyReminderShows)));
 
         static bool IsBackOnline() =>
-            Session.connected && MainMenu.instand is { IsReady: true, IsShowingLostConnection: false, panelLoading.Active: false };
+            Session.connected && MainMenu.instance is { IsReady: true, IsShowingLostConnection: false, panelLoading.Active: false };
 
         static string Screen(Driver player) => player.Read(() =>
-            $"{MainMenu.instand!.CurrentPage} social {MainMenu.instand.socialManager?.Active} guild {GuildService.instance?.guildSpark?.id is not null}");
+            $"{MainMenu.instance!.CurrentPage} social {MainMenu.instance.socialManager?.Active} guild {GuildService.instance?.playerGuild?.id is not null}");
 
         static bool AnyReminderShows() =>
             PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion) == true;
@@ -86,11 +86,11 @@ public sealed class SessionJourneys : Journey
         world.Server.Stop();
         ann.Until("disconnected", seconds: 20);
         world.Server.Start();
-        ann.Until(() => Session.connected && MainMenu.instand!.IsReady && !MainMenu.instand.IsShowingLostConnection,
+        ann.Until(() => Session.connected && MainMenu.instance!.IsReady && !MainMenu.instance.IsShowingLostConnection,
             "the game is logged in again", seconds: 40).Wait(2);
         Assert.Equal((1, 1), ann.Read(() => (Session.myReceiveGift.Count, GiftBadge())));
 
-        static int GiftBadge() => MainMenu.instand!.socialManager!.notifycationGiftNotSeen;
+        static int GiftBadge() => MainMenu.instance!.socialManager!.notificationGiftNotSeen;
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class SessionJourneys : Journey
         world.Server.Start();
 
         // The battle's room went with the server, so the way back ends in the menu, logged in again.
-        player.Until(() => Session.connected && MainMenu.instand is { IsReady: true, IsShowingLostConnection: false },
+        player.Until(() => Session.connected && MainMenu.instance is { IsReady: true, IsShowingLostConnection: false },
             "the menu is back and logged in", seconds: 90);
     }
 }

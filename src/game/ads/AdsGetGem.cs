@@ -134,7 +134,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
         Run(DelayShowAdsGemButton());
     });
 
-    public void SwithShowButtonWithAdsProgress(object? loaded)
+    public void SwitchShowButtonWithAdsProgress(object? loaded)
     {
         if (status == AdsGemStatus.adsGemReady)
             ShowGemButton(loaded is true);
@@ -159,7 +159,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
         VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, Initialization);
         VarnObserver.RegisterListener(AdsGetGemEventId.showAdsComplete, OnShowAdsComplete);
         VarnObserver.RegisterListener(AdsGetGemEventId.showShareMeme, OnShowMemeButton);
-        VarnObserver.RegisterListener(AdvertiseController.AdEvent.adRewardLoad, SwithShowButtonWithAdsProgress);
+        VarnObserver.RegisterListener(AdvertiseController.AdEvent.adRewardLoad, SwitchShowButtonWithAdsProgress);
     }
 
     protected override void OnDestroy()
@@ -167,7 +167,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
         VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, Initialization);
         VarnObserver.RemoveListener(AdsGetGemEventId.showAdsComplete, OnShowAdsComplete);
         VarnObserver.RemoveListener(AdsGetGemEventId.showShareMeme, OnShowMemeButton);
-        VarnObserver.RemoveListener(AdvertiseController.AdEvent.adRewardLoad, SwithShowButtonWithAdsProgress);
+        VarnObserver.RemoveListener(AdvertiseController.AdEvent.adRewardLoad, SwitchShowButtonWithAdsProgress);
     }
 }
 

@@ -29,7 +29,7 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
             public bool installed;
 
             /// <summary>The icon, once found.</summary>
-            public Picture? myTex;
+            public Picture? icon;
 
             public static CrossAdsInfo Of(CrossAdApp app) =>
                 new() { id = app.Id, name = app.Name, URLStore = app.Store, URLImage = app.Icon, installed = app.Installed };
@@ -90,7 +90,7 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
         foreach (var entry in Entries.ToList())
         {
             if (IsPictureName(entry.URLImage) && Assets.Exists($"pictures/{entry.URLImage}.svg"))
-                entry.myTex = entry.URLImage;
+                entry.icon = entry.URLImage;
             else
                 Log.Info($"No picture for the promoted app {entry.id}");
             yield return Wait.Frame;

@@ -103,7 +103,7 @@ public sealed class CrossAdsItem : View
 
         nameTxt.Text = entry.name;
         gemRewardTxt.Value = Controller?.GemRewardValue ?? 0;
-        iconImg.Picture = entry.myTex ?? "app-icon";
+        iconImg.Picture = entry.icon ?? "app-icon";
         CheckShowMe();
     }
 

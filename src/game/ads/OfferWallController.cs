@@ -26,7 +26,7 @@ public sealed class OfferWallController(OfferWallPromotionControl offerWallPromo
 
     public static OfferWallController? instance => Singles.Find<OfferWallController>();
 
-    static MainMenu? Menu => MainMenu.instand;
+    static MainMenu? Menu => MainMenu.instance;
 
     static string SdkKey => SpecialVersionController.instance is { IsPremium: true } ? PremiumKey : StandardKey;
 
@@ -156,7 +156,7 @@ public sealed class OfferWallPromotionControl : Behaviour
     static IEnumerator<Wait> Remind(Action callBack)
     {
         yield return Wait.Until(() => BackendSession.Instance.IsDoneGetApplicationUser);
-        yield return Wait.Until(() => MainMenu.instand is { } menu && !menu.loading_bar1.Active);
+        yield return Wait.Until(() => MainMenu.instance is { } menu && !menu.loading_bar1.Active);
         if (IsReminderDue(BackendSession.Instance.applicationUser.battle))
             PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.OfferWallReminder, callBack);
     }

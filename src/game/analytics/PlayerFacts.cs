@@ -9,7 +9,7 @@ static class PlayerFacts
     public static ApplicationUser User => ApplicationUser.Found ?? new ApplicationUser();
 
     /// <summary>When the player began: a record that has not been told yet, such as the tutorial's, begins today.</summary>
-    public static long FirstDay => User.creationDate > 0 ? User.creationDate : VarnTools.ConverDateTimeToMilisecond(Time.LocalNow);
+    public static long FirstDay => User.creationDate > 0 ? User.creationDate : VarnTools.ConvertDateTimeToMillisecond(Time.LocalNow);
 
     public static bool InGuild => !string.IsNullOrEmpty(User.idGuild);
 
@@ -40,7 +40,7 @@ static class PlayerFacts
     /// <summary>A value with the player's guild state and boost behind it, such as "12_inguild_Coinboost".</summary>
     public static string WithGuildAndBoost(object value)
     {
-        var boost = (GuildShopOption?)User.boostActived?.idOption switch
+        var boost = (GuildShopOption?)User.boostActivated?.idOption switch
         {
             GuildShopOption.CoinBoost => "Coinboost",
             GuildShopOption.QuestBoost => "Questboost",

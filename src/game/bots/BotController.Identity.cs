@@ -24,7 +24,7 @@ public sealed partial class BotController
         var skills = new List<int>();
         while (skills.Count < SmartBot.SkillSlots)
         {
-            var skill = GetRandomSkill(Config.skillInfomations.Count);
+            var skill = GetRandomSkill(Config.skillInformations.Count);
             if (!skills.Contains(skill))
                 skills.Add(skill);
         }

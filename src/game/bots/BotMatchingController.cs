@@ -26,7 +26,7 @@ public sealed class BotMatchingController : Behaviour
         // The first of the allies is the player.
         (countAllyTeam, countEnemyTeam) = (1, 0);
         var tankMatchingData = Assets.Text("bots/tanks.json");
-        var localPlayerTankId = MainTankType.ChildTankType.GetChildTankType(Sparks.skinUsing).tankID;
+        var localPlayerTankId = MainTankType.ChildTankType.GetChildTankType(BackendSession.Instance.skinUsing).tankID;
         botMatching = new BotMatching(
             tankMatchingData, PlayerForm, GetPlayerSkillNum(), localPlayerTankId, totalRealPlayer, isTeamMode,
             playerRoomId, LoadStatConfig());

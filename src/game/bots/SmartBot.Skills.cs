@@ -39,12 +39,12 @@ public sealed partial class SmartBot
         for (var slot = 0; slot < SkillSlots; slot++)
         {
             if (pairs.ElementAtOrDefault(slot)?.Split('-') is [var first, var second]
-                && byte.TryParse(first, out var skill) && skill < Config.skillInfomations.Count
+                && byte.TryParse(first, out var skill) && skill < Config.skillInformations.Count
                 && byte.TryParse(second, out var level) && IsSkillLevel(level))
                 (SkillOfBot[slot], LVSkillOfBot[slot]) = (skill, level);
 
             TimeReloadSkill[slot] =
-                Config.skillInfomations[SkillOfBot[slot]].skillReloadtime[LVSkillOfBot[slot]] + ExtraSkillReload;
+                Config.skillInformations[SkillOfBot[slot]].skillReloadtime[LVSkillOfBot[slot]] + ExtraSkillReload;
         }
     }
 }

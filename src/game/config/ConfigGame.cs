@@ -19,7 +19,7 @@ public sealed partial class ConfigGame
     ];
 
     public readonly List<MainTankType> mainTankTypes;
-    public readonly List<SkillInformation> skillInfomations;
+    public readonly List<SkillInformation> skillInformations;
     public readonly SkinPriceData skinPriceData;
     public readonly BulletConfig bulletConfig;
 
@@ -58,7 +58,7 @@ public sealed partial class ConfigGame
     {
         var catalogue = Catalogue.Read();
         mainTankTypes = [.. catalogue.mainTankTypes.Select(family => family.Create())];
-        skillInfomations = [.. catalogue.skills.Select((skill, id) => skill.Create(id))];
+        skillInformations = [.. catalogue.skills.Select((skill, id) => skill.Create(id))];
         skinPriceData = catalogue.skinPriceData;
         bulletConfig = catalogue.bulletConfig;
 
@@ -98,13 +98,13 @@ public sealed partial class ConfigGame
 
     void SetSkillName()
     {
-        foreach (var (skill, key) in skillInfomations.Zip(SkillKeys))
+        foreach (var (skill, key) in skillInformations.Zip(SkillKeys))
             skill.skillName = LocalizationText.GetText(key + "Title");
     }
 
     void SetSkillDescript()
     {
-        foreach (var (skill, key) in skillInfomations.Zip(SkillKeys))
+        foreach (var (skill, key) in skillInformations.Zip(SkillKeys))
             skill.skillDescribe = LocalizationText.GetText(key + "Des");
     }
 }

@@ -8,6 +8,6 @@ public sealed class ActiveTank(SceneObject ready_obj) : Behaviour
     public void FlyToCenter()
     {
         if (Net.Room is { } room)
-            MainMenu.instand?.CallSingleMod(room.MapId);
+            MainMenu.instance?.CallSingleMod(room.MapId);
     }
 }

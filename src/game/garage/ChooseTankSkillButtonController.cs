@@ -5,7 +5,7 @@ public sealed class ChooseTankSkillButtonController : Behaviour
 {
     public static ChooseTankSkillButtonController? instance => Singles.Find<ChooseTankSkillButtonController>();
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     public void OnClickChooseTankPanel(bool isShow) => ShowPage(MenuPage.Tanks, isShow);
 

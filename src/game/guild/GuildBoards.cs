@@ -79,7 +79,8 @@ public sealed class PlayerQuestTrophy
     public int EXP;
     public int trophyQuest;
     public int currentProgress;
-    public int frameActived = -1;
+    [System.Text.Json.Serialization.JsonPropertyName("frameActived")]
+    public int frameActivated = -1;
     public string frameVip = "";
 
     [System.Text.Json.Serialization.JsonIgnore]
@@ -95,7 +96,7 @@ public sealed class PlayerQuestTrophy
         share.EXP = view.Experience ?? share.EXP;
         share.trophyQuest = view.Trophies ?? share.trophyQuest;
         share.currentProgress = view.Progress ?? share.currentProgress;
-        share.frameActived = view.Frame ?? share.frameActived;
+        share.frameActivated = view.Frame ?? share.frameActivated;
         share.frameVip = view.VipFrame ?? share.frameVip;
         return share;
     }

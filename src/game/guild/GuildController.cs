@@ -6,12 +6,12 @@ namespace Durnax.Game.Guild;
 /// </summary>
 public sealed class GuildController : Behaviour
 {
-    public Button? btnPostAnoucement { get; }
-    public Button? btnLookAnoucement { get; }
+    public Button? btnPostAnnouncement { get; }
+    public Button? btnLookAnnouncement { get; }
     public InputField? inputChat { get; }
-    public Widget? groupAnoucement { get; }
-    public Widget? newAnoucement { get; }
-    public Widget? notifyAnoucement { get; }
+    public Widget? groupAnnouncement { get; }
+    public Widget? newAnnouncement { get; }
+    public Widget? notifyAnnouncement { get; }
     public PopupGuildMessage? script { get; private set; }
     public PopupGuildTab? guildTab { get; private set; }
     public PopupVaultGuild? guildVault { get; private set; }
@@ -37,13 +37,13 @@ public sealed class GuildController : Behaviour
             Outside.Backend.Send(GuildEventCodes.PushNews, new GuildNews(news).ToScriptData());
     }
 
-    public void OnNewAnoucement()
+    public void OnNewAnnouncement()
     {
-        notifyAnoucement?.Active = true;
-        newAnoucement?.Active = true;
+        notifyAnnouncement?.Active = true;
+        newAnnouncement?.Active = true;
     }
 
-    public void TurnOffGroupAnoucement() => groupAnoucement?.Active = false;
+    public void TurnOffGroupAnnouncement() => groupAnnouncement?.Active = false;
 
     public static bool CheckJson(string info) => info.Contains('{');
 
@@ -64,13 +64,13 @@ public sealed class GuildController : Behaviour
 
         if (line.Message == GuildTeams.AnnouncementLine)
         {
-            OnNewAnoucement();
+            OnNewAnnouncement();
             if (!isMine)
-                MailListener.instance?.GetAllAnoucementMail();
+                MailListener.instance?.GetAllAnnouncementMail();
             return;
         }
 
-        if (MainMenu.instand?.serverChatManager is not { } chat)
+        if (MainMenu.instance?.serverChatManager is not { } chat)
             return;
 
         var sender = new UserItem { UID = line.FromId, DisplayName = line.Who };
@@ -109,7 +109,7 @@ public sealed class GuildController : Behaviour
         var isMe = notice.idUser == User.userID;
         switch (notice.message)
         {
-            case GuildNoticeKinds.LeaveGuild when guilds.guildSpark?.leader == User.userID:
+            case GuildNoticeKinds.LeaveGuild when guilds.playerGuild?.leader == User.userID:
                 guilds.GetListPlayerInGuild(null);
                 GuildScreens.JoinedTabs?.OnClickTab(0);
                 break;
@@ -117,7 +117,7 @@ public sealed class GuildController : Behaviour
                 GuildScreens.Tell(Text("kickedInfo"), () =>
                 {
                     guilds.ForgetGuild();
-                    MainMenu.instand?.PressOptions((int)MenuPage.Skills);
+                    MainMenu.instance?.PressOptions((int)MenuPage.Skills);
                 });
                 break;
             case GuildNoticeKinds.PromoteLeader when isMe:
@@ -126,7 +126,7 @@ public sealed class GuildController : Behaviour
                 break;
             case GuildNoticeKinds.DemoteMember when isMe:
                 // The member whose place it was hears it, and from whom; the others' lists change without a word.
-                var leader = GuildTexts.Escaped(guilds.GetNamePlayerInGuild(guilds.guildSpark?.leader));
+                var leader = GuildTexts.Escaped(guilds.GetNamePlayerInGuild(guilds.playerGuild?.leader));
                 GuildScreens.Tell(
                     Text("mailPromote").Replace(TextMarkers.Name, leader).Replace(GuildTexts.Position, Text("guildRoleMember")), () => { });
                 break;

@@ -57,7 +57,8 @@ public sealed class PlayerGuildData
     public string frameVip = "";
 
     /// <summary>The guild frame switched on, -1 for none.</summary>
-    public int frameActived = -1;
+    [System.Text.Json.Serialization.JsonPropertyName("frameActived")]
+    public int frameActivated = -1;
 
     /// <summary>By frame number; the shop fills it, never the backend.</summary>
     public List<bool> hasFrameList = [];
@@ -81,7 +82,7 @@ public sealed class PlayerGuildData
         member.trophy = row.Trophies ?? member.trophy;
         member.totalTrophyQuest = row.QuestTrophies ?? member.totalTrophyQuest;
         member.frameVip = row.VipFrame ?? member.frameVip;
-        member.frameActived = row.Frame ?? member.frameActived;
+        member.frameActivated = row.Frame ?? member.frameActivated;
         member.hasFrameList = row.OwnedFrames?.ToList() ?? member.hasFrameList;
         return member;
     }

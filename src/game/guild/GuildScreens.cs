@@ -23,7 +23,7 @@ static class GuildScreens
 
     public static PopupGloryBoxTab? GloryTab => Popups?.guildGlory;
 
-    public static ClanChatPanel? ClanChat => MainMenu.instand?.Object.FindBelow<ClanChatPanel>();
+    public static ClanChatPanel? ClanChat => MainMenu.instance?.Object.FindBelow<ClanChatPanel>();
 
     public static bool IsJoinedShown => Popups?.guildJoinedPopup.Active == true;
 
@@ -43,23 +43,23 @@ static class GuildScreens
 
     public static void ShowMailBox(bool isShown) => Popups?.guildMailBoxPopup.Active = isShown;
 
-    public static void ShowComposer(bool isShown) => Popups?.guildAnoucementPostPopup.Active = isShown;
+    public static void ShowComposer(bool isShown) => Popups?.guildAnnouncementPostPopup.Active = isShown;
 
     /// <summary>The mail badge, with the count of mails that wait, or at least one.</summary>
     public static void ShowMailBadge(int? count)
     {
-        if (MainMenu.instand is null)
+        if (MainMenu.instance is null)
             return;
 
-        var badge = PopupController.objAnoucement;
+        var badge = PopupController.objAnnouncement;
         badge.Count = count ?? Math.Max(badge.Count, 1);
         badge.Active = true;
     }
 
     public static void HideMailBadge()
     {
-        if (MainMenu.instand is not null)
-            PopupController.objAnoucement.Active = false;
+        if (MainMenu.instance is not null)
+            PopupController.objAnnouncement.Active = false;
     }
 
     /// <summary>Hides the row of a member who has gone, before the new member list comes.</summary>
@@ -92,7 +92,7 @@ static class GuildScreens
             return;
         }
 
-        popup.SetupInfomation(LocalizationText.GetText("reminder"), text, LocalizationText.GetText("ok"));
+        popup.SetupMessage(LocalizationText.GetText("reminder"), text, LocalizationText.GetText("ok"));
         popup.btnOK.Clicked.Set(() =>
         {
             popup.Active = false;
@@ -101,18 +101,18 @@ static class GuildScreens
     }
 
     /// <summary>The frame around the menu's avatar and the own profile's: a guild frame if one is on, else a VIP's.</summary>
-    public static void ShowAvatarFrame(int frameActived, int vip)
+    public static void ShowAvatarFrame(int frameActivated, int vip)
     {
-        if (MainMenu.instand is not { } menu)
+        if (MainMenu.instance is not { } menu)
             return;
 
         var header = menu.header;
-        var frame = GuildLook.PortraitFrame(frameActived, vip);
+        var frame = GuildLook.PortraitFrame(frameActivated, vip);
         header.imgFrameAvatar.Active = frame is not null;
         header.imgFrameAvatar.Picture = frame ?? default;
 
         // The VIP mark gives way to a guild frame.
-        header.myVip_spr.Active = vip != 0 && frameActived < GuildLook.FirstFrame;
+        header.myVip_spr.Active = vip != 0 && frameActivated < GuildLook.FirstFrame;
         menu.myProfilePopup.OnChangeAvatar(null);
     }
 

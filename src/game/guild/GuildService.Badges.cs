@@ -82,7 +82,7 @@ public sealed partial class GuildService
 
     /// <summary>The flag of the guild's country, if the guild lacks it; otherwise a pool badge.</summary>
     public string GetNameFlagIcon() =>
-        guildSpark is not null && CountryOfGuild() is { } country ? Offer(country.id, FlagBadge) ?? RandomBadge(0) : RandomBadge(0);
+        playerGuild is not null && CountryOfGuild() is { } country ? Offer(country.id, FlagBadge) ?? RandomBadge(0) : RandomBadge(0);
 
     /// <summary>The guild's country's own badge, if one is drawn and the guild lacks it; otherwise a pool badge.</summary>
     public string GetNameCountryIcon() =>
@@ -112,7 +112,7 @@ public sealed partial class GuildService
     }
 
     CountryList.Country? CountryOfGuild() =>
-        guildSpark is { location: { Length: > 0 } location } ? Config.countryConfig.Sheet1.Find(row => row.name == location) : null;
+        playerGuild is { location: { Length: > 0 } location } ? Config.countryConfig.Sheet1.Find(row => row.name == location) : null;
 
     /// <summary>The badge, if the guild lacks it and it has a picture; null to fall back on the pools.</summary>
     string? Offer(string name, int kind)

@@ -19,7 +19,7 @@ public sealed partial class GuildService
     /// <summary>Asks the server to raise the guild a level; the joined-guild screen offers it only when it can be paid.</summary>
     public void UpgradeLevelGuild()
     {
-        if (guildSpark is not { } guild)
+        if (playerGuild is not { } guild)
             return;
 
         SendAndWait(GuildEventCodes.UpgradeGuild, new GuildIdRequest(guild.id).ToScriptData(), OnError.Log, answer =>
@@ -83,7 +83,7 @@ public sealed partial class GuildService
             return;
         }
 
-        var gift = new VaultDonation(coin + gem, currency, guildSpark?.id ?? "");
+        var gift = new VaultDonation(coin + gem, currency, playerGuild?.id ?? "");
         SendAndWait(GuildEventCodes.Vault, gift.ToScriptData(), OnError.Log, data =>
         {
             var answer = data.Read<VaultDonationAnswer>();
@@ -98,7 +98,7 @@ public sealed partial class GuildService
     void OnDonated(int coin, int gem, VaultCurrency currency, VaultDonationAnswer answer)
     {
         TrackGuildEvent.TrackGuildDonate((int)currency);
-        if (guildSpark is { } guild)
+        if (playerGuild is { } guild)
             AnalyticsLog.Current.TrackEventGuildDonation(guild, coin + gem, currency == VaultCurrency.Coins ? "Coins" : "Gems");
         if (gem > 0)
             AnalyticsLog.Current.TrackGemChangeEvent("Donate_gem", -gem);
@@ -111,7 +111,7 @@ public sealed partial class GuildService
     }
 
     /// <summary>A match's glory, for the player, the guild and its week, as the server counts them.</summary>
-    public void PushGloryToSever(int amount) =>
+    public void PushGloryToServer(int amount) =>
         Send(GuildEventCodes.GloryGuild, new GuildGloryReport(amount).ToScriptData(), OnError.Log, answer =>
         {
             if (answer.Read<GuildGloryAnswer>() is { Verdict.Done: true } glory)
@@ -160,7 +160,7 @@ public sealed partial class GuildService
     public void ActiveBooster(int option, int idPack)
     {
         var attributes = new GuildItemSwitch(new GuildItemChoice(option, idPack)).ToScriptData();
-        var inMenu = MainMenu.instand is not null;
+        var inMenu = MainMenu.instance is not null;
         if (inMenu)
             ShowLoading(true);
         Backend.Send(GuildEventCodes.ActiveBooster, attributes, response =>
@@ -171,7 +171,7 @@ public sealed partial class GuildService
             if (!Failed(GuildEventCodes.ActiveBooster, response, OnError.Log) && GuildVerdict.IsDone(response.ScriptData))
                 ServerCopy.TakeActiveItems(response.ScriptData);
             if (option == (int)GuildShopOption.AvatarFrame)
-                GuildScreens.ShowAvatarFrame(User.frameActived, User.vip);
+                GuildScreens.ShowAvatarFrame(User.frameActivated, User.vip);
         });
     }
 }

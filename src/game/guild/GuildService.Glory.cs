@@ -13,7 +13,7 @@ public sealed partial class GuildService
     /// <summary>Opens the glory box: from a mail at once, from the glory tab once both glories are reached.</summary>
     public void ClaimGloryBox(bool mail)
     {
-        var isReached = User.gloryBoxDaily >= User.gloryBoxRequired && guildSpark is { } guild
+        var isReached = User.gloryBoxDaily >= User.gloryBoxRequired && playerGuild is { } guild
             && guild.weekGlory >= guild.gloryBoxRequired;
         if (!mail && !isReached)
             return;
@@ -40,7 +40,7 @@ public sealed partial class GuildService
         LoadDataPlayer();
     }
 
-    /// <summary>Sends nothing: a match's glory goes through <see cref="PushGloryToSever"/>.</summary>
+    /// <summary>Sends nothing: a match's glory goes through <see cref="PushGloryToServer"/>.</summary>
     public void PushGloryServer(int amount)
     {
     }
@@ -58,7 +58,7 @@ public sealed partial class GuildService
             // A mailed box is an ended week's; this week's box stays to be opened.
             if (!isMail)
                 ServerCopy.TakeGloryBoxOpened();
-            if (MainMenu.instand?.treasureManager is { } opener)
+            if (MainMenu.instance?.treasureManager is { } opener)
             {
                 opener.OpenBox(BoxIds.Glory);
                 opener.ShowContents(result);
@@ -69,7 +69,7 @@ public sealed partial class GuildService
                 tab.ShowClaimed();
             AddSkinItem(result, answer.SkinCardsHeld ?? new Dictionary<string, int>());
             TrackGuildEvent.TrackGuildOpenGloryBox();
-            if (guildSpark is { } own)
+            if (playerGuild is { } own)
                 AnalyticsLog.Current.TrackEventGloryBox(own, result);
         });
 
@@ -132,7 +132,7 @@ public sealed partial class GuildService
         }
         else if (prize.type == WheelPrizes.SkillCard && CardItems.SkillId(prize.name) is { } skillId)
         {
-            var skill = ConfigGame.Current.skillInfomations.Find(known => known.skillID == skillId);
+            var skill = ConfigGame.Current.skillInformations.Find(known => known.skillID == skillId);
             AnalyticsLog.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, skill?.originalName ?? "",
                 "Skill", $"{skill?.typeSkill}", User.OwnedSkill(skillId)?.LevelSkill.ToString() ?? "Lock", "None");
             ServerCopy.TakeSkillCards(skillId, card);

@@ -4,7 +4,7 @@ namespace Durnax.Game.Guild;
 public sealed partial class GuildService
 {
     /// <summary>The player's own guild once loaded; for a guildless player, the guild last opened from the search.</summary>
-    public Guild? guildSpark { get => ownGuild; init => ownGuild = value; }
+    public Guild? playerGuild { get => ownGuild; init => ownGuild = value; }
 
     /// <summary>The own guild's members; every member-list answer replaces it.</summary>
     public List<PlayerGuildData> listPlayerInGuild { get => ownMembers; init => ownMembers = value; }
@@ -15,7 +15,7 @@ public sealed partial class GuildService
     public TabButtonController? joinScriptTab { get; private set; }
 
     /// <summary>The own guild's information has come, so its screen can show.</summary>
-    public bool IsGuildLoaded => !string.IsNullOrEmpty(guildSpark?.name) && guildSpark.id == User.idGuild;
+    public bool IsGuildLoaded => !string.IsNullOrEmpty(playerGuild?.name) && playerGuild.id == User.idGuild;
 
     Guild? ownGuild;
     List<PlayerGuildData> ownMembers = [];
@@ -37,7 +37,7 @@ public sealed partial class GuildService
         if (PlayerGuildData.Of(known.Members) is { } members)
             ServerCopy.TakeMembers(members);
         LoadDataPlayer();
-        MailListener.instance?.GetAllAnoucementMail();
+        MailListener.instance?.GetAllAnnouncementMail();
     });
 
     /// <summary>The player's own figures in the guild, and the guild's members and board.</summary>
@@ -76,7 +76,7 @@ public sealed partial class GuildService
 
                 ServerCopy.TakeInformation(guildId, Guild.InAnswer(answer), answer);
                 if (isJoined)
-                    Analytics.TrackEventJoinGuildLeaveGuild(guildSpark!, "Join", trackingSource, User.totalTrophyQuest);
+                    Analytics.TrackEventJoinGuildLeaveGuild(playerGuild!, "Join", trackingSource, User.totalTrophyQuest);
                 lastTime = ServerClock.Now;
                 LoadListQuestSelected();
                 if (head.RivalryPrices is { } prices)
@@ -130,10 +130,10 @@ public sealed partial class GuildService
     {
         ServerCopy.TakeSetup(answer, guildId);
         badgeList = answer.Read<OwnedBadges>().Names?.ToList() ?? [];
-        var board = guildSpark?.boardQuest?.listQuest ?? [];
+        var board = playerGuild?.boardQuest?.listQuest ?? [];
         listQuest = [.. User.listQuestSelected.SelectMany(id => board.Where(quest => quest.id == id))];
 
         LoadBadgeFree();
-        GuildScreens.ShowAvatarFrame(User.frameActived, User.vip);
+        GuildScreens.ShowAvatarFrame(User.frameActivated, User.vip);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class GuildService
     public Guild guildInfoInvite { get; private set; } = new();
 
     /// <summary>
-    /// The other guild whose members are being looked at. It is kept apart from <see cref="guildSpark"/>, so that
+    /// The other guild whose members are being looked at. It is kept apart from <see cref="playerGuild"/>, so that
     /// looking at a guild never changes the roles of one's own.
     /// </summary>
     public Guild viewedGuild { get; private set; } = new();
@@ -121,7 +121,7 @@ public sealed partial class GuildService
         if (!GuildVerdict.IsDone(answer))
             return;
 
-        if (guildSpark is { } guild)
+        if (playerGuild is { } guild)
             Analytics.TrackEventGuildInvite(guild, inviteSource);
         if (PopupController.instance is { } popups)
             popups.messageBlack.Show(LocalizationText.GetText("guildInviteNoti"));
@@ -197,13 +197,13 @@ public sealed partial class GuildService
                 return;
 
             ServerCopy.TakeInformation(User.idGuild, Guild.InAnswer(answer), answer);
-            GuildScreens.Joined?.imgAvatarGuild.Picture = Config.Picture(guildSpark?.idAvatar ?? guildPush.idAvatar);
+            GuildScreens.Joined?.imgAvatarGuild.Picture = Config.Picture(playerGuild?.idAvatar ?? guildPush.idAvatar);
         });
     }
 
     public void CheckGuildCreatedOrNot()
     {
-        dataSend = guildSpark is null ? "" : JsonText.Write(guildSpark);
+        dataSend = playerGuild is null ? "" : JsonText.Write(playerGuild);
         Send(GuildEventCodes.GuildData, new GuildCopy(dataSend).ToScriptData(), OnError.LogBriefly);
     }
 
@@ -221,7 +221,7 @@ public sealed partial class GuildService
     {
         var cost = Config.coinCreateGuild;
         ownGuild = Guild.InAnswer(answer);
-        SetGuildId(guildSpark?.id);
+        SetGuildId(playerGuild?.id);
         GetGuildID();
         GetListPlayerInGuild(null);
         LoadDataPlayer();
@@ -271,14 +271,14 @@ public sealed partial class GuildService
     /// <summary>The player has left of their own accord.</summary>
     void Left()
     {
-        if (guildSpark is { } guild)
+        if (playerGuild is { } guild)
             Analytics.TrackEventJoinGuildLeaveGuild(guild, "Leave", SearchHome, User.totalTrophyQuest);
         isLeaving = true;
         TrackGuildEvent.TrackLeaveGuild();
         SetGuildId("");
         ServerCopy.TakeLeaving(Session.currentMilitime + RejoinWait);
         GuildScreens.ShowAvatarFrame(GuildBoostChoice.None, User.vip);
-        MainMenu.instand?.PressOptions((int)MenuPage.Start);
+        MainMenu.instance?.PressOptions((int)MenuPage.Start);
         GuildScreens.Members?.LoadAllPlayer();
     }
 
@@ -297,7 +297,7 @@ public sealed partial class GuildService
             return;
         }
 
-        popup.SetupInfomation(LocalizationText.GetText(titleKey), text, LocalizationText.GetText("ok"));
+        popup.SetupMessage(LocalizationText.GetText(titleKey), text, LocalizationText.GetText("ok"));
         popup.btnOK.Clicked.Set(() =>
         {
             popup.Active = false;

@@ -10,7 +10,7 @@ public sealed partial class GuildService
         // A promotion's notice names who promoted, so the places it carries are taken once it is read.
         if (notice.message is not (GuildNoticeKinds.PromoteLeader or GuildNoticeKinds.PromoteCoLeader))
             ServerCopy.TakeRoles(notice);
-        GuildScreens.Joined?.SetupGuild(guildSpark);
+        GuildScreens.Joined?.SetupGuild(playerGuild);
         var about = notice.idUser ?? "";
         var isMe = about == Me;
         var isShown = GuildScreens.IsJoinedShown;
@@ -25,7 +25,7 @@ public sealed partial class GuildService
                 ForgetGuild();
                 ResetPlayerBeKicked();
                 if (isShown)
-                    GuildScreens.Tell(Text("mailKickOutOfGuild"), () => MainMenu.instand?.PressOptions((int)MenuPage.Start));
+                    GuildScreens.Tell(Text("mailKickOutOfGuild"), () => MainMenu.instance?.PressOptions((int)MenuPage.Start));
                 break;
             case GuildNoticeKinds.Kick:
             case GuildNoticeKinds.Leave when !isMe:
@@ -33,7 +33,7 @@ public sealed partial class GuildService
                 GuildScreens.HideRowOf(about);
                 GetListPlayerInGuild(GuildScreens.RefreshMembersAround);
                 break;
-            case GuildNoticeKinds.PromoteLeader when isMe || guildSpark?.leader == Me:
+            case GuildNoticeKinds.PromoteLeader when isMe || playerGuild?.leader == Me:
                 Promoted("guildRoleLeader", notice, isShown);
                 break;
             case GuildNoticeKinds.PromoteCoLeader when isMe:
@@ -86,7 +86,7 @@ public sealed partial class GuildService
             return;
         }
 
-        var leader = GuildTexts.Escaped(GetNamePlayerInGuild(guildSpark?.leader));
+        var leader = GuildTexts.Escaped(GetNamePlayerInGuild(playerGuild?.leader));
         var text = Text("mailPromote").Replace(TextMarkers.Name, leader).Replace(GuildTexts.Position, Text(positionKey));
         GuildScreens.Tell(text, Take);
     }

@@ -52,7 +52,7 @@ public sealed partial class GuildService
     /// <summary>At match start, fills the player's choice up to two quests that this match can bring on.</summary>
     public void AutoSelectQuest()
     {
-        if (guildSpark?.boardQuest is not { } board || BackendSession.Found is null)
+        if (playerGuild?.boardQuest is not { } board || BackendSession.Found is null)
             return;
 
         // The choice asked for; the player's own stays as the server last answered until it answers again.
@@ -80,7 +80,7 @@ public sealed partial class GuildService
         var step = "a";
         try
         {
-            if (guildSpark?.boardQuest is not { listQuest: { } quests } board)
+            if (playerGuild?.boardQuest is not { listQuest: { } quests } board)
                 return "";
 
             var tank = SkinInUse.Current?.skinID is { Length: >= 2 } skin ? skin[..2] : "";
@@ -182,7 +182,7 @@ public sealed partial class GuildService
             if (Popups?.guildMessage is { } message)
             {
                 message.Reset();
-                message.SetupInfomation(LocalizationText.GetText("reminder"), LocalizationText.GetText("questProgressNotEnough"),
+                message.SetupMessage(LocalizationText.GetText("reminder"), LocalizationText.GetText("questProgressNotEnough"),
                     LocalizationText.GetText("ok"));
                 message.btnOK.Clicked.Set(message.Hide);
             }
@@ -190,7 +190,7 @@ public sealed partial class GuildService
             return;
         }
 
-        var board = guildSpark?.boardQuest;
+        var board = playerGuild?.boardQuest;
         var attributes = new QuestRewardClaim(quest.id, board?.id ?? "").ToScriptData();
         SendAndWait(GuildQuestCodes.QuestGuildReward, attributes, OnError.Log, answer =>
         {
@@ -199,7 +199,7 @@ public sealed partial class GuildService
                 return;
 
             ServerCopy.TakeTickets(answer);
-            if (guildSpark is { } guild)
+            if (playerGuild is { } guild)
                 Analytics.TrackEventClaimTickets(guild, "Individual Quest", quest.ticketReward, quest.type);
             // The quest comes back claimed; the board shows it so only from the answer.
             var claimed = ServerCopy.TakeBoardQuest(answer.Read<QuestAnswer>()) ?? quest;
@@ -216,7 +216,7 @@ public sealed partial class GuildService
     /// <summary>Claims the board: its bonus once every quest is finished; an ended board is put away by it too.</summary>
     public void PushCompletedBoard()
     {
-        if (guildSpark?.boardQuest is not { } board)
+        if (playerGuild?.boardQuest is not { } board)
             return;
 
         SendAndWait(GuildQuestCodes.ClaimQuestGuild, new BoardClaim(board.id).ToScriptData(), OnError.Log, answer =>
@@ -229,7 +229,7 @@ public sealed partial class GuildService
             {
                 var bonus = Config.bonusTicket.ElementAtOrDefault(board.boardId - 1);
                 ServerCopy.TakeTickets(answer);
-                if (guildSpark is { } guild)
+                if (playerGuild is { } guild)
                     Analytics.TrackEventClaimTickets(guild, "Completing Bonus", bonus, "Completing Bonus");
                 TrackGuildEvent.TrackGuildCompleteBoard(board.boardId);
             }
@@ -253,9 +253,9 @@ public sealed partial class GuildService
     /// <summary>The player holds a claimed reward in every quest of the board.</summary>
     public bool CheckAllBoardQuest()
     {
-        if (guildSpark is null)
+        if (playerGuild is null)
             return true;
-        if (guildSpark.boardQuest is not { } board)
+        if (playerGuild.boardQuest is not { } board)
             return false;
 
         foreach (var quest in board.listQuest)
@@ -301,7 +301,7 @@ public sealed partial class GuildService
                     3 => ("questWeaponSet", [SkillIds.Grapeshot, SkillIds.ReaperSaliva, SkillIds.TimerBomb]),
                     _ => ("questWeaponSet", [SkillIds.Shield, SkillIds.MirrorShield, SkillIds.Invisible]),
                 };
-                var names = skills.Select(skill => ConfigGame.Current.skillInfomations.ElementAtOrDefault(skill)?.skillName ?? "");
+                var names = skills.Select(skill => ConfigGame.Current.skillInformations.ElementAtOrDefault(skill)?.skillName ?? "");
                 return LocalizationText.GetCountText(key, quest.maxProgress).Replace(TextMarkers.Number, target).Replace("#SKILLNAME", string.Join(" / ", names));
             default:
                 return "";
@@ -346,7 +346,7 @@ public sealed partial class GuildService
 
         var message = popups.guildMessage;
         message.Reset();
-        message.SetupInfomation(LocalizationText.GetText("confirmation"), LocalizationText.GetText("questRemindChoose"),
+        message.SetupMessage(LocalizationText.GetText("confirmation"), LocalizationText.GetText("questRemindChoose"),
             LocalizationText.GetText("yes"), LocalizationText.GetText("no"));
         message.btnOK.Clicked.Set(() =>
         {
@@ -356,7 +356,7 @@ public sealed partial class GuildService
         message.btnCancel.Clicked.Set(() =>
         {
             isAskedQuest = true;
-            MainMenu.instand?.PressOptions(id);
+            MainMenu.instance?.PressOptions(id);
             message.Hide();
         });
         return true;

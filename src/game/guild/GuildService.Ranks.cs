@@ -12,7 +12,7 @@ public sealed partial class GuildService
     }
 
     public void PushMineRank(int score) =>
-        Send(GuildEventCodes.PushRankForNewGuild, new GuildScoreReport(score, guildSpark?.id ?? "").ToScriptData(), OnError.Log);
+        Send(GuildEventCodes.PushRankForNewGuild, new GuildScoreReport(score, playerGuild?.id ?? "").ToScriptData(), OnError.Log);
 
     public void GetMineGuildRank() => Send(GuildEventCodes.GetMineGuildRank, [], OnError.Log);
 

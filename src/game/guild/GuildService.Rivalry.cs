@@ -37,7 +37,7 @@ public sealed partial class GuildService
             ReadRivalries(answer);
             if (guildRivalry is not null)
             {
-                timeEndRivalry = guildSpark?.timeReset ?? 0;
+                timeEndRivalry = playerGuild?.timeReset ?? 0;
             }
             else
             {

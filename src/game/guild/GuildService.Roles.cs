@@ -16,7 +16,7 @@ public sealed partial class GuildService
     public PopupGuildTab? scriptGuildTab { get; private set; }
 
     /// <summary>The player's role in the current guild: 0 leader, 2 co-leader, 1 anyone else.</summary>
-    public int CheckInformation(string idPlayer) => RoleIn(guildSpark, idPlayer);
+    public int CheckInformation(string idPlayer) => RoleIn(playerGuild, idPlayer);
 
     /// <summary>A player's role in any guild record, for the guild being looked at.</summary>
     public static int RoleIn(Guild? guild, string idPlayer)
@@ -35,7 +35,7 @@ public sealed partial class GuildService
         Send(GuildEventCodes.OptionUser, new MemberOptionRequest(option, id).ToScriptData(), OnError.Log, answer =>
         {
             scriptGuildTab ??= GuildScreens.Members;
-            if (GuildVerdict.IsDone(answer) && guildSpark is not null)
+            if (GuildVerdict.IsDone(answer) && playerGuild is not null)
                 Apply((GuildOption)option, id, answer);
             GuildScreens.ShowMemberOptions(false);
         });

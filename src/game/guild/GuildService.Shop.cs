@@ -34,7 +34,7 @@ public sealed partial class GuildService
     /// <summary>The shop's request without an item; its answer brings nothing, so only an error is written down.</summary>
     public void LoadShopGuildData()
     {
-        var attributes = new GuildShopVisit(guildSpark?.id ?? "").ToScriptData();
+        var attributes = new GuildShopVisit(playerGuild?.id ?? "").ToScriptData();
         Send(GuildEventCodes.Shop, attributes, OnError.Log);
     }
 
@@ -52,7 +52,7 @@ public sealed partial class GuildService
     /// </summary>
     public void OnBought(int option, int pack, string name, MailGuild mail, int amount, ScriptData answer)
     {
-        var guild = guildSpark;
+        var guild = playerGuild;
         var (gold, gems, own) = (guild?.gold ?? 0, guild?.gem ?? 0, User.gem);
         ServerCopy.TakePurchase(answer);
         var ownSpent = own - User.gem;
@@ -86,11 +86,11 @@ public sealed partial class GuildService
     /// <summary>A badge just bought may become the guild's at once.</summary>
     void OfferBadge(string name)
     {
-        if (messageScript is not { } message || guildSpark is not { } guild)
+        if (messageScript is not { } message || playerGuild is not { } guild)
             return;
 
         message.Reset();
-        message.SetupInfomation(
+        message.SetupMessage(
             LocalizationText.GetText("confirmation"),
             LocalizationText.GetText("shopBadgeApplyNoti"),
             LocalizationText.GetText("apply"));
@@ -116,8 +116,8 @@ public sealed partial class GuildService
     /// <summary>The shop item that the player pressed last.</summary>
     public void PressShopItem(int id) => idButtonPressed = id;
 
-    public string ParseMilisecondToDate(string milisecond) =>
-        Durations.ShortDate(DateTime.UnixEpoch.AddMilliseconds(long.TryParse(milisecond, out var time) ? time : 0));
+    public string ParseMillisecondToDate(string millisecond) =>
+        Durations.ShortDate(DateTime.UnixEpoch.AddMilliseconds(long.TryParse(millisecond, out var time) ? time : 0));
 
     /// <summary>The name of a mail's item, in the player's language.</summary>
     public string GetNameItem(MailBoxClient mail) => GetNameItemLocalization(mail.title);

@@ -11,7 +11,7 @@ public sealed class MailListener : Behaviour
     /// <summary>The guild's announcements as last loaded.</summary>
     public MailPost? mailPost { get; private set; }
     public Widget? notifyAnnoucement { get; }
-    public Widget? notifyBtnShowAnoucement { get; }
+    public Widget? notifyBtnShowAnnouncement { get; }
 
     /// <summary>The guild's announcements as the board's answer brings them.</summary>
     public void TakePosts(MailPost posts) => mailPost = posts;
@@ -20,7 +20,7 @@ public sealed class MailListener : Behaviour
 
     static ApplicationUser User => ApplicationUser.Current;
 
-    static Guild? OwnGuild => GuildService.instance?.guildSpark;
+    static Guild? OwnGuild => GuildService.instance?.playerGuild;
 
     public static DateTime FromUnixTime(long unixTime) => epoch.AddMilliseconds(unixTime);
 
@@ -100,12 +100,12 @@ public sealed class MailListener : Behaviour
         if (mail.title == MailBoxClient.Announcement)
         {
             notifyAnnoucement?.Active = true;
-            notifyBtnShowAnoucement?.Active = true;
+            notifyBtnShowAnnouncement?.Active = true;
         }
     }
 
     /// <summary>Reloads the guild's announcements and the vault's coins.</summary>
-    public void GetAllAnoucementMail() =>
+    public void GetAllAnnouncementMail() =>
         Outside.Backend.Send(GuildEventCodes.Announcements, new GuildPostsRequest(null).ToScriptData(), response =>
         {
             if (Logged(GuildEventCodes.Announcements, response) || !GuildVerdict.IsDone(response.ScriptData))
@@ -118,15 +118,15 @@ public sealed class MailListener : Behaviour
         });
 
     /// <summary>The composer has built the announcement; the server checks the poster's role and the vault.</summary>
-    public void SendAnoucementPostForAll(MailItem mail)
+    public void SendAnnouncementPostForAll(MailItem mail)
     {
         if (OwnGuild is null)
             GuildService.instance?.LoadGuildInfo(User.idGuild, false, null, false, GuildService.SearchHome);
         if (User.coin > 0)
-            SaveAnoucementToServer(mail);
+            SaveAnnouncementToServer(mail);
     }
 
-    public void SaveAnoucementToServer(MailItem post)
+    public void SaveAnnouncementToServer(MailItem post)
     {
         var request = new GuildPostsRequest(post.ToPost().ToScriptData()).ToScriptData();
         Outside.Backend.Send(GuildEventCodes.Announcements, request, response =>
@@ -136,12 +136,12 @@ public sealed class MailListener : Behaviour
 
             GuildScreens.ShowComposer(false);
             (mailPost ??= new MailPost()).listMail.Add(post);
-            PushNotificationAnoucementForAll();
+            PushNotificationAnnouncementForAll();
         });
     }
 
     /// <summary>Tells the guild's members, by a line of its chat, that there is something new on the board.</summary>
-    public void PushNotificationAnoucementForAll()
+    public void PushNotificationAnnouncementForAll()
     {
         var guildId = OwnGuild?.id ?? User.idGuild ?? "";
         Outside.Backend.SendTeamChat(GuildTeams.TeamType, guildId, GuildTeams.AnnouncementLine, response =>

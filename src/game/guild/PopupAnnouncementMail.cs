@@ -61,14 +61,14 @@ public sealed partial class PopupAnnouncementMail : View
 
     public void PressBtnPost()
     {
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         if (guild.gold < guild.coinPost)
         {
             if ((messageScript ??= GuildScreens.Message) is { } popup)
             {
-                popup.SetupInfomation(Text("reminder"), Text("guildPostTooPoor"), Text("ok"));
+                popup.SetupMessage(Text("reminder"), Text("guildPostTooPoor"), Text("ok"));
                 popup.btnOK.Clicked.Set(() => popup.Active = false);
             }
 
@@ -76,7 +76,7 @@ public sealed partial class PopupAnnouncementMail : View
         }
 
         // The members hear of the post once the board has taken it.
-        MailListener.instance?.SendAnoucementPostForAll(Draft());
+        MailListener.instance?.SendAnnouncementPostForAll(Draft());
     }
 
     /// <summary>The announcement as the composer holds it now.</summary>
@@ -158,7 +158,7 @@ public sealed partial class PopupAnnouncementMail : View
         txtTimeEnd.Text = options[0].Caption.Text;
         content.Active = false;
         endButton.Active = true;
-        txtCoinPost.Value = Guilds?.guildSpark?.coinPost ?? 0;
+        txtCoinPost.Value = Guilds?.playerGuild?.coinPost ?? 0;
         ShowCharactersLeft(MessageLimit);
         CheckAllFieldHasFilled();
         timeEnd = currentTime + EndDays[0] * DayLength;

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Guild;
 
 /// <summary>Picks the members that one message of an announcement goes to. Every opening starts with nobody chosen.</summary>
-public sealed class PopupAnnouncementSelect(PopupAnnouncementMail popupAnoucementMail) : View
+public sealed class PopupAnnouncementSelect(PopupAnnouncementMail popupAnnouncementMail) : View
 {
     /// <summary>The message being chosen for: 1, 2 or 3.</summary>
     public int optionTag { get; private set; }
@@ -9,7 +9,7 @@ public sealed class PopupAnnouncementSelect(PopupAnnouncementMail popupAnoucemen
     public Button btnSelectAll { get; private set; } = null!;
     public Button btnClearAll { get; private set; } = null!;
     public Button btnDone { get; private set; } = null!;
-    public readonly PopupAnnouncementMail popupAnoucementMail = popupAnoucementMail;
+    public readonly PopupAnnouncementMail popupAnnouncementMail = popupAnnouncementMail;
     public readonly List<AnnouncementSelectItem> listSelect = [];
     public List<PlayerGuildData> listPlayerSelected { get; private set; } = [];
     public string searchInfo { get; private set; } = "";
@@ -56,7 +56,7 @@ public sealed class PopupAnnouncementSelect(PopupAnnouncementMail popupAnoucemen
         if (option is < 1 or > 3)
             return;
 
-        listPlayerSelected = popupAnoucementMail.RecipientsOf(option);
+        listPlayerSelected = popupAnnouncementMail.RecipientsOf(option);
         foreach (var row in listSelect)
         {
             row.Active = row.user is not null;
@@ -66,7 +66,7 @@ public sealed class PopupAnnouncementSelect(PopupAnnouncementMail popupAnoucemen
 
     protected override void OnEnable()
     {
-        var capacity = Math.Max(GuildService.instance?.guildSpark?.maxMember ?? 0, Members.Count);
+        var capacity = Math.Max(GuildService.instance?.playerGuild?.maxMember ?? 0, Members.Count);
         while (listSelect.Count < capacity)
         {
             var row = new AnnouncementSelectItem();
@@ -101,8 +101,8 @@ public sealed class PopupAnnouncementSelect(PopupAnnouncementMail popupAnoucemen
         if (optionTag is < 1 or > 3)
             return;
 
-        popupAnoucementMail.SetRecipients(optionTag, listPlayerSelected);
-        popupAnoucementMail.SetupTag(optionTag);
+        popupAnnouncementMail.SetRecipients(optionTag, listPlayerSelected);
+        popupAnnouncementMail.SetupTag(optionTag);
         disableAction?.Invoke();
     }
 
@@ -162,9 +162,9 @@ public sealed class AnnouncementSelectItem : View
         {
             // The row may show another member by the time a picture arrives.
             if (user == player)
-                imgUser.Show(downloaded, level, player.frameActived, FramedVip(player));
+                imgUser.Show(downloaded, level, player.frameActivated, FramedVip(player));
         });
-        imgUser.Show(picture, level, player.frameActived, FramedVip(player));
+        imgUser.Show(picture, level, player.frameActivated, FramedVip(player));
     }
 
     public void Choose(bool isChosen)
@@ -184,5 +184,5 @@ public sealed class AnnouncementSelectItem : View
 
     /// <summary>The VIP frame shows when no guild frame is on and the VIP text begins with 10.</summary>
     static int FramedVip(PlayerGuildData player) =>
-        player.frameActived < 0 ? VarnTools.ParseNumber(player.frameVip.Split('|')[0], 0) : 0;
+        player.frameActivated < 0 ? VarnTools.ParseNumber(player.frameVip.Split('|')[0], 0) : 0;
 }

@@ -37,7 +37,7 @@ public sealed class ChooseLangPopup : View
     /// <summary>Only a language picked before the menu exists is a step of the new player's funnel.</summary>
     public static void OnTrackChooseLanguage()
     {
-        if (MainMenu.instand is not null)
+        if (MainMenu.instance is not null)
             return;
 
         TrackNewEvent.TrackNewPlayerAction("1_Pick language");

@@ -56,7 +56,7 @@ public sealed class LocalizationController
                 callback();
         }
 
-        MainMenu.instand?.PressOptions(HomePage);
+        MainMenu.instance?.PressOptions(HomePage);
     }
 
     /// <summary>A shipped language: its code, its own name for itself, and the name under which a device reports it.</summary>

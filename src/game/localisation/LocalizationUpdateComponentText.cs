@@ -120,10 +120,10 @@ public static class LocalizationUpdateComponentText
     public static IEnumerator<Wait> DelayRun()
     {
         yield return Wait.Until(() =>
-            ApplicationUser.Found is not null && MainMenu.instand is not null && PromotionController.instance is not null);
+            ApplicationUser.Found is not null && MainMenu.instance is not null && PromotionController.instance is not null);
 
         ConfigGame.Current.LocalizationAllInfo();
-        MainMenu.instand!.LoadProfileUser();
+        MainMenu.instance!.LoadProfileUser();
         Stage.Find<PromoAndComboMini>()?.SetText();
     }
 

@@ -86,7 +86,7 @@ public sealed partial class MainMenu
             Session.dataInteractive.ChangeCoin(coins, "Level_up");
     }
 
-    void ShowVipMark() => GuildScreens.ShowAvatarFrame(User.frameActived, User.vip);
+    void ShowVipMark() => GuildScreens.ShowAvatarFrame(User.frameActivated, User.vip);
 
     IEnumerator<Wait> WatchFreeCoin()
     {

@@ -56,7 +56,7 @@ public sealed partial class MainMenu
     public readonly MenuTutorialGuide menuTutorialGuide = new();
 
     // Quests and social
-    public readonly AchieController achieController = new();
+    public readonly AchievementController achievementController = new();
     public readonly WorldCupController worldCupController = new();
     public SocialManager? socialManager { get; } = new();
     public OtherProfileController? otherProfileController { get; } = new();
@@ -111,7 +111,7 @@ public sealed partial class MainMenu
 
         // The start page has made the buttons by now.
         Object.With(new QuestController(startPage.questButton), worldCupController);
-        achieController.UseButton(startPage.achieButton);
+        achievementController.UseButton(startPage.achievementButton);
         worldCupController.UseOpenButton(startPage.worldCupButton);
 
         LayerScreens();
@@ -147,7 +147,7 @@ public sealed partial class MainMenu
     void BuildPages()
     {
         socialButton.OnClick(PressOpenSocial).Carrying(new FeatureBlock());
-        socialManager?.notifycationAll_txt = socialButton.Badge;
+        socialManager?.notificationAll_txt = socialButton.Badge;
 
         // Pages are hidden until the player has logged in.
         main_panel_List =
@@ -186,7 +186,7 @@ public sealed partial class MainMenu
             gearUpController.Hidden(),
             skillDetailPanel.Hidden(),
             settingMenu.Hidden(),
-            achieController.Hidden(),
+            achievementController.Hidden(),
             panelGiftCode.Hidden(),
             socialManager?.Hidden(),
             leaderboardManager.Hidden(),

@@ -122,7 +122,7 @@ public sealed partial class MainMenu
         else
             loading_bar1.Active = false;
 
-        Step("LoadAchieInfo", () => DataLayer.Current.LoadAchieInfo());
+        Step("LoadAchieInfo", () => DataLayer.Current.LoadAchievementInfo());
         FillMenu();
         if (isNeedSync)
             syncAccountController.SetNeedSyncAccount();
@@ -159,7 +159,7 @@ public sealed partial class MainMenu
         yield return FillBar(Full, ShortStep);
 
         loading_bar1.Active = false;
-        Step("LoadAchieInfo", () => DataLayer.Current.LoadAchieInfo());
+        Step("LoadAchieInfo", () => DataLayer.Current.LoadAchievementInfo());
         FillMenu();
         if (User.tutorial < TutorialState.Steps)
             Step("tutorial < tutorialCount", () => tutorialMenuController.Active = true);
@@ -195,10 +195,10 @@ public sealed partial class MainMenu
     void ShowSocialNews()
     {
         if (FriendLists.RequestsReceived.Count is > 0 and var requests)
-            socialManager?.NotifycationFriend(requests);
+            socialManager?.NotificationFriend(requests);
         // A login again under a menu that stayed up finds gifts that the badge counts already.
         if (Session.myReceiveGift.Count is > 0 and var gifts && socialManager is { } social)
-            social.NotifycationGift(gifts - social.notifycationGiftNotSeen);
+            social.NotificationGift(gifts - social.notificationGiftNotSeen);
 
         SetRankNotify(User.todayRank, ApplicationUser.Shown.todayRank, isShow: true);
         socialManager?.RedrawFriends();

@@ -34,7 +34,7 @@ public sealed partial class MainMenu
                 continue;
             }
 
-            var skill = ConfigGame.Current.skillInfomations.ElementAtOrDefault(stored);
+            var skill = ConfigGame.Current.skillInformations.ElementAtOrDefault(stored);
             equipped[slot] = skill?.skillID ?? EmptySlot;
             selected_Img[slot].Picture = skill?.skillImageActive ?? none_def_spr;
         }

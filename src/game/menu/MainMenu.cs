@@ -3,7 +3,7 @@ using Durnax.Game.Art.Sounds;
 
 namespace Durnax.Game.Menu;
 
-/// <summary>The controller of the menu scene. Other areas reach the menu's screens through <see cref="instand"/>.</summary>
+/// <summary>The controller of the menu scene. Other areas reach the menu's screens through <see cref="instance"/>.</summary>
 public sealed partial class MainMenu : Behaviour
 {
     public const string SceneNameMenu = "MainMenu";
@@ -31,7 +31,7 @@ public sealed partial class MainMenu : Behaviour
     /// <summary>The bar that runs while the login is under way; a road that goes on from the login takes it over.</summary>
     Routine? firstBar;
 
-    public static MainMenu? instand => Singles.Find<MainMenu>();
+    public static MainMenu? instance => Singles.Find<MainMenu>();
 
     /// <summary>The next loading bar runs on from here, rather than from where the last one stopped.</summary>
     public void ContinueBarFrom(int percent) => processLoadingId = percent;
@@ -117,7 +117,7 @@ public sealed partial class MainMenu : Behaviour
         Run(ReturnBar());
         LoadSkillInfo();
         Session.OnOpenMainMenu();
-        DataLayer.Current.LoadAchieInfo();
+        DataLayer.Current.LoadAchievementInfo();
         LoadSkillInfo();
         gearUpController.Refresh();
     }

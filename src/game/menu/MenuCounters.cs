@@ -6,7 +6,7 @@ namespace Durnax.Game.Menu;
 /// </summary>
 public static class MenuCounters
 {
-    static MainMenu? Menu => MainMenu.instand;
+    static MainMenu? Menu => MainMenu.instance;
 
     /// <summary>Brings every counter up to date.</summary>
     public static void CatchUp()
@@ -42,7 +42,7 @@ public static class MenuCounters
         var user = ApplicationUser.Current;
         var tanks =
             KestruneUtility.GetAllTank(true).Count(tank => user.TankCards(tank.tankID) >= ApplicationUser.CardsNeeded(tank));
-        var skills = ConfigGame.Current.skillInfomations.Count(skill =>
+        var skills = ConfigGame.Current.skillInformations.Count(skill =>
             user.CardsNeeded(skill) is not Skill.NoNextLevel and var needed && user.SkillCards(skill.skillID) >= needed);
         Menu?.tankInfoManager.NonSetNotify();
         Menu?.tankInfoManager.SetNotify(tanks + skills);

@@ -17,7 +17,7 @@ public sealed class MenuHeader : View
     public AmountLabel coins { get; private set; } = null!;
     public AmountLabel gems { get; private set; } = null!;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     /// <summary>
     /// Whether no dialog lies over the counters, so that a gain may fly to them: a gain that flew while one did would

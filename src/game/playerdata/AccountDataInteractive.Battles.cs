@@ -38,10 +38,10 @@ public sealed partial class AccountDataInteractive
     public void ChangeTeamBattle(bool isWin) =>
         RequestAfterBattle(EventCodes.ChangeTeamBattle, new BattleReport(IsWin: isWin).ToScriptData(), ServerCopy.TakeBattles);
 
-    public void BotChangeInfomation(
+    public void BotChangeInformation(
         string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
         bool isWin) =>
-        session.BotChangeInfomation(userID, score, exp, coin, rankNo1, galaxyStone, destroy, bestStreak, isTeam, isWin);
+        session.BotChangeInformation(userID, score, exp, coin, rankNo1, galaxyStone, destroy, bestStreak, isTeam, isWin);
 
     public void ChangeTutorial(int numTut)
     {

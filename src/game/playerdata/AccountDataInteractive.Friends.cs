@@ -54,7 +54,7 @@ public sealed partial class AccountDataInteractive
         });
     }
 
-    public void GetInfomationUser(UserItem item) => LoadProfile(item.UID, profile =>
+    public void GetInformationUser(UserItem item) => LoadProfile(item.UID, profile =>
     {
         profile.UID = item.UID;
         profile.DisplayName = item.DisplayName;
@@ -69,7 +69,7 @@ public sealed partial class AccountDataInteractive
         Menu?.socialManager?.RedrawFriends();
     });
 
-    public void GetInfomationUser(PlayerItem item) => LoadProfile(item.UserId, profile =>
+    public void GetInformationUser(PlayerItem item) => LoadProfile(item.UserId, profile =>
     {
         profile.DisplayName = item.ShownName;
         profile.Level = item.ShownLevel;

@@ -17,7 +17,7 @@ public sealed partial class AccountDataInteractive
         RequestOptional(EventCodes.SyncQuestProgress, new QuestProgressSync(progress).ToScriptData(), _ => callBack?.Invoke());
     }
 
-    public void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival)
+    public void SendAchievementInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival)
     {
         if (TutorialState.IsOn)
             return;
@@ -26,7 +26,7 @@ public sealed partial class AccountDataInteractive
         Request(EventCodes.SendAchievements, battle.ToScriptData(), _ => Log.Info("send achie new info success"));
     }
 
-    public void UnlockAchie(int index, int startPos) =>
+    public void UnlockAchievement(int index, int startPos) =>
         RequestAndEndWait(EventCodes.AwardAchievement, new AchievementClaim(index).ToScriptData(), answer =>
         {
             if (IsRefusal(answer))
@@ -36,7 +36,7 @@ public sealed partial class AccountDataInteractive
             ChangeEXP(AchievementRules.StepExperience(startPos));
         });
 
-    public void LoadAchieInfo(Action? callBack = null)
+    public void LoadAchievementInfo(Action? callBack = null)
     {
         if (TutorialState.IsOn)
             return;
@@ -54,14 +54,14 @@ public sealed partial class AccountDataInteractive
                     return;
                 }
 
-                Menu?.achieController.BeginLoad();
+                Menu?.achievementController.BeginLoad();
                 foreach (var step in listing.Achievements.Where(step => step.Earned == false))
                 {
                     if (ScriptNumbers.Parse<int>(step.ShortCode) is >= 0 and var index)
                         ShowAchievementStep(index, counters);
                 }
 
-                Menu?.achieController.ShowButton();
+                Menu?.achievementController.ShowButton();
                 callBack?.Invoke();
             });
         });
@@ -121,14 +121,14 @@ public sealed partial class AccountDataInteractive
         var step = index - family * AchievementRules.StepsPerKind;
         var (rowIndex, progress, target) = family switch
         {
-            0 => (5, counters.Coins, AchieController.maxCoinArr[step]),
-            1 => (0, counters.Kills, AchieController.maxKillArr[step]),
-            2 => (1, counters.Stones, AchieController.maxStoneArr[step]),
-            3 => (2, counters.Survivals, AchieController.maxSurVArr[step]),
-            4 => (4, counters.FirstPlaces, AchieController.maxNum1Arr[step]),
+            0 => (5, counters.Coins, AchievementController.maxCoinArr[step]),
+            1 => (0, counters.Kills, AchievementController.maxKillArr[step]),
+            2 => (1, counters.Stones, AchievementController.maxStoneArr[step]),
+            3 => (2, counters.Survivals, AchievementController.maxSurVArr[step]),
+            4 => (4, counters.FirstPlaces, AchievementController.maxNum1Arr[step]),
             _ => (3, (int?)session.GetMapIDByScore(User.Score), step + 1),
         };
-        if (Menu?.achieController.item.ElementAtOrDefault(rowIndex) is not { filled: false } row)
+        if (Menu?.achievementController.item.ElementAtOrDefault(rowIndex) is not { filled: false } row)
             return;
 
         row.Fill(index, step);

@@ -16,9 +16,9 @@ public abstract class DataInteractiveBase
     protected ApplicationUser User => session.applicationUser;
 
     /// <summary>None in a match: answers may arrive in any scene.</summary>
-    protected static MainMenu? Menu => MainMenu.instand;
+    protected static MainMenu? Menu => MainMenu.instance;
 
-    protected SkillInformation SkillInfo(int skillId) => session.configGame.skillInfomations[skillId];
+    protected SkillInformation SkillInfo(int skillId) => session.configGame.skillInformations[skillId];
 
     protected void ShowEarningsOnceNamed()
     {

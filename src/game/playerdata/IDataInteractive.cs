@@ -52,15 +52,15 @@ public interface IDataInteractive
     void CheckAwardDaily();
     void CheckAwardWeekly();
     void CheckHaveBonus();
-    void BotChangeInfomation(
+    void BotChangeInformation(
         string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
         bool isWin);
 
     // Friends and players
     void GetFriendsList();
     void FindPlayers(string displayName, int count, int skip);
-    void GetInfomationUser(UserItem item);
-    void GetInfomationUser(PlayerItem item);
+    void GetInformationUser(UserItem item);
+    void GetInformationUser(PlayerItem item);
     void AddFriend(UserInformation item);
     void AddFriend(PlayerFindItem friend);
     void AcceptFriends(UserInformation item);
@@ -114,9 +114,9 @@ public interface IDataInteractive
     // Quests, achievements and gift codes
     void GetQuestInfo(Action<string>? callBack);
     void SyncQuestPlayerProgress(Action? callBack = null);
-    void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival);
-    void LoadAchieInfo(Action? callBack = null);
-    void UnlockAchie(int index, int startPos);
+    void SendAchievementInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival);
+    void LoadAchievementInfo(Action? callBack = null);
+    void UnlockAchievement(int index, int startPos);
     void UseGiftCode(string code);
 
     // Reports

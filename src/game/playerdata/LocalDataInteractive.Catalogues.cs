@@ -73,7 +73,7 @@ public sealed partial class LocalDataInteractive
 
     public void SetRating(int count) => ServerCopy.TakeRating(count);
 
-    public void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival)
+    public void SendAchievementInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival)
     {
         if (!TutorialState.IsOn)
             GuestAchievements.Add(new(Kills: killvar, Coins: coinVar, Stones: stoneVar, FirstPlace: is1St, Survived: survival));

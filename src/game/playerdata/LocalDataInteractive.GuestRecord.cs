@@ -18,7 +18,7 @@ public sealed partial class LocalDataInteractive
         {
             DisplayName = user.displayName.Length > 0 && user.HasChosenName ? user.displayName : ApplicationUser.GuestName(),
             UserId = user.userID.Length > 0 ? user.userID : GuestId(),
-            CreatedAt = (user.creationDate > 0 ? user.creationDate : VarnTools.ConverDateTimeToMilisecond(Time.LocalNow)) - clockShift,
+            CreatedAt = (user.creationDate > 0 ? user.creationDate : VarnTools.ConvertDateTimeToMillisecond(Time.LocalNow)) - clockShift,
             Coins = user.coin,
             Gems = user.gem,
             TankCards = [.. user.TankCard.Select(cards => new GuestCards(cards.Key, cards.Value))],

@@ -13,14 +13,14 @@ public sealed partial class LocalDataInteractive
     public void CheckAwardDaily() { }
     public void CheckAwardWeekly() { }
     public void CheckHaveBonus() { }
-    public void BotChangeInfomation(
+    public void BotChangeInformation(
         string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
         bool isWin)
     { }
     public void GetFriendsList() { }
     public void FindPlayers(string displayName, int count, int skip) { }
-    public void GetInfomationUser(UserItem item) { }
-    public void GetInfomationUser(PlayerItem item) { }
+    public void GetInformationUser(UserItem item) { }
+    public void GetInformationUser(PlayerItem item) { }
     public void AddFriend(UserInformation item) { }
     public void AddFriend(PlayerFindItem friend) { }
     public void AcceptFriends(UserInformation item) { }
@@ -51,8 +51,8 @@ public sealed partial class LocalDataInteractive
     public void GetBotList() { }
     public void GetClientConfig(int configType) { }
     public void SyncQuestPlayerProgress(Action? callBack = null) { }
-    public void LoadAchieInfo(Action? callBack = null) { }
-    public void UnlockAchie(int index, int startPos) { }
+    public void LoadAchievementInfo(Action? callBack = null) { }
+    public void UnlockAchievement(int index, int startPos) { }
     public void UseGiftCode(string code) { }
     public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) { }
     public void SendBug(LEVEL level, string msg) { }

@@ -39,7 +39,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
         Prefs.Save();
     }
 
-    public void GetCurrentMilitime() => session.currentMilitime = VarnTools.ConverDateTimeToMilisecond(Time.LocalNow);
+    public void GetCurrentMilitime() => session.currentMilitime = VarnTools.ConvertDateTimeToMillisecond(Time.LocalNow);
 
     public void SyncAccount(Action? callBack, Action? onFailure = null)
     {

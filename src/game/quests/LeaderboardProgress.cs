@@ -204,7 +204,7 @@ public sealed class LeaderboardProgress : View
         marker.Show(stage.Marker, ApplicationUser.Current.avatarSpr);
     }
 
-    static MainMenu? Menu => MainMenu.instand;
+    static MainMenu? Menu => MainMenu.instance;
 
     /// <summary>One stage: the "Process_Rank" and "Process_Change" fills, the checkpoint's colour and the marker.</summary>
     public sealed record Stage(

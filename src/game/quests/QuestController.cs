@@ -34,7 +34,7 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
             allQuestInfo = loaded;
             if (QuestHelper.hasChangeQuestInfo)
                 SyncQuestAction(null);
-            ShowQuestEnviroment();
+            ShowQuestEnvironment();
             return;
         }
 
@@ -46,10 +46,10 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
         var loaded = AllQuestInfo.CreateJsonData(json);
         loaded.SyncPlayerQuest();
         QuestHelper.allQuestInfo = allQuestInfo = loaded;
-        ShowQuestEnviroment();
+        ShowQuestEnvironment();
     }
 
-    public void ShowQuestEnviroment()
+    public void ShowQuestEnvironment()
     {
         var quests = allQuestInfo;
         var isOpen = quests is { questInfoLst.Count: > 0 }
@@ -84,7 +84,7 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
     public void CheckShowQuestPromotionPanel(object? _)
     {
         // The invitation waits for the menu it belongs to, and is then decided on what stands at that moment.
-        if (MainMenu.instand is { } menu)
+        if (MainMenu.instance is { } menu)
             menu.WhenFreeForOffers(OfferQuest);
     }
 

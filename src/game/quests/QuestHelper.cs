@@ -128,7 +128,7 @@ public static class QuestHelper
     {
         var user = ApplicationUser.Current;
         TicketSystem.instance?.SetRoomType(QuestRoomType);
-        if (MainMenu.instand is { } menu && user.arenaChooseModeLst.ElementAtOrDefault(QuestArenaEntry) is { } arena)
+        if (MainMenu.instance is { } menu && user.arenaChooseModeLst.ElementAtOrDefault(QuestArenaEntry) is { } arena)
             menu.gearUpController.ChooseArena(arena.arenaId);
         if (user.ticketItem.ElementAtOrDefault(QuestTicket) is { } ticket)
             TicketSystem.instance?.ClickOnTicketItem(ticket);
@@ -169,7 +169,7 @@ public static class QuestHelper
         MainTankType.ChildTankType.GetChildTankTypeByTankID(quest.reward.rewardValue.value);
 
     static SkillInformation? SkillOf(QuestInfo quest) =>
-        ConfigGame.Current.skillInfomations.ElementAtOrDefault(VarnTools.ParseNumber(quest.reward.rewardValue.value, -1));
+        ConfigGame.Current.skillInformations.ElementAtOrDefault(VarnTools.ParseNumber(quest.reward.rewardValue.value, -1));
 
     sealed class QuestState
     {

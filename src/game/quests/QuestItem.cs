@@ -32,7 +32,7 @@ public sealed class QuestItem : View
         }
     }
 
-    static MainMenu? Menu => MainMenu.instand;
+    static MainMenu? Menu => MainMenu.instance;
 
     public void Initialization()
     {

@@ -15,16 +15,16 @@ public sealed class GameOver : View
     const int BotTrophies = 7;
     const int BotCoins = 30;
 
-    readonly LBitem[] myTeamTrs = Rows(TeamSize);
-    readonly LBitem[] enemyTeamTrs = Rows(TeamSize);
-    readonly LBitem[] soloModeList = Rows(RoomConnection.Slots);
+    readonly ScoreRow[] myTeamTrs = Rows(TeamSize);
+    readonly ScoreRow[] enemyTeamTrs = Rows(TeamSize);
+    readonly ScoreRow[] soloModeList = Rows(RoomConnection.Slots);
     Widget detai_obj = null!;
     Image rankMedal_Obj = null!;
     Label placeBadge = null!;
     Label leftTitle = null!;
     Label rightTitle = null!;
 
-    public static int GetScoreFromGalaxyStone(SceneObject? player) => LBitem.GetScoreFromGalaxyStone(player);
+    public static int GetScoreFromGalaxyStone(SceneObject? player) => ScoreRow.GetScoreFromGalaxyStone(player);
 
     public static void PressShareBattleEndBtn() => CustomEventLog.SendLogEventShare("Share battle end");
 
@@ -115,15 +115,15 @@ public sealed class GameOver : View
 
     protected override void OnEnable() => GameController.Instance?.ui.ToggleControls(false);
 
-    static LBitem[] Rows(int count) => [.. Enumerable.Range(0, count).Select(_ => new LBitem())];
+    static ScoreRow[] Rows(int count) => [.. Enumerable.Range(0, count).Select(_ => new ScoreRow())];
 
-    static Widget ListOf(IEnumerable<LBitem> rows) => Column(gap: 8, rows.Select(row => row.Hidden())).Grow();
+    static Widget ListOf(IEnumerable<ScoreRow> rows) => Column(gap: 8, rows.Select(row => row.Hidden())).Grow();
 
-    static void CreditBot(ScoreItem bot, bool isAlly, bool isFirst, bool isWin) => BackendSession.Instance.BotChangeInfomation(
+    static void CreditBot(ScoreItem bot, bool isAlly, bool isFirst, bool isWin) => BackendSession.Instance.BotChangeInformation(
         bot.playerID, isAlly ? BotTrophies : -BotTrophies, exp: 1, BotCoins, isFirst ? 1 : 0,
         bot.GalaxyStone, bot.Destroyed, bot.Strike, isTeam: true, isWin);
 
-    static IEnumerator<Wait> ShowInTurn(LBitem[] rows, float secondsApart)
+    static IEnumerator<Wait> ShowInTurn(ScoreRow[] rows, float secondsApart)
     {
         foreach (var row in rows)
         {

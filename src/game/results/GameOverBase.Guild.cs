@@ -16,7 +16,7 @@ public abstract partial class GameOverBase
             return;
 
         var share = GuildShare.Of(User, new(Mode, isWinGame, IsPlayerAFK(), MyScore, coinBoost, Perks), guild);
-        guild.PushGloryToSever(share.Glory + share.GloryBonus);
+        guild.PushGloryToServer(share.Glory + share.GloryBonus);
         ShowGloryPointReward(share.Glory, share.GloryBonus);
         ShowCoinGuildReward(share.Coins);
         if (share.Coins > 0)
@@ -46,14 +46,14 @@ public abstract partial class GameOverBase
     void UpdateGuildBoost(GuildService guild)
     {
         Log.Info("Start update guild boost");
-        if (User.boostActived is not { idOption: var option, idPack: var pack } || GuildShare.BoostsOf(User, option) is not { } boosts)
+        if (User.boostActivated is not { idOption: var option, idPack: var pack } || GuildShare.BoostsOf(User, option) is not { } boosts)
             return;
 
         TrackGuildEvent.TrackBoostUserUse(option);
         if (!boosts.Exists(boost => boost.id == pack))
             return;
 
-        AnalyticsLog.Current.TrackEventGuildBoostUse(guild.guildSpark, option, pack);
+        AnalyticsLog.Current.TrackEventGuildBoostUse(guild.playerGuild, option, pack);
         guild.ChangeGuildBoosts(option, pack);
         guild.TakeBattleCoinBoost(coinBoost);
     }

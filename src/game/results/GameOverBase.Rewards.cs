@@ -48,7 +48,7 @@ public abstract partial class GameOverBase
         var isFirst = Hub.ui.playerRank == 0 ? 1 : 0;
         // A tank that kept out of the fight has not survived a battle.
         var survived = IsPlayerAFK() ? 0 : GameController.aliveMin;
-        Data.SendAchieInfo(MyScore.Destroyed, coins + coinBonus, MyScore.GalaxyStone, isFirst, survived);
+        Data.SendAchievementInfo(MyScore.Destroyed, coins + coinBonus, MyScore.GalaxyStone, isFirst, survived);
         bonusOffer.CheckShowBonusButton(coins, coinBonus);
         coinBoost = coins;
     }

@@ -38,7 +38,7 @@ public sealed class GuildShare
         _ => null,
     };
 
-    int? ActivePack(GuildShopOption kind) => user.boostActived is { } boost && boost.idOption == (int)kind ? boost.idPack : null;
+    int? ActivePack(GuildShopOption kind) => user.boostActivated is { } boost && boost.idOption == (int)kind ? boost.idPack : null;
 
     void UpdateGuildGloryPoint()
     {

@@ -38,7 +38,7 @@ public sealed class OverItem(Color side) : View
 
     public static string? MedalOf(int place) => place is > 0 and <= Medals ? $"medal-{place}" : null;
 
-    public static int GetScoreFromGalaxyStone(SceneObject? player) => CountsKills ? LBitem.GetScoreFromGalaxyStone(player) : 0;
+    public static int GetScoreFromGalaxyStone(SceneObject? player) => CountsKills ? ScoreRow.GetScoreFromGalaxyStone(player) : 0;
 
     public void SetIsTeamMode(bool value) => isTeamMode = value;
 

@@ -50,7 +50,7 @@ public sealed class AcceptItemController : RemovableRow<UserItem>
     void OpenProfile()
     {
         ShowLoading(true);
-        Reports?.GetInfomationUser(Item!);
+        Reports?.GetInformationUser(Item!);
     }
 
     void Cancel()

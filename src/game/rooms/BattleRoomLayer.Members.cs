@@ -32,8 +32,8 @@ public sealed partial class BattleRoomLayer
     {
         if (membersGoneFromRoom.Find(gone => gone.UserId == member.UserId) is { } before)
             Run(IESetOldUser(before, member));
-        Run(IESetMyInfomation(member));
-        Run(IESetInfomationBots(member));
+        Run(IESetMyInformation(member));
+        Run(IESetInformationBots(member));
     }
 
     protected override void OnMemberLeft(RoomMember member)
@@ -95,7 +95,7 @@ public sealed partial class BattleRoomLayer
         }
     }
 
-    static IEnumerator<Wait> IESetMyInfomation(RoomMember joiner)
+    static IEnumerator<Wait> IESetMyInformation(RoomMember joiner)
     {
         yield return TankOrDepartureOf(joiner);
         if (Hub.localPlayer.IfExists() is not { } own)
@@ -111,7 +111,7 @@ public sealed partial class BattleRoomLayer
             tank.replica.CallOn(joiner, nameof(tank.ChangeisSuperRobo));
     }
 
-    static IEnumerator<Wait> IESetInfomationBots(RoomMember joiner)
+    static IEnumerator<Wait> IESetInformationBots(RoomMember joiner)
     {
         yield return TankOrDepartureOf(joiner);
         yield return Wait.Seconds(ArenaSyncSeconds);

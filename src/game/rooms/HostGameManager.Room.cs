@@ -44,7 +44,7 @@ public sealed partial class HostGameManager
     }
 
     /// <summary>Shows the waiting room with the room's facts, and the buttons that the player's role allows.</summary>
-    public void UpdateRoomInfomation()
+    public void UpdateRoomInformation()
     {
         if (Net.Room is not { } room)
             return;

@@ -36,7 +36,7 @@ public sealed partial class HostGameManager(params Widget[] listButtons) : View,
     static int MostPlayers => Math.Min(ConfigGame.Current.maxPlayerLobby, RoomConnection.Slots);
 
     /// <summary>The highest mode that the player's level opens.</summary>
-    internal static RoomMode HighestMode => (RoomMode)Sparks.GetRoomModeIDByLevel(Account.Level);
+    internal static RoomMode HighestMode => (RoomMode)BackendSession.Instance.GetRoomModeIDByLevel(Account.Level);
 
     /// <summary>Closes the topmost popup, or else does what the back button does.</summary>
     public void OnBack()

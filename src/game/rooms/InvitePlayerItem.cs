@@ -23,7 +23,7 @@ public sealed class InvitePlayerItem(UserItem item) : View
     void OpenProfile()
     {
         ShowLoading(true);
-        Reports?.GetInfomationUser(item);
+        Reports?.GetInformationUser(item);
     }
 
     void Invite()

@@ -153,6 +153,6 @@ public sealed class InviteFriendClan(PopupInvitePlayer picker) : InviteList(pick
         Score = mate.trophy,
         IsOnline = true,
         friendType = InviteFriendType.clan,
-        avatarFrame = mate.frameActived,
+        avatarFrame = mate.frameActivated,
     };
 }

@@ -43,7 +43,7 @@ public sealed partial class MenuRoomLayer
     {
         var staysWithBots = HasEnoughBotBattleCondition()
             || (BattleTally.Form <= LosingStreak && Rng.Chance(ChanceOfBotsOnLosingStreak))
-            || !Sparks.IsStabilityNetwork;
+            || !BackendSession.Instance.IsStabilityNetwork;
         var candidates = Net.Listings.Where(listing => TakesStrangers(listing, mode)).ToList();
 
         if (staysWithBots || candidates.Count == 0)

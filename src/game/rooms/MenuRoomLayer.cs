@@ -169,7 +169,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
         if (!Manager.roomMode.IsHosted)
             return;
 
-        hostGameManager.UpdateRoomInfomation();
+        hostGameManager.UpdateRoomInformation();
         if (Net.IsMaster)
             ShowLoading(false);
         if (!changes.Get<bool>(RoomKeys.Started))

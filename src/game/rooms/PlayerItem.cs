@@ -127,14 +127,14 @@ public sealed class PlayerItem : View
         foreach (var (index, image) in skillImgArr.Index())
         {
             var skill = looks.Skills.ElementAtOrDefault(index);
-            image.Picture = IsKnown(skill) ? config.skillInfomations[skill!.Value].skillImageActive : EmptySkillPicture;
+            image.Picture = IsKnown(skill) ? config.skillInformations[skill!.Value].skillImageActive : EmptySkillPicture;
         }
 
         battleInfoGroup.Active = pressBtn.Interactable = true;
         statusTxt.Active = false;
         pressBtn.Alpha = 1;
 
-        bool IsKnown(int? skill) => skill >= 0 && skill < config.skillInfomations.Count;
+        bool IsKnown(int? skill) => skill >= 0 && skill < config.skillInformations.Count;
     }
 
     void UpdatePlayerBattleAction(RoomMember player)
@@ -159,7 +159,7 @@ public sealed class PlayerItem : View
     void OpenProfile()
     {
         ShowLoading(true);
-        Reports?.GetInfomationUser(this);
+        Reports?.GetInformationUser(this);
     }
 
     void MoveToOtherTeam()

@@ -104,7 +104,7 @@ public sealed partial class RoomConnection
     protected override void OnMasterChanged(RoomMember master)
     {
         if (roomMode.IsHosted)
-            HostScreen?.UpdateRoomInfomation();
+            HostScreen?.UpdateRoomInformation();
         if (!master.IsLocal || roomMode == RoomMode.TUTORIAL)
             return;
 

@@ -53,7 +53,7 @@ public sealed partial class RoomConnection : RoomBehaviour
     /// <param name="isConnectToNameserver">Starts from the top, with the region list, rather than at the chosen region.</param>
     public static void ConnectRooms(bool isConnectToNameserver)
     {
-        Net.GameVersion = Sparks.mainAppVersion;
+        Net.GameVersion = BackendSession.Instance.mainAppVersion;
         Net.StreamRate = Math.Min(ConfigGame.Current.sendRate, ConfigGame.Current.sendRateOnSerialize);
         Net.IsOffline = Reports is LocalDataInteractive;
         if (isConnectToNameserver)
@@ -77,7 +77,7 @@ public sealed partial class RoomConnection : RoomBehaviour
     {
         int[] skills = isTutorial || MenuScene is not { } menu ? TutorialSkills : [menu.skill1, menu.skill2, menu.skill3];
         var looks = new PlayerLooks(
-            Account.Avatar, Account.Level, SkinInUse.Current.skinID, [.. skills.Cast<int?>()], Account.frameActived, Account.vip);
+            Account.Avatar, Account.Level, SkinInUse.Current.skinID, [.. skills.Cast<int?>()], Account.frameActivated, Account.vip);
         Net.Me.Set(PrefsKeys.allUserProperties, looks.ToString());
     }
 
@@ -150,7 +150,7 @@ public sealed partial class RoomConnection : RoomBehaviour
         {
             Log.Info("The connection to the rooms was lost.");
         }
-        else if (Sparks.isNeedCheckNetwork)
+        else if (BackendSession.Instance.isNeedCheckNetwork)
         {
             // The line went while the game was paused: start over from the login.
             ShowLoading(false);

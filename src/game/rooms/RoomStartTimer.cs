@@ -33,7 +33,7 @@ public sealed class RoomStartTimer : Behaviour
                 break;
             case { IsHosted: true }:
                 Layer.hostGameManager.Active = true;
-                Layer.hostGameManager.UpdateRoomInfomation();
+                Layer.hostGameManager.UpdateRoomInformation();
                 break;
         }
     }

@@ -6,15 +6,13 @@ static class Surroundings
     /// <summary>Stands in a skill slot that holds nothing.</summary>
     const int EmptySkillSlot = -2;
 
-    public static BackendSession Sparks => BackendSession.Instance;
-
-    public static ApplicationUser Account => Sparks.applicationUser;
+    public static ApplicationUser Account => BackendSession.Instance.applicationUser;
 
     /// <summary>Null until the player has logged in.</summary>
     public static IDataInteractive? Reports => BackendSession.Found?.dataInteractive;
 
     /// <summary>Null outside the menu scene.</summary>
-    public static MainMenu? MenuScene => MainMenu.instand;
+    public static MainMenu? MenuScene => MainMenu.instance;
 
     /// <summary>Null outside the menu scene.</summary>
     public static HostGameManager? HostScreen => MenuRoomLayer.Found?.hostGameManager;

@@ -75,7 +75,7 @@ public sealed class TeamControl : Behaviour
 
     protected override void OnStart()
     {
-        if (!Sparks.connected || Account.userID.Length == 0 || Party is not { IsHost: true })
+        if (!BackendSession.Instance.connected || Account.userID.Length == 0 || Party is not { IsHost: true })
             return;
 
         PopupNewController.instance?.ShowSimple(Text("lobby"), Text("battleAgaint"), CheckMyTeam, () => LeaveTeam(""));
@@ -95,12 +95,12 @@ public sealed class TeamControl : Behaviour
 
         // A banned line is shown to its writer alone, who then has no reason to try again.
         var isMine = line.FromId == Account.userID;
-        var isBanned = Sparks.ContainsBanWord(line.Message);
+        var isBanned = BackendSession.Instance.ContainsBanWord(line.Message);
         if (isBanned && !isMine)
             return;
 
         var sender = new UserItem { UID = line.FromId, DisplayName = line.Who };
-        chat.AddMessage(sender, line.Message, Sparks.currentMilitime, "", isMine, TabButtonController.TabType.CHATTEAM);
+        chat.AddMessage(sender, line.Message, BackendSession.Instance.currentMilitime, "", isMine, TabButtonController.TabType.CHATTEAM);
         if (isBanned)
             return;
 

@@ -19,7 +19,8 @@ public sealed partial class ApplicationUser
     public List<ItemBoostGuild> listCoinBoost = [];
     public List<ItemBoostGuild> listQuestBoost = [];
     public List<ItemBoostGuild> listGloryBoost = [];
-    public GuildBoostChoice? boostActived;
+    [System.Text.Json.Serialization.JsonPropertyName("boostActived")]
+    public GuildBoostChoice? boostActivated;
     public int freeCoinBoost;
     public double freeCoinTime;
 
@@ -39,7 +40,8 @@ public sealed partial class ApplicationUser
     // Cosmetics
     public List<string> listBadgeFree = [];
     public List<string> listFrame = [];
-    public int frameActived;
+    [System.Text.Json.Serialization.JsonPropertyName("frameActived")]
+    public int frameActivated;
     public List<TankSkinGuild> listSkinTank = [];
 
     public string? idGuild

@@ -32,7 +32,7 @@ public sealed partial class BackendSession
                     report?.Cards(tank, amount);
                     break;
                 case BoxRewardKind.SkillCards
-                    when configGame.skillInfomations.Find(known => known.skillID == CardItems.SkillId(item)) is { } skill:
+                    when configGame.skillInformations.Find(known => known.skillID == CardItems.SkillId(item)) is { } skill:
                     report?.Cards(skill, amount);
                     break;
                 default:

@@ -47,7 +47,7 @@ public sealed partial class BackendSession
             boxInfo = new BoxInfo(boxes);
 
         error = "start";
-        GetAddictionInfomation();
+        GetAddictionInformation();
         Menu?.Loading50(answer);
         AnnounceRecord();
         GuildService.instance?.GetGuildID();
@@ -88,7 +88,7 @@ public sealed partial class BackendSession
         ReadGuestProfile(record);
         ReadGuestBelongings(record);
         ShowRecordAsItIs();
-        GetAddictionInfomation();
+        GetAddictionInformation();
         Menu?.Loading50();
         AnnounceRecord();
     }
@@ -125,7 +125,7 @@ public sealed partial class BackendSession
     public int GetLV(int exp) => LevelProgress.Of(exp).Level;
 
     /// <summary>Asks for everything that is not part of the record itself.</summary>
-    public void GetAddictionInfomation()
+    public void GetAddictionInformation()
     {
         var data = dataInteractive;
         Action[] requests =
@@ -164,7 +164,7 @@ public sealed partial class BackendSession
     void WelcomeNewPlayer()
     {
         skipAds = true;
-        dataInteractive.SendAchieInfo(0, 0, 0, 0, 0);
+        dataInteractive.SendAchievementInfo(0, 0, 0, 0, 0);
         ResetSkillSlots();
         Menu?.UpdateCheckSkill();
     }

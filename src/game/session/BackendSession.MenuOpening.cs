@@ -62,9 +62,9 @@ public sealed partial class BackendSession
         menu.ShowAfterBattle();
         PromotionController.instance?.ListenDataLoaded();
         if (myListFriendsNotaccept.Count > 0)
-            menu.socialManager?.NotifycationFriend(myListFriendsNotaccept.Count);
+            menu.socialManager?.NotificationFriend(myListFriendsNotaccept.Count);
         if (myReceiveGift.Count > 0)
-            menu.socialManager?.NotifycationGift(myReceiveGift.Count);
+            menu.socialManager?.NotificationGift(myReceiveGift.Count);
         if (hasRewardDaily)
             ShowDailyReward(menu);
 

@@ -24,8 +24,8 @@ public sealed partial class BackendSession
                 break;
             case MessageCodes.UnFriend:
                 ForgetFriend(data.Read<FriendGone>().PlayerId);
-                if (Menu?.socialManager is { notifycationFriendNotSeen: > 0 } social)
-                    social.NotifycationFriend(-1);
+                if (Menu?.socialManager is { notificationFriendNotSeen: > 0 } social)
+                    social.NotificationFriend(-1);
                 break;
             case MessageCodes.Banned when data.Read<BanNotice>() is { Until: var until } ban && until > currentMilitime:
                 OnBanned(ban);
@@ -133,7 +133,7 @@ public sealed partial class BackendSession
     {
         GuildService.instance?.NoteFriendRequest();
         myListFriendsNotaccept.Add(sender);
-        Menu?.socialManager?.NotifycationFriend(1);
+        Menu?.socialManager?.NotificationFriend(1);
         RedrawFriendViews();
     }
 
@@ -157,6 +157,6 @@ public sealed partial class BackendSession
         gift.received = type is GiftItem.TypeGift.SENDTO or GiftItem.TypeGift.REQUESTENERGYTO;
         myReceiveGift.Add(gift);
         Menu?.socialManager?.RedrawGifts();
-        Menu?.socialManager?.NotifycationGift(1);
+        Menu?.socialManager?.NotificationGift(1);
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class BackendSession
     }
 
     /// <summary>Reports the match of a bot that plays under one of the backend's profiles.</summary>
-    public void BotChangeInfomation(
+    public void BotChangeInformation(
         string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
         bool isWin)
     {

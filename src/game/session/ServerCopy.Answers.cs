@@ -11,7 +11,7 @@ public static partial class ServerCopy
     {
         var active = answer.Read<ActiveGuildItems>();
         if (active.Boost is { } boost)
-            User.boostActived = BoostOf(boost);
+            User.boostActivated = BoostOf(boost);
         if (active.Frame is { } frame)
             TakeFrame(frame);
         Post(Changed.Player);

@@ -14,9 +14,9 @@ public static partial class ServerCopy
     public static GuildRecord OwnGuild(string guildId)
     {
         var guilds = Guilds!;
-        if (guilds.guildSpark?.id != guildId)
+        if (guilds.playerGuild?.id != guildId)
             guilds.Adopt(new GuildRecord { id = guildId });
-        return guilds.guildSpark!;
+        return guilds.playerGuild!;
     }
 
     /// <summary>
@@ -65,7 +65,7 @@ public static partial class ServerCopy
         if (Guilds is not { } guilds)
             return;
 
-        if (guilds.guildSpark is not { } guild)
+        if (guilds.playerGuild is not { } guild)
         {
             guilds.Adopt(fresh);
         }
@@ -93,7 +93,7 @@ public static partial class ServerCopy
         user.totalDonateGem = figures.Given.Gems ?? 0;
         var active = answer.Read<ActiveGuildItems>();
         if (active.Boost is { } boost)
-            user.boostActived = BoostOf(boost);
+            user.boostActivated = BoostOf(boost);
         user.glory = figures.Glory ?? 0;
         user.maxGlory = figures.GuildGloryToNextLevel ?? 0;
         var quests = answer.Read<MemberQuestFigures>();
@@ -106,7 +106,7 @@ public static partial class ServerCopy
         user.timeGloryBox = figures.WeekTimeLeft ?? 0;
         if (figures.Wheel is { } wheel)
             user.spinData = SpinGuildData.Of(wheel);
-        user.frameActived = active.Frame ?? 0;
+        user.frameActivated = active.Frame ?? 0;
         user.listQuestSelected = answer.Read<ChosenQuests>().Quests?.ToList() ?? [];
         user.rewardedGloryBox = figures.RewardedGloryBox ?? false;
 
@@ -126,13 +126,13 @@ public static partial class ServerCopy
     /// <summary>Who holds which place in the own guild, from an answer or a notice that carries it; what it lacks stays.</summary>
     public static void TakeRoles(ScriptData roles)
     {
-        if (Guilds?.guildSpark is { } guild)
+        if (Guilds?.playerGuild is { } guild)
             TakeRoles(guild, roles);
     }
 
     public static void TakeRoles(OptionGuildInfo notice)
     {
-        if (Guilds?.guildSpark is { } guild)
+        if (Guilds?.playerGuild is { } guild)
             TakeRoles(guild, notice.leader, notice.coleader, notice.member, notice.totalMember, notice.trophy);
     }
 
@@ -159,7 +159,7 @@ public static partial class ServerCopy
     /// <summary>The own guild's settings as another leader or co-leader left them; what the notice lacks stays.</summary>
     public static void TakeSettings(OptionGuildInfo notice)
     {
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         guild.idAvatar = notice.idAvatar ?? guild.idAvatar;
@@ -176,7 +176,7 @@ public static partial class ServerCopy
     public static void TakeMemberRow(MemberRowChange change)
     {
         var isGuildFigure = change is not { GuildTrophies: null, GuildGlory: null, GuildWeekGlory: null };
-        if (isGuildFigure && Guilds?.guildSpark is { } guild)
+        if (isGuildFigure && Guilds?.playerGuild is { } guild)
         {
             guild.trophy = change.GuildTrophies ?? guild.trophy;
             guild.glory = change.GuildGlory ?? guild.glory;
@@ -187,7 +187,7 @@ public static partial class ServerCopy
         if (Guilds?.listPlayerInGuild.Find(member => member.UserId == change.PlayerId) is not { } row)
             return;
 
-        row.frameActived = change.Frame ?? row.frameActived;
+        row.frameActivated = change.Frame ?? row.frameActivated;
         row.isOnline = change.IsOnline ?? row.isOnline;
         row.trophy = change.Trophies ?? row.trophy;
         row.glory = change.Glory ?? row.glory;
@@ -197,7 +197,7 @@ public static partial class ServerCopy
     /// <summary>A new level: its figures, the vault after its price, and the member's new allowance and glory box.</summary>
     public static void TakeUpgrade(GuildUpgradeAnswer answer)
     {
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         var figures = answer.Figures;
@@ -220,7 +220,7 @@ public static partial class ServerCopy
         if (Guilds is not { } guilds)
             return;
 
-        if (guilds.guildSpark is { } guild)
+        if (guilds.playerGuild is { } guild)
         {
             guild.glory = answer.GuildGlory ?? guild.glory;
             guild.weekGlory = answer.GuildWeekGlory ?? guild.weekGlory;
@@ -234,7 +234,7 @@ public static partial class ServerCopy
     /// <summary>One of the vault's funds, "GOLD" or "GEM", as the server keeps it.</summary>
     public static void TakeFund(string type, int amount)
     {
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         if (type == GuildFunds.Gold)
@@ -247,7 +247,7 @@ public static partial class ServerCopy
     /// <summary>The quest board that is running, or the one that ended.</summary>
     public static void TakeBoard(BoardQuest board)
     {
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         guild.boardQuest = board;
@@ -264,7 +264,7 @@ public static partial class ServerCopy
             return null;
 
         var quest = QuestGuild.Of(view);
-        if (Guilds?.guildSpark?.boardQuest?.listQuest is { } quests)
+        if (Guilds?.playerGuild?.boardQuest?.listQuest is { } quests)
         {
             for (var i = 0; i < quests.Count; i++)
             {
@@ -283,7 +283,7 @@ public static partial class ServerCopy
     /// </summary>
     public static void ShowLocation(string countryName)
     {
-        if (Guilds?.guildSpark is { } guild)
+        if (Guilds?.playerGuild is { } guild)
             guild.location = countryName;
     }
 
@@ -363,7 +363,7 @@ public static partial class ServerCopy
 
     public static void TakeVault(VaultFunds vault)
     {
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         guild.gold = vault.Gold ?? guild.gold;
@@ -382,7 +382,7 @@ public static partial class ServerCopy
         if (Guilds is not { } guilds)
             return;
 
-        if (guilds.guildSpark is { } guild && HistoryPurchased.Of(answer.Read<GuildPurchaseHistory>()) is { } history)
+        if (guilds.playerGuild is { } guild && HistoryPurchased.Of(answer.Read<GuildPurchaseHistory>()) is { } history)
         {
             guild.listHistoryPurchased = history;
             guilds.TakePurchaseHistory(history);

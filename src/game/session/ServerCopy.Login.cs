@@ -70,7 +70,7 @@ public static partial class ServerCopy
         user.ReadKeys(data.Read<HeldKeys>());
         user.ReadSlots(BattleBoxSlots.Read(slots));
         user.SkillUser.Clear();
-        foreach (var id in ConfigGame.Current.skillInfomations.Select(skill => skill.skillID))
+        foreach (var id in ConfigGame.Current.skillInformations.Select(skill => skill.skillID))
         {
             if (skills.LevelOf(id) is { } level)
                 user.SkillUser.Add(new Skill(id, level));
@@ -163,6 +163,6 @@ public static partial class ServerCopy
     {
         var config = ConfigGame.Current;
         User.TankCard = config.Tanks.ToDictionary(tank => tank.tankID, tank => ofTank(tank.tankID) ?? 0);
-        User.SkillCard = config.skillInfomations.ToDictionary(skill => skill.skillID, skill => ofSkill(skill.skillID) ?? 0);
+        User.SkillCard = config.skillInformations.ToDictionary(skill => skill.skillID, skill => ofSkill(skill.skillID) ?? 0);
     }
 }

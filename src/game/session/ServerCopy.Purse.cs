@@ -64,15 +64,15 @@ public static partial class ServerCopy
     /// <summary>The frame on show, -1 for none; the member's own row shows it too.</summary>
     public static void TakeFrame(int frame)
     {
-        User.frameActived = frame;
+        User.frameActivated = frame;
         if (Guilds?.listPlayerInGuild.Find(member => member.UserId == User.userID) is { } row)
-            row.frameActived = frame;
+            row.frameActivated = frame;
         Post(Changed.Player);
     }
 
     /// <summary>The boost switched on; none is on until the set-up says.</summary>
     public static GuildBoostChoice ActiveBoost() =>
-        User.boostActived ??= new() { idOption = GuildBoostChoice.None, idPack = GuildBoostChoice.None };
+        User.boostActivated ??= new() { idOption = GuildBoostChoice.None, idPack = GuildBoostChoice.None };
 
     public static void TakeMailBox(List<MailBoxClient> mails) => User.listMailBox = mails;
 

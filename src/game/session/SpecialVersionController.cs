@@ -46,7 +46,7 @@ public sealed class SpecialVersionController : Behaviour
     public bool HaveAllSpecialItem() => HaveAllTankType(TypeTankAndSkill.NORMAL);
 
     public void CheckShowDelayPanelAfterGetPremiumReward() =>
-        IsGetReward |= premiumSimplePopup?.IsActived == true || premiumAdvenPopup?.IsActived == true;
+        IsGetReward |= premiumSimplePopup?.IsActivated == true || premiumAdvenPopup?.IsActivated == true;
 
     public void ClickClearPremiumKey() => Prefs.Delete(ClaimedKey);
 
@@ -112,7 +112,7 @@ public sealed class SpecialVersionController : Behaviour
         foreach (var id in (answer.Read<PremiumGiftItems>().Skills ?? []).Where(id => User.OwnedSkill(id) == null))
         {
             ServerCopy.TakeNewSkill(id);
-            MainMenu.instand?.LoadProfileUser();
+            MainMenu.instance?.LoadProfileUser();
             MainMenu.ShowNewSkill(id);
         }
     }

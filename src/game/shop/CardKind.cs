@@ -35,7 +35,7 @@ public abstract record CardKind
     public static TankCards? OfTank(string? tankId) => ConfigGame.Current.FindTank(tankId) is { } tank ? new(tank) : null;
 
     public static SkillCards? OfSkill(int skillId) =>
-        ConfigGame.Current.skillInfomations.ElementAtOrDefault(skillId) is { } skill ? new(skill) : null;
+        ConfigGame.Current.skillInformations.ElementAtOrDefault(skillId) is { } skill ? new(skill) : null;
 }
 
 /// <summary>The cards of one tank.</summary>

@@ -66,7 +66,7 @@ public sealed class ShopInit : Behaviour
 
         CallVideoAds(FreeCoins, AnalyticsLog.AdsUnitType.Reward_free_coin);
         Prefs.SetString(FreeCoinTimeKey, $"{ServerClock.Now}");
-        MainMenu.instand?.startPage.freeCoinButton.Active = false;
+        MainMenu.instance?.startPage.freeCoinButton.Active = false;
     }
 
     public void OnAdClosed()

@@ -46,7 +46,7 @@ public sealed class AllGiftcodeProperties
             ItemGroup.Coin => "coins-2",
             ItemGroup.Gem => "gems-2",
             ItemGroup.TankCard => config.FindTank(prize.Type)?.sprite ?? default,
-            ItemGroup.SkillCard => config.skillInfomations.ElementAtOrDefault(index)?.skillImageActive ?? default,
+            ItemGroup.SkillCard => config.skillInformations.ElementAtOrDefault(index)?.skillImageActive ?? default,
             ItemGroup.Box => config.treasureFrameLst.ElementAtOrDefault(index),
             _ => default,
         } : default;

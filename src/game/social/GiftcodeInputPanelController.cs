@@ -24,7 +24,7 @@ public sealed class GiftcodeInputPanelController : View
 
     public GiftcodeReward? giftcodeReward { get; private set; }
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     public void UseGiftcode(string code)
     {
@@ -149,7 +149,7 @@ public sealed class GiftcodeInputPanelController : View
 
         public Tank? TankOf => ConfigGame.Current.FindTank(type);
 
-        public SkillInformation? SkillOf => TypeNumber is { } id ? ConfigGame.Current.skillInfomations.ElementAtOrDefault(id) : null;
+        public SkillInformation? SkillOf => TypeNumber is { } id ? ConfigGame.Current.skillInformations.ElementAtOrDefault(id) : null;
 
         public static Picture AmountIcon(BoxRewardKind kind) => kind switch
         {

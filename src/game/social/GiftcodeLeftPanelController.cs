@@ -74,7 +74,7 @@ public sealed class GiftcodeLeftPanelController(GiftcodeStreamerController strea
                 Label("codesUsed").Colored(Theme.Muted),
                 Layers(progressBarImg = Bar(Theme.Green, height: 48), progressCountTxt = Label().Outlined())),
             streamerGetCodeBtn = Button("claim", Look.Disabled).Named("claimStreamerReward"),
-            Button("gift", "haveCode", Look.Secondary, () => MainMenu.instand!.giftcodeInputPanel.OpenCodeEntry())
+            Button("gift", "haveCode", Look.Secondary, () => MainMenu.instance!.giftcodeInputPanel.OpenCodeEntry())
                 .Small().Named("haveCode"))
         .Skinned(Skins.Panel).Pad(24);
 
@@ -122,7 +122,7 @@ public sealed class ItemPrizeGiftcodeController : View
         valuePrizeTxt.Text = prize.Qty.Grouped();
         avatarPrizeImg.Picture = prize.iconSpr;
         if (prize.Group == nameof(AllGiftcodeProperties.ItemGroup.SkillCard)
-            && int.TryParse(prize.Type, out var skill) && config.skillInfomations.ElementAtOrDefault(skill) is { } info)
+            && int.TryParse(prize.Type, out var skill) && config.skillInformations.ElementAtOrDefault(skill) is { } info)
             cardBgImg.Picture = config.skillCardFrameLst[(int)info.typeSkill];
         else if (prize.Group == nameof(AllGiftcodeProperties.ItemGroup.TankCard) && config.FindTank(prize.Type) is { } tank)
             cardBgImg.Picture = config.tankCardFrameLst[(int)tank.typeTank];

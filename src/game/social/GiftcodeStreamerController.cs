@@ -35,7 +35,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
     public static GiftcodeStreamerController Current =>
         Menu.socialManager is { giftcodeStreamer: { Active: true } shown } ? shown : Menu.giftcodeInputPanel.streamerTab;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     public override void OpenPanel(bool isOpen)
     {

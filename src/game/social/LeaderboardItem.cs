@@ -9,7 +9,7 @@ public sealed class LeaderboardItem : View
 
     static readonly Color[] PodiumColors = [Theme.Gold, Color.Hex(0xB8C4D9), Color.Hex(0xCD7F45)];
 
-    Button btnInfomationPlayer = null!;
+    Button btnInformationPlayer = null!;
     Label IDInRank = null!;
     Widget rankPlate = null!;
     Label DisplayName = null!;
@@ -30,7 +30,7 @@ public sealed class LeaderboardItem : View
 
     public Picture ShownAvatar => Avatar.Picture;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     static LeaderboardManager? Page => Menu.leaderboardManager;
 
@@ -75,7 +75,7 @@ public sealed class LeaderboardItem : View
     public void SetItemForPlayer(UserItem shown, int id)
     {
         item = shown;
-        btnInfomationPlayer.Clicked.Set(() => Page?.PressInfomationUser(shown));
+        btnInformationPlayer.Clicked.Set(() => Page?.PressInformationUser(shown));
         ShowPlace(id.Grouped(), id);
         DisplayName.Text = shown.DisplayName;
         Country.Text = CountryLine(shown.CountryCode);
@@ -97,7 +97,7 @@ public sealed class LeaderboardItem : View
         ShowPlace(rank < 1 ? "--" : rank.Grouped(), rank);
         periodTxt.Active = false;
         frameAvatar.Active = false;
-        btnInfomationPlayer.Clicked.Set(() => ShowGuild(shown));
+        btnInformationPlayer.Clicked.Set(() => ShowGuild(shown));
     }
 
     /// <summary>The guild's details and members, as the board listed them.</summary>
@@ -139,7 +139,7 @@ public sealed class LeaderboardItem : View
 
         // A player who has not scored in the period has no place in it, which is not a place 0.
         ShowPlace(place < 1 ? "--" : place.Grouped(), place);
-        btnInfomationPlayer.Clicked.Set(() => page?.PressInfomationUser(shown));
+        btnInformationPlayer.Clicked.Set(() => page?.PressInformationUser(shown));
         Country.Text = CountryLine(shown.CountryCode);
         DisplayName.Text = shown.DisplayName;
         Level.Text = shown.Level.Grouped();
@@ -147,7 +147,7 @@ public sealed class LeaderboardItem : View
         levelGuildTxt.Active = false;
         ShowPeriod();
         if (shown.UID == ApplicationUser.Current.userID)
-            shown.avatarFrame = ApplicationUser.Current.frameActived;
+            shown.avatarFrame = ApplicationUser.Current.frameActivated;
         ShowFrame(shown.avatarFrame);
         Active = true;
     }
@@ -163,12 +163,12 @@ public sealed class LeaderboardItem : View
 
     /// <summary>The badge that the guild chose; the player's own guild shows the one chosen since the list came.</summary>
     static Picture GuildBadge(UserItem guild) =>
-        GuildService.instance?.guildSpark is { id.Length: > 0 } own && own.id == guild.UID
+        GuildService.instance?.playerGuild is { id.Length: > 0 } own && own.id == guild.UID
             ? GuildLook.Badge(own.idAvatar)
             : GuildLook.Badge(guild.idAvatar);
 
     protected override Widget Layout() =>
-        btnInfomationPlayer = Clickable(ListRow(
+        btnInformationPlayer = Clickable(ListRow(
             rankPlate = NumberPlate(IDInRank = Label(), size: 72).Width(112),
             Layers(
                 Avatar = Portrait(size: 80),

@@ -44,7 +44,7 @@ public sealed class LeaderboardManager : View
     ScrollView list = null!;
     TabBar periods = null!;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     public List<UserItem>? LeaderboardsToday
     {
@@ -188,10 +188,10 @@ public sealed class LeaderboardManager : View
         leaderboardIsMine.SetMine(mine, IDInRank == Unplaced ? Rng.Range(ShownRows + 1, LowestGuess + 1) : IDInRank);
     }
 
-    public void PressInfomationUser(UserItem item)
+    public void PressInformationUser(UserItem item)
     {
         Menu.panelLoading.Active = true;
-        DataLayer.Current.GetInfomationUser(item);
+        DataLayer.Current.GetInformationUser(item);
     }
 
     protected override void OnEnable()

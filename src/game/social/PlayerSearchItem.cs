@@ -50,8 +50,8 @@ public sealed class PlayerSearchItem : View
 
         btnChar.Clicked.Set(() =>
         {
-            MainMenu.instand?.panelLoading.Active = true;
-            DataLayer.Current?.GetInfomationUser(record);
+            MainMenu.instance?.panelLoading.Active = true;
+            DataLayer.Current?.GetInformationUser(record);
         });
         txtTrophy.Text = VarnTools.Grouped(user.trophy);
     }
@@ -79,7 +79,7 @@ public sealed class PlayerSearchItem : View
     void ShowPortrait(UserItem record, PlayerGuildData member)
     {
         var vip = (int)VarnTools.ParseNumber(member.frameVip.Split('|')[0], 0);
-        iconPlayer.Show(record.avatarSpr, record.Level, member.frameActived >= 1 ? member.frameActived : 0,
-            member.frameActived >= 1 ? 0 : (vip == FramedVip ? FramedVip : 0));
+        iconPlayer.Show(record.avatarSpr, record.Level, member.frameActivated >= 1 ? member.frameActivated : 0,
+            member.frameActivated >= 1 ? 0 : (vip == FramedVip ? FramedVip : 0));
     }
 }

@@ -55,12 +55,12 @@ public sealed class ShareController : Behaviour
 
     public void SavePictureToLocal(ShareImgInfo info)
     {
-        if (fileInfoLst.Contains(info.name + Extension) || info.tex is null || GetDataStorePath(info.name) is not { } path)
+        if (fileInfoLst.Contains(info.name + Extension) || info.png is null || GetDataStorePath(info.name) is not { } path)
             return;
 
         try
         {
-            File.WriteAllBytes(path, info.tex);
+            File.WriteAllBytes(path, info.png);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -68,7 +68,7 @@ public sealed class ShareController : Behaviour
         }
     }
 
-    public static int GetStartIndex(List<ShareImgInfo> list) => list.Count(entry => entry.tex != null);
+    public static int GetStartIndex(List<ShareImgInfo> list) => list.Count(entry => entry.png != null);
 
     /// <summary>Where a picture of that name is kept; null for a name that is not a plain file name.</summary>
     public string? GetDataStorePath(string name) =>
@@ -107,5 +107,5 @@ public sealed class ShareImgInfo
     public string url = "";
 
     /// <summary>The picture as PNG, once it has been fetched.</summary>
-    public byte[]? tex;
+    public byte[]? png;
 }

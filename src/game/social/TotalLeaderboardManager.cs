@@ -23,7 +23,7 @@ public sealed class TotalLeaderboardManager : View
     /// <summary>The player's place on the all-time board, as its answer brings it.</summary>
     public void TakeMyRank(int rank) => myRankID = rank;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     static ApplicationUser User => ApplicationUser.Current;
 
@@ -165,6 +165,6 @@ public sealed class TotalLeaderboardManager : View
         EXP = User.EXP,
         DisplayName = User.displayName,
         CountryCode = User.Country,
-        avatarFrame = User.frameActived,
+        avatarFrame = User.frameActivated,
     };
 }

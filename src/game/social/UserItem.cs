@@ -104,7 +104,7 @@ public class UserItem
         };
 
         // The list may be older than the player's own choice of icon.
-        var own = GuildService.instance?.guildSpark;
+        var own = GuildService.instance?.playerGuild;
         guild.idAvatar = own is { id.Length: > 0, idAvatar.Length: > 0 } && own.id == guild.UID
             ? own.idAvatar
             : info.Icon;

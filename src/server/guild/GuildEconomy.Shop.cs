@@ -71,9 +71,9 @@ public sealed partial class GuildEconomy
             var isOn = pack >= FirstFrame;
             if (isOn && !purse.Frames.Exists(frame => Shop.FrameNumber(frame) == pack))
                 return Refused;
-            purse.FrameActived = isOn ? pack : PlayerViews.NoFrame;
-            call.Player.FrameActived = purse.FrameActived;
-            Get<Guilds>().TellRow(new MemberRowChange(call.PlayerId, Frame: purse.FrameActived));
+            purse.FrameActivated = isOn ? pack : PlayerViews.NoFrame;
+            call.Player.FrameActivated = purse.FrameActivated;
+            Get<Guilds>().TellRow(new MemberRowChange(call.PlayerId, Frame: purse.FrameActivated));
         }
         else if (option == GuildShop.NoBoost || pack < 0)
         {
@@ -94,7 +94,7 @@ public sealed partial class GuildEconomy
 
     /// <summary>The boost and the frame that are on, which the game shows as they are here.</summary>
     static ScriptData ActiveItems(GuildPurse purse) =>
-        new ActiveGuildItems(new GuildItemChoice(purse.ActiveOption, purse.ActivePack), purse.FrameActived).ToScriptData();
+        new ActiveGuildItems(new GuildItemChoice(purse.ActiveOption, purse.ActivePack), purse.FrameActivated).ToScriptData();
 
     /// <summary>
     /// A match used the active boost: it loses one use, and at none it is off. A match takes one use at most, and

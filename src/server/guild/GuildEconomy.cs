@@ -118,7 +118,7 @@ public sealed partial class GuildEconomy : Feature
         return row with
         {
             Given = Given(purse),
-            Frame = purse.FrameActived,
+            Frame = purse.FrameActivated,
             OwnedFrames = [.. Enumerable.Range(0, Shop.FrameCount).Select(purse.Frames.Contains)],
             Glory = purse.Glory,
         };

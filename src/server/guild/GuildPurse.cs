@@ -22,7 +22,8 @@ public sealed class GuildPurse
     /// <summary>The day on which the free quest boost was last taken.</summary>
     public long FreeQuestBoostDay { get; set; } = -1;
     public List<int> Frames { get; init; } = [];
-    public int FrameActived { get; set; } = -1;
+    [System.Text.Json.Serialization.JsonPropertyName("FrameActived")]
+    public int FrameActivated { get; set; } = -1;
 
     /// <summary>Glory that the member has won the guild, all told.</summary>
     public int Glory { get; set; }
@@ -144,7 +145,7 @@ public sealed class GuildPurses : Feature
             Left = old,
         };
         Save(playerId, kept);
-        Players.Find(playerId)?.FrameActived = PlayerViews.NoFrame;
+        Players.Find(playerId)?.FrameActivated = PlayerViews.NoFrame;
     }
 
     /// <summary>
@@ -163,6 +164,6 @@ public sealed class GuildPurses : Feature
 
         (back.Day, back.DailyCoins, back.DailyGems, back.Match) = (now.Day, now.DailyCoins, now.DailyGems, now.Match);
         Save(playerId, back);
-        Players.Find(playerId)?.FrameActived = back.FrameActived;
+        Players.Find(playerId)?.FrameActivated = back.FrameActivated;
     }
 }

@@ -355,7 +355,7 @@ public sealed class GuildQuests : Feature
             Experience: player?.Exp ?? 0,
             Trophies: share.Trophies,
             Progress: share.Progress,
-            Frame: Purses.Of(playerId).FrameActived,
+            Frame: Purses.Of(playerId).FrameActivated,
             VipFrame: player?.VipText() ?? "");
     }
 

@@ -10,7 +10,7 @@ namespace Durnax.Server.Hosting;
 /// Lets in no more than so many connections at once from one network address, so that one stranger's idle connections
 /// cannot take the places that the server has for everybody, and none for a while from an address whose connection was
 /// dropped for flooding, which would otherwise come straight back with a new connection's allowance. One that may not
-/// come in is closed as it comes.
+/// come in is closed as it comes, most of them as they are accepted (<see cref="DoorListenerFactory"/>).
 /// </summary>
 sealed class ConnectionsByAddress(int most, ILogger log)
 {
@@ -83,28 +83,54 @@ sealed class ConnectionsByAddress(int most, ILogger log)
 
     static long StopwatchTicks(TimeSpan time) => (long)(time.TotalSeconds * Stopwatch.Frequency);
 
+    /// <summary>
+    /// Whether a connection from the address would be let in now, as the door asks before the web server spends anything
+    /// on it; one that would not is counted as closed.
+    /// </summary>
+    public bool MayComeIn(IPAddress? from)
+    {
+        if (NetworkAddress.KeyOf(from) is not { } address)
+            return true;
+
+        lock (turn)
+        {
+            if (IsWelcome(address, open.GetValueOrDefault(address)))
+                return true;
+
+            Refuse();
+            return false;
+        }
+    }
+
     bool TryEnter(string address)
     {
         lock (turn)
         {
             var count = open.GetValueOrDefault(address);
-            var isBarred = bars.TryGetValue(address, out var bar) && bar.Until > Stopwatch.GetTimestamp();
-            if (count < most && !isBarred)
+            if (IsWelcome(address, count))
             {
                 open[address] = count + 1;
                 return true;
             }
 
-            refusedSinceWarning++;
-            if (warnedAt is { } last && Stopwatch.GetElapsedTime(last) < WarningSpacing)
-                return false;
-
-            log.LogWarning(
-                "Closed {Count} connections from addresses that had {Most} open already or had flooded the server",
-                refusedSinceWarning, most);
-            (refusedSinceWarning, warnedAt) = (0, Stopwatch.GetTimestamp());
+            Refuse();
             return false;
         }
+    }
+
+    bool IsWelcome(string address, int count) =>
+        count < most && !(bars.TryGetValue(address, out var bar) && bar.Until > Stopwatch.GetTimestamp());
+
+    void Refuse()
+    {
+        refusedSinceWarning++;
+        if (warnedAt is { } last && Stopwatch.GetElapsedTime(last) < WarningSpacing)
+            return;
+
+        log.LogWarning(
+            "Closed {Count} connections from addresses that had {Most} open already or had flooded the server",
+            refusedSinceWarning, most);
+        (refusedSinceWarning, warnedAt) = (0, Stopwatch.GetTimestamp());
     }
 
     void Leave(string address)

@@ -8,6 +8,7 @@ using Durnax.Server.Rooms;
 using Durnax.Services.Backend;
 using Durnax.Services.Links;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
@@ -151,6 +152,9 @@ public sealed class NetworkHost : IDisposable
                     listener.UseHttps(Certificate);
             });
         });
+
+        // After the web server's own transport, so that this one is taken in its place.
+        builder.Services.AddSingleton<IConnectionListenerFactory>(new DoorListenerFactory(door, Core.Options.Log));
         builder.Services.AddSingleton(Core).AddSingleton(work).AddSingleton(options).AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.AddRouting().AddSignalR(signals =>
         {

@@ -311,6 +311,6 @@ public sealed class PlayerDirectory
 
         public static Entry Of(PlayerRecord record) => new(
             record.Id, record.Name, record.Country, record.Score, record.IsBot, record.HasPlayed, record.Exp, record.Avatar,
-            record.FrameActived, record.VipLevel, record.VipUntil);
+            record.FrameActivated, record.VipLevel, record.VipUntil);
     }
 }

@@ -20,8 +20,12 @@ public sealed class PlayerRecord
     public bool IsBot { get; init; }
     public string Avatar { get; set; } = "1|0";
 
+    /// <summary>The picture that the player chose before a social network's portrait took its place; null for none.</summary>
+    public string? ChosenAvatar { get; set; }
+
     /// <summary>The guild frame that others see around the player's avatar; -1 for none.</summary>
-    public int FrameActived { get; set; } = PlayerViews.NoFrame;
+    [JsonPropertyName("FrameActived")]
+    public int FrameActivated { get; set; } = PlayerViews.NoFrame;
     public string Country { get; set; } = "US";
     public string Segment { get; set; } = "nonSpender";
     public string? SocialId { get; set; }

@@ -38,7 +38,7 @@ public static class PlayerViews
 
     /// <summary>What any other player may see in a list.</summary>
     public static PlayerBadge Looks(this PlayerRecord player) =>
-        new(player.Exp, player.Score, player.Avatar, player.Country, player.VipText(), player.FrameActived);
+        new(player.Exp, player.Score, player.Avatar, player.Country, player.VipText(), player.FrameActivated);
 
     public static ScriptData Badge(this PlayerRecord player) => player.Looks().ToScriptData();
 

@@ -107,17 +107,23 @@ public sealed class Profiles : Feature
 
     /// <summary>
     /// Others see the portrait of the network that the caller has linked; the network names its owner by the token, so
-    /// nobody wears another's. Unlinking leaves the first built-in icon, as the game shows.
+    /// nobody wears another's. Unlinking gives back the picture that the player had chosen before, or the first built-in
+    /// icon, as the game shows.
     /// </summary>
     [Handles(EventCodes.LinkSocialAvatar)]
     ScriptData LinkSocialAvatar(Call call)
     {
         var token = call.LooseText(SocialAvatarLink.AccessTokenKey);
         var player = call.Player;
+        var isSocial = player.Avatar.StartsWith(SocialAvatarKind, StringComparison.Ordinal);
         if (token.Length > 0)
+        {
+            if (!isSocial)
+                player.ChosenAvatar = player.Avatar;
             player.Avatar = $"{SocialAvatarKind}{Get<Identities>().Resolve(SocialNetwork.Provider, token)}";
-        else if (player.Avatar.StartsWith(SocialAvatarKind, StringComparison.Ordinal))
-            player.Avatar = FirstIcon;
+        }
+        else if (isSocial)
+            player.Avatar = player.ChosenAvatar ?? FirstIcon;
         return new PlayerBadge(null, null, player.Avatar, null, null, null).ToScriptData();
     }
 

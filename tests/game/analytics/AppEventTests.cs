@@ -81,7 +81,7 @@ public sealed class AppEventTests : AnalyticsTest
     [Fact]
     public void A_purchase_describes_the_buyer()
     {
-        (User.winTeam, User.totalTeam, User.idGuild, User.boostActived) = (3, 4, "g", new() { idOption = 2 });
+        (User.winTeam, User.totalTeam, User.idGuild, User.boostActivated) = (3, 4, "g", new() { idOption = 2 });
         Gateway.TrackEventPurchase("GOLDEN BOX", "50", "Gem");
 
         Assert.Equal(["75%", "Golden box", "2_inguild_Coinboost"],

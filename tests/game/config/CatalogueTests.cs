@@ -12,7 +12,7 @@ public sealed class CatalogueTests : GameTest
     {
         var skins = Config.Tanks.SelectMany(tank => tank.tankSkins).ToList();
 
-        Assert.Equal((6, 10), (Config.mainTankTypes.Count, Config.skillInfomations.Count));
+        Assert.Equal((6, 10), (Config.mainTankTypes.Count, Config.skillInformations.Count));
         Assert.All(Config.mainTankTypes.Index(), family =>
             Assert.All(family.Item.childTankTypes, tank => Assert.Equal(family.Index, tank.tankID[0] - '0')));
         Assert.Distinct(Config.Tanks.Select(tank => tank.tankID));
@@ -20,7 +20,7 @@ public sealed class CatalogueTests : GameTest
         Assert.All(skins, skin =>
             Assert.Same(skin, GetChildTankType(skin).tankSkins[KestruneUtility.GetTankSkinId(skin.skinID)]));
         Assert.All(Config.Tanks, tank => Assert.True(tank is { HP: > 0, bulletDamage: > 0, moveSpeed: > 0, cardToUnlock: > 0 }));
-        Assert.All(Config.skillInfomations, skill => Assert.True(Assets.Exists($"pictures/{skill.skillImageActive.Name}.svg")));
+        Assert.All(Config.skillInformations, skill => Assert.True(Assets.Exists($"pictures/{skill.skillImageActive.Name}.svg")));
         Assert.All(
             [.. Config.loadingTipSprLst, .. Config.skillCardFrameLst, .. Config.tankShopCardIconLst, .. Config.questIconSprArr],
             picture => Assert.True(Assets.Exists($"pictures/{picture.Name}.svg"), picture.Name));

@@ -44,7 +44,7 @@ public sealed class DocumentTests : GameTest
     [Fact]
     public void Skills_tanks_and_families_are_found_by_id_and_name_whatever_their_place()
     {
-        var (tanks, skills) = (Config.Tanks.Select(tank => tank.tankID).ToList(), Config.skillInfomations.Count);
+        var (tanks, skills) = (Config.Tanks.Select(tank => tank.tankID).ToList(), Config.skillInformations.Count);
         Config.SetConfigGame(Game("0091", """
             "skillInfomations": [{"skillID": 7, "skillCardCount": 70}, {"skillID": 12, "skillCardCount": 5}],
             "mainTankTypes": [
@@ -57,13 +57,13 @@ public sealed class DocumentTests : GameTest
 
         Assert.Equal("0091", Config.configVersion);
         Assert.Equal(
-            (70, 0), (Config.skillInfomations[SkillIds.IceBall].skillCardCount, Config.skillInfomations[0].skillCardCount));
+            (70, 0), (Config.skillInformations[SkillIds.IceBall].skillCardCount, Config.skillInformations[0].skillCardCount));
         Assert.Equal((2222, 1111, 3333, 1700),
             (Config.FindTank("5b")!.HP, Config.FindTank("0b")!.HP, Config.FindTank("1c")!.HP, Config.FindTank("0a")!.HP));
         Assert.Equal([3, 2, 5, 2, 4, 1], Config.mainTankTypes.Select(family => family.indexOfHP));
         // What the document names and the catalogue lacks is left out, and nothing else comes or goes.
         Assert.Equal(tanks, Config.Tanks.Select(tank => tank.tankID));
-        Assert.Equal(skills, Config.skillInfomations.Count);
+        Assert.Equal(skills, Config.skillInformations.Count);
     }
 
     public static TheoryData<string, string> Faulty => new()

@@ -62,7 +62,7 @@ public sealed class HelperTests() : GameTest(new AppOptions { WallClock = new Si
     {
         Assert.Equal([12, -1, -1], new[] { "0a12", "0a", "0ax" }.Select(KestruneUtility.GetTankSkinId));
         Assert.Equal([3, 3, -1, -1], new[] { "0e", "0e1", "9z", "" }.Select(KestruneUtility.GetTankType));
-        Assert.Equal([86_400_000, 0], new[] { "1970-01-02", "soon" }.Select(VarnTools.ConverDateTimeToMilisecond));
+        Assert.Equal([86_400_000, 0], new[] { "1970-01-02", "soon" }.Select(VarnTools.ConvertDateTimeToMillisecond));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class AnnouncementPickerTests : GameTest
         Stage.Add<BackendSession>();
         Singles.Set(new GuildService
         {
-            guildSpark = new Durnax.Game.Guild.Guild { maxMember = 5 },
+            playerGuild = new Durnax.Game.Guild.Guild { maxMember = 5 },
             listPlayerInGuild = [Member("a", "Ann"), Member("b", "Bob"), Member("c", "Cid")],
         });
         var composer = new PopupAnnouncementMail();
@@ -40,5 +40,5 @@ public sealed class AnnouncementPickerTests : GameTest
         Assert.Empty(composer.RecipientsOf(2));
     }
 
-    static PlayerGuildData Member(string id, string name) => new() { UserId = id, displayName = name, frameActived = -1 };
+    static PlayerGuildData Member(string id, string name) => new() { UserId = id, displayName = name, frameActivated = -1 };
 }

@@ -42,7 +42,7 @@ public sealed class GuildBadgeTests : GuildSessionTest
 
         Guilds.badgeUnlocked["DE"] = true;
         Assert.Matches(PoolBadge, Guilds.GetNameFlagIcon());
-        Guilds.guildSpark!.location = "Atlantis";
+        Guilds.playerGuild!.location = "Atlantis";
         Guilds.badgeUnlocked.Remove("DE");
         Assert.Matches(PoolBadge, Guilds.GetNameFlagIcon());
     }

@@ -24,7 +24,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
         Settle();
 
         var stored = server.Core.Get<Durnax.Server.Guild.GuildStore>().Find(User.idGuild)!;
-        var guild = Guilds.guildSpark!;
+        var guild = Guilds.playerGuild!;
         Assert.True(stored.Gold < 1_000 && stored.Gem < 500, "the server took the members' packs");
         Assert.Equal((stored.Gold, stored.Gem), (guild.gold, guild.gem));
         Assert.Equal(
@@ -40,7 +40,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
     public void An_upgrade_leaves_the_level_and_the_vault_as_the_server_gives_them_and_keeps_what_its_answer_lacks()
     {
         Founded();
-        var guild = Guilds.guildSpark!;
+        var guild = Guilds.playerGuild!;
         (guild.level, guild.gold, guild.coinUpgrade, guild.maxMember) = (3, 50_000, 20_000, 20);
         Guilds.ApplyUpgrade(guild, new ScriptData
         {
@@ -62,25 +62,25 @@ public sealed class GuildEconomyTests : GuildSessionTest
     {
         Founded();
         (User.dailyDonateCoin, User.maxDailyDonate, User.dailyDonateGem) = (4_600, 5_000, 990);
-        var gold = Guilds.guildSpark!.gold;
+        var gold = Guilds.playerGuild!.gold;
         Guilds.RequestDonate(500, 0);
         Guilds.RequestDonate(0, 20);
         Guilds.RequestDonate(100, 10);
         Settle();
-        Assert.Equal((4_600, 990, gold), (User.dailyDonateCoin, User.dailyDonateGem, Guilds.guildSpark.gold));
+        Assert.Equal((4_600, 990, gold), (User.dailyDonateCoin, User.dailyDonateGem, Guilds.playerGuild.gold));
 
         User.dailyDonateCoin = 4_500;
         Guilds.RequestDonate(500, 0);
         Settle();
         var stored = server.Core.Get<Durnax.Server.Guild.GuildPurses>().Of(User.userID).DailyCoins;
-        Assert.Equal((stored, gold + 500), (User.dailyDonateCoin, Guilds.guildSpark.gold));
+        Assert.Equal((stored, gold + 500), (User.dailyDonateCoin, Guilds.playerGuild.gold));
     }
 
     [Fact]
     public void The_vault_lists_the_best_donors_first_a_gem_for_two_coins_and_makes_rows_for_the_places_an_upgrade_adds()
     {
         Founded();
-        var guild = Guilds.guildSpark!;
+        var guild = Guilds.playerGuild!;
         guild.maxMember = 2;
         ServerCopy.TakeMembers(
         [
@@ -208,7 +208,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
     public void Asking_for_a_fund_takes_the_servers_figure_and_the_shops_request_without_an_item_is_answered()
     {
         Founded();
-        var guild = Guilds.guildSpark!;
+        var guild = Guilds.playerGuild!;
         (guild.gold, guild.gem) = (123_456, 789);
         Guilds.PushGuildValue("GOLD", 1_000);
         Settle();

@@ -27,7 +27,7 @@ public sealed class GuildQuestTests : GameTest
 
     static ApplicationUser User => BackendSession.Instance.applicationUser;
 
-    static List<QuestGuild> Board => GuildService.instance!.guildSpark!.boardQuest!.listQuest;
+    static List<QuestGuild> Board => GuildService.instance!.playerGuild!.boardQuest!.listQuest;
 
     [Theory]
     [InlineData("2a3", "", "tm07")]
@@ -63,7 +63,7 @@ public sealed class GuildQuestTests : GameTest
         Board[8].isCompleted = true;
         Assert.Equal("wm03", guilds.GetQuest());
 
-        guilds.guildSpark!.boardQuest!.listQuest = [.. Board.Take(8)];
+        guilds.playerGuild!.boardQuest!.listQuest = [.. Board.Take(8)];
         Assert.Equal("", guilds.GetQuest());
     }
 
@@ -94,7 +94,7 @@ public sealed class GuildQuestTests : GameTest
         Assert.Equal($"Deal 30,000 damage with {ConfigGame.Current.FindTank("2a")!.tankName}", guilds.GetNameQuest(quest));
 
         quest = new QuestGuild { type = QuestKinds.WeaponMaster, position = 2, maxProgress = 10 };
-        Assert.Equal($"Win 10 battles with {ConfigGame.Current.skillInfomations[SkillIds.Invisible].skillName} equipped",
+        Assert.Equal($"Win 10 battles with {ConfigGame.Current.skillInformations[SkillIds.Invisible].skillName} equipped",
             guilds.GetNameQuest(quest));
         Assert.Equal("", guilds.GetNameQuest(new QuestGuild { type = "dance" }));
     }
@@ -108,7 +108,7 @@ public sealed class GuildQuestTests : GameTest
     public void A_card_rounds_a_running_boards_targets_to_the_hundred_and_shows_an_ended_boards_exactly(
         int target, bool isEnded, string shown)
     {
-        guilds.guildSpark!.boardQuest!.timeLeft = isEnded ? -1 : 60_000;
+        guilds.playerGuild!.boardQuest!.timeLeft = isEnded ? -1 : 60_000;
         var card = Card(new QuestGuild { id = "tm01", type = QuestKinds.TankMaster, maxProgress = target });
         Assert.Equal(shown, card.txtProgressQuest.Text);
     }
@@ -128,7 +128,7 @@ public sealed class GuildQuestTests : GameTest
         Assert.Equal(0, card.txtProgressQuest.Offset.X);
 
         User.listQuestSelected = ["ke01"];
-        guilds.guildSpark!.boardQuest!.timeLeft = -1;
+        guilds.playerGuild!.boardQuest!.timeLeft = -1;
         mine.isClaimed = false;
         card.SetupQuest(quest);
         Assert.Equal(["ke01"], User.listQuestSelected);
@@ -146,7 +146,7 @@ public sealed class GuildQuestTests : GameTest
 
         Board[3].listPlayer.Add(new PlayerQuestTrophy { id = me });
         Assert.False(guilds.CheckAllBoardQuest());
-        guilds.guildSpark!.boardQuest = null;
+        guilds.playerGuild!.boardQuest = null;
         Assert.False(guilds.CheckAllBoardQuest());
         Assert.True(new GuildService().CheckAllBoardQuest());
     }
@@ -164,7 +164,7 @@ public sealed class GuildQuestTests : GameTest
     public void The_boards_claim_and_next_buttons_follow_its_time_its_quests_and_the_players_part(
         bool isEnded, bool isComplete, string part, bool canClaim, bool claimShown, bool claimPressable, bool nextShown, bool nextPressable)
     {
-        var board = guilds.guildSpark!.boardQuest!;
+        var board = guilds.playerGuild!.boardQuest!;
         board.timeLeft = isEnded ? -1 : 60_000;
         foreach (var quest in board.listQuest)
         {

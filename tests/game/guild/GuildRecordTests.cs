@@ -32,7 +32,7 @@ public sealed class GuildRecordTests : GameTest
         var guild = new Durnax.Game.Guild.Guild { totalMember = 3 };
         Singles.Set(new GuildService
         {
-            guildSpark = guild,
+            playerGuild = guild,
             listPlayerInGuild = [new() { UserId = "a", displayName = "Ann" }, new() { UserId = "b", displayName = "Bob" }],
         });
 
@@ -49,7 +49,7 @@ public sealed class GuildRecordTests : GameTest
     public void A_role_is_read_from_the_three_groups_and_a_stranger_counts_as_a_member()
     {
         var guild = new Durnax.Game.Guild.Guild { leader = "bob", coleader = ["ann"], memberList = ["cid"] };
-        var service = new GuildService { guildSpark = guild };
+        var service = new GuildService { playerGuild = guild };
         Assert.Equal(
             [GuildRole.Leader, GuildRole.CoLeader, GuildRole.Member, GuildRole.Member],
             new[] { "bob", "ann", "cid", "stranger" }.Select(service.CheckInformation));

@@ -147,7 +147,7 @@ public sealed class GuildRivalryServiceTests : GuildSessionTest
         popup.mainRivalry.PushParticipateRivalry(0);
         Settle();
         Assert.NotNull(Guilds.guildRivalry);
-        Assert.Equal(5_000, Guilds.guildSpark!.gold);
+        Assert.Equal(5_000, Guilds.playerGuild!.gold);
         Assert.DoesNotContain(events, entry => entry.StartsWith("Buy guild rivalry", StringComparison.Ordinal));
 
         // The rivalry ends; the next one is paid, from the gold that the server holds too.
@@ -165,7 +165,7 @@ public sealed class GuildRivalryServiceTests : GuildSessionTest
         Assert.True(popup.mainRivalry.CheckFirstTimeRival());
         popup.mainRivalry.PushParticipateRivalry(Guilds.RivalryPriceAt(1));
         Settle();
-        Assert.Equal(5_000 - 1_000, Guilds.guildSpark.gold);
+        Assert.Equal(5_000 - 1_000, Guilds.playerGuild.gold);
         Assert.Single(events, entry => entry.StartsWith("Buy guild rivalry", StringComparison.Ordinal));
     }
 

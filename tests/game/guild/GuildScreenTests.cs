@@ -101,10 +101,10 @@ public sealed class GuildScreenTests : GameTest
     {
         var message = new PopupGuildMessage();
         Stage.Add(Canvas(message));
-        message.SetupInfomation("Title", "Body", "Yes", "No");
+        message.SetupMessage("Title", "Body", "Yes", "No");
         Assert.True(message.btnCancel.Active);
 
-        message.SetupInfomation("Title", "Body", "OK");
+        message.SetupMessage("Title", "Body", "OK");
         Assert.False(message.btnCancel.Active);
         Assert.True(message.btnOK.Active);
     }
@@ -164,11 +164,11 @@ public sealed class AnnouncementBoardTests : GameTest
         board.OpenOnNewest();
         Assert.Equal(("Third", 2), (Title(board), board.maxPost));
 
-        board.LoadNextAnoucement();
+        board.LoadNextAnnouncement();
         Assert.Equal(2, board.maxPost);
         string[] seen = [.. Enumerable.Range(0, 3).Select(_ =>
         {
-            board.LoadPreviouAnoucement();
+            board.LoadPreviousAnnouncement();
             return Title(board);
         })];
 

@@ -15,7 +15,7 @@ public sealed class GuildServiceTests : GuildSessionTest
     {
         Member("ann", Founder);
         Assert.Equal(5_000, User.coin);
-        var guild = Guilds.guildSpark!;
+        var guild = Guilds.playerGuild!;
         Assert.Equal((User.idGuild, "Iron Wolves", User.userID), (guild.id, guild.name, guild.leader));
 
         Member("bob", Founder, found: false);
@@ -41,7 +41,7 @@ public sealed class GuildServiceTests : GuildSessionTest
         Guilds.LoadDataPlayer();
         Settle();
 
-        var guild = Guilds.guildSpark!;
+        var guild = Guilds.playerGuild!;
         Assert.Equal(("Iron Wolves", 1, 11), (guild.name, guild.totalMember, guild.maxMember));
         Assert.Empty(User.listCoinBoost);
         Assert.Empty(Guilds.listQuest);
@@ -54,7 +54,7 @@ public sealed class GuildServiceTests : GuildSessionTest
         var otherId = User.idGuild!;
         var bobId = User.userID;
         Member("ann", Founder);
-        var own = Guilds.guildSpark!;
+        var own = Guilds.playerGuild!;
 
         Guilds.GetListPlayerFromAnotherGuild(otherId);
         Settle();
@@ -80,7 +80,7 @@ public sealed class GuildServiceTests : GuildSessionTest
 
         Guilds.CallOptionUser((int)GuildOption.Kick, bobId);
         Settle();
-        Assert.DoesNotContain(bobId, Guilds.guildSpark!.memberList!);
+        Assert.DoesNotContain(bobId, Guilds.playerGuild!.memberList!);
         SwitchTo("bob");
         Assert.Equal("", User.idGuild);
 
@@ -136,7 +136,7 @@ public sealed class GuildServiceTests : GuildSessionTest
         SwitchTo("ann");
         Guilds.CallOptionUser((int)GuildOption.PromoteToCoLeader, bobId);
         Settle();
-        Assert.Equal([bobId], Guilds.guildSpark!.coleader!);
+        Assert.Equal([bobId], Guilds.playerGuild!.coleader!);
         SwitchTo("bob");
         Assert.Equal(GuildRole.CoLeader, Guilds.CheckInformation(bobId));
 
@@ -159,9 +159,9 @@ public sealed class GuildServiceTests : GuildSessionTest
         Outside.Backend.Dispose();
 
         SwitchTo("ann");
-        MailListener.instance!.SendAnoucementPostForAll(new MailItem { title = "War", info1 = "Friday", tag1 = [bobId] });
+        MailListener.instance!.SendAnnouncementPostForAll(new MailItem { title = "War", info1 = "Friday", tag1 = [bobId] });
         Settle();
-        MailListener.instance.GetAllAnoucementMail();
+        MailListener.instance.GetAllAnnouncementMail();
         Settle();
         Assert.Equal("War", MailListener.instance.mailPost!.listMail.Single().title);
 

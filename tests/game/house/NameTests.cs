@@ -6,7 +6,8 @@ namespace Durnax.Tests.Game.House;
 
 /// <summary>
 /// A type and a file are named for what they do here: never for an outside service that they stand in for, spelt
-/// right, upper-case, and with no version that nothing sits beside. Only the wire keeps its first names.
+/// right, upper-case, and with no version that nothing sits beside; a member and a parameter are spelt right and say
+/// their words whole. Only the wire keeps its first names, and it keeps them in strings.
 /// </summary>
 public sealed partial class NameTests
 {
@@ -17,8 +18,12 @@ public sealed partial class NameTests
     static readonly HashSet<string> Misspelt = new(StringComparer.OrdinalIgnoreCase)
     {
         "Joysitck", "Skick", "Bat", "Socia", "Poup", "Righ", "Aler", "Ultility", "Infomation", "Anoucement", "Recoder",
-        "Purcahsed", "Enviroment", "Controler", "Tand", "Wit", "Tex", "Cic", "Firebae", "Actived",
+        "Purcahsed", "Enviroment", "Controler", "Tand", "Wit", "Tex", "Cic", "Firebae", "Actived", "Swith", "Notifycation",
+        "Fisnish", "Conver", "Milisecond", "Procressing", "Sever", "Achie",
     };
+
+    /// <summary>Short forms that hide inside a word, where the words of a name cannot find them.</summary>
+    static readonly string[] ShortForms = ["LBitem", "lbItem"];
 
     static readonly string[] Assemblies =
         ["Durnax.Engine", "Durnax.Services", "Durnax.Rules", "Durnax.Game", "Durnax.Server", "Durnax.Desktop"];
@@ -31,6 +36,22 @@ public sealed partial class NameTests
             .Select(type => type.Name.Split('`')[0]);
 
         Assert.Empty(types.Where(IsMisnamed).Distinct().Order());
+    }
+
+    [Fact]
+    public void No_member_or_parameter_is_misspelt()
+    {
+        const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+            | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        var types = Assemblies.SelectMany(name => Assembly.Load(name).GetTypes()).Where(type => !IsGenerated(type));
+        var members = types.SelectMany(type => type.GetMembers(Declared))
+            .Where(member => !member.IsDefined(typeof(CompilerGeneratedAttribute)) && !member.Name.Contains('<'))
+            .Where(member => member is not MethodInfo { Attributes: var flags } || !flags.HasFlag(MethodAttributes.PinvokeImpl));
+        var parameters = members.OfType<MethodBase>().SelectMany(method => method.GetParameters())
+            .Select(parameter => parameter.Name ?? "");
+        var names = members.Select(member => member.Name.Split('.')[^1]).Concat(parameters);
+
+        Assert.Empty(names.Where(IsMisspelt).Distinct().Order());
     }
 
     [Fact]
@@ -60,12 +81,32 @@ public sealed partial class NameTests
     [InlineData("adsManager", true)]
     [InlineData("TutorialVer2Controller", true)]
     [InlineData("GearUpControllerV2", true)]
+    [InlineData("LBitem", true)]
+    [InlineData("AchieController", true)]
     [InlineData("Vector2", false)]
     public void The_rule_tells_names_apart(string name, bool misnamed) => Assert.Equal(misnamed, IsMisnamed(name));
 
+    [Theory]
+    [InlineData("frameActivated", false)]
+    [InlineData("several", false)]
+    [InlineData("PushGloryToServer", false)]
+    [InlineData("frameActived", true)]
+    [InlineData("isFisnishInit", true)]
+    [InlineData("PushGloryToSever", true)]
+    [InlineData("ConverToList", true)]
+    [InlineData("LBitem", true)]
+    [InlineData("achieController", true)]
+    [InlineData("skillInfomations", true)]
+    public void The_rule_tells_member_names_apart(string name, bool misspelt) => Assert.Equal(misspelt, IsMisspelt(name));
+
+    static bool IsMisspelt(string name) =>
+        ShortForms.Any(form => name.Contains(form, StringComparison.Ordinal))
+        || Words().Matches(name).Select(word => word.Value)
+            .Any(word => Misspelt.Contains(word) || (word.EndsWith('s') && Misspelt.Contains(word[..^1])));
+
     static bool IsMisnamed(string name) =>
         Outside.IsMatch(name)
-        || Words().Matches(name).Any(word => Misspelt.Contains(word.Value))
+        || IsMisspelt(name)
         || char.IsLower(name[0])
         || VersionSuffix().IsMatch(name);
 

@@ -110,6 +110,6 @@ public sealed class DurationTests : GameTest
         const long FourthOfMarch = 1772582400000; // 4 March 2026, UTC
 
         Assert.Equal(shown, MailListener.ConvertDate(FourthOfMarch));
-        Assert.Equal(shown, new GuildService().ParseMilisecondToDate(FourthOfMarch.ToString()));
+        Assert.Equal(shown, new GuildService().ParseMillisecondToDate(FourthOfMarch.ToString()));
     }
 }

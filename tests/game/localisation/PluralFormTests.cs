@@ -133,7 +133,7 @@ public sealed class PluralFormTests : GameTest
         var description = new Durnax.Engine.Ui.Label();
         LocalizationText.SetLanguage(language);
 
-        AchieItem.SetAchievementInfoLocalization(FirstKillsAchievement, $"{count}", description);
+        AchievementItem.SetAchievementInfoLocalization(FirstKillsAchievement, $"{count}", description);
 
         Assert.Equal(quest, guilds.GetNameQuest(new QuestGuild { type = QuestKinds.SkillfulRaider, position = 2, maxProgress = count }));
         Assert.Equal(achievement, description.Text);

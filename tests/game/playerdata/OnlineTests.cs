@@ -23,8 +23,8 @@ public sealed class OnlineTests : SessionTest
             () => Data.GetTotalLeaderboard("WORLD", 100, 0), () => Data.LoadTicketData("solo", 2), () => Data.ChangeTutorial(0),
             () => Data.ChangeTicket(2, PlayModes.SoloSurvival, Ticket.Solo),
             () => Data.RefreshTicket(PlayModes.SoloSurvival, Ticket.Solo),
-            () => Data.SetPlayerSegment("spending", "minnow"), () => Data.SendAchieInfo(1, 2, 3, 1, 0),
-            () => Data.LoadAchieInfo(),
+            () => Data.SetPlayerSegment("spending", "minnow"), () => Data.SendAchievementInfo(1, 2, 3, 1, 0),
+            () => Data.LoadAchievementInfo(),
             () => Data.SendFeedback("More tanks", MainMenu.TypeFeedback.FEEDBACK), () => Data.SetRating(1), Data.RemoveADs,
             () => Manager.SellOldCard(),
         ];
@@ -137,10 +137,10 @@ public sealed class OnlineTests : SessionTest
         server.Core.ChangeSettings(settings => settings.GiftCodes["ABCDEFGH1234"] = new(Gem: 50));
         GoOnline();
         var gems = User.gem;
-        Data.SendAchieInfo(killvar: 5, 0, 0, 0, 0);
+        Data.SendAchievementInfo(killvar: 5, 0, 0, 0, 0);
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            Data.UnlockAchie(index: 5, startPos: 0);
+            Data.UnlockAchievement(index: 5, startPos: 0);
             Data.UseGiftCode("ABCDEFGH1234");
             Settle();
         }

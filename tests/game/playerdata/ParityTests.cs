@@ -173,8 +173,8 @@ public sealed class ParityTests : SessionTest
 
     static int BoxPrice(int id) => Manager.boxInfo.Find(id)!.gemPrice;
 
-    static int SkillCardsToUnlock(int id) => Manager.configGame.skillInfomations[id].skillCardCount;
+    static int SkillCardsToUnlock(int id) => Manager.configGame.skillInformations[id].skillCardCount;
 
     static int SkillPrice(int id) => AllProducts.Current.GetItemPrice(
-        Manager.configGame.skillInfomations[id].typeSkill, AllProducts.ProductType.skill);
+        Manager.configGame.skillInformations[id].typeSkill, AllProducts.ProductType.skill);
 }

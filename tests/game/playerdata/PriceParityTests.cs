@@ -36,7 +36,7 @@ public sealed class PriceParityTests : SessionTest
 
         foreach (var kind in balance.Skills)
         {
-            var info = config.skillInfomations[kind.Id];
+            var info = config.skillInformations[kind.Id];
             Assert.Equal((kind.Rarity, kind.CardsToUnlock), ((int)info.typeSkill, info.skillCardCount));
             Assert.Equal(kind.GemPrice, AllProducts.Current.GetItemPrice(info.typeSkill, AllProducts.ProductType.skill));
             for (var level = 1; level < SkillUpgrades.TopLevel; level++)

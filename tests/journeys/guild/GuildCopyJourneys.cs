@@ -57,10 +57,10 @@ public sealed class GuildCopyJourneys : GuildJourney
         var stored = world.Server.Core.Get<GuildStore>().Find(leader.Read(() => User.idGuild))!;
         Assert.Equal(1_000 - 2 * 300, stored.Gem);
         Assert.Equal(Kept(leader), leader.Read(Copy));
-        Assert.Equal((stored.Gem, stored.Gold), leader.Read(() => (Guilds.guildSpark!.gem, Guilds.guildSpark.gold)));
+        Assert.Equal((stored.Gem, stored.Gold), leader.Read(() => (Guilds.playerGuild!.gem, Guilds.playerGuild.gold)));
         Assert.Equal(
             stored.History.Select(entry => (entry.IdItem, entry.Type, entry.Price)),
-            leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Select(entry => (entry.idItem, entry.type, entry.price)).ToList()));
+            leader.Read(() => Guilds.playerGuild!.listHistoryPurchased.Select(entry => (entry.idItem, entry.type, entry.price)).ToList()));
         Assert.Equal(Framed(leader), leader.Read(() => Guilds.listPlayerInGuild.OrderBy(member => member.UserId)
             .Select(member => member.hasFrameList.ElementAtOrDefault(1)).ToList()));
     }
@@ -83,7 +83,7 @@ public sealed class GuildCopyJourneys : GuildJourney
         leader.Do(() => Guilds.CallOptionUser((int)GuildOption.Kick, thirdId));
         foreach (var member in new[] { leader, mate })
             member.Until(() => member.Read(Places) == Kept(leader.Read(() => User.idGuild!)), "the kick shows in the member's places", OneSecond);
-        Assert.Equal(2, mate.Read(() => Guilds.guildSpark!.totalMember));
+        Assert.Equal(2, mate.Read(() => Guilds.playerGuild!.totalMember));
 
         string Kept(string guildId)
         {
@@ -97,12 +97,12 @@ public sealed class GuildCopyJourneys : GuildJourney
     /// <summary>Who holds which place, as a member's game has it.</summary>
     static string Places()
     {
-        var guild = Guilds.guildSpark!;
+        var guild = Guilds.playerGuild!;
         return $"{guild.leader}|{string.Join(",", (guild.coleader ?? []).Order())}|{string.Join(",", (guild.memberList ?? []).Order())}|{guild.totalMember}";
     }
 
     /// <summary>What a member's game holds of the vault and its donors.</summary>
-    static Holdings Copy() => new(Guilds.guildSpark!.gold, Guilds.guildSpark.gem,
+    static Holdings Copy() => new(Guilds.playerGuild!.gold, Guilds.playerGuild.gem,
         [.. Guilds.listPlayerInGuild.Select(member => new Donor(member.UserId, member.totalDonateCoin, member.totalDonateGem)).OrderBy(row => row.Id)]);
 
     /// <summary>The same, as the server keeps it.</summary>

@@ -23,9 +23,9 @@ public sealed class GuildEconomyJourneys : GuildJourney
         mate.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildVault").Until("vaultDonateGem");
 
         mate.Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the gift is answered");
-        Assert.Equal((1_000, 20, 2_000 - 20), mate.Read(() => (User.dailyDonateGem, Guilds.guildSpark!.gem, User.gem)));
-        leader.Until(() => leader.Read(() => Guilds.guildSpark!.gem) == 20, "the leader hears of the gift");
-        third.Until(() => third.Read(() => Guilds.guildSpark!.gem) == 20, "the third member hears of it too");
+        Assert.Equal((1_000, 20, 2_000 - 20), mate.Read(() => (User.dailyDonateGem, Guilds.playerGuild!.gem, User.gem)));
+        leader.Until(() => leader.Read(() => Guilds.playerGuild!.gem) == 20, "the leader hears of the gift");
+        third.Until(() => third.Read(() => Guilds.playerGuild!.gem) == 20, "the third member hears of it too");
 
         world.ChangePurseOf(mate, purse => purse.DailyGems = 990);
         mate.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildVault").Click("vaultDonateGem");
@@ -106,7 +106,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         world.Server.Core.Commit(() => world.Server.Core.Players.Find(mateId)!.Gems = 5);
         mate.Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the gift is answered");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("vaultGiftRefused"))), mate.Screen);
-        Assert.Equal((0, 0), mate.Read(() => (User.dailyDonateGem, Guilds.guildSpark!.gem)));
+        Assert.Equal((0, 0), mate.Read(() => (User.dailyDonateGem, Guilds.playerGuild!.gem)));
         mate.Click("messageOk");
         Assert.True(mate.CanClick("vaultDonateGem"));
         Assert.Equal(5, world.Server.Core.Players.Find(mateId)!.Gems);
@@ -120,8 +120,8 @@ public sealed class GuildEconomyJourneys : GuildJourney
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
         Assert.True(leader.Read(() => Popups.guildJoined.IsUpgradePressable));
 
-        leader.Click("guildUpgrade").Click("messageOk").Until(() => leader.Read(() => Guilds.guildSpark!.level) == 2, "the guild grows");
-        Assert.Equal((30_000, 30_000), leader.Read(() => (Guilds.guildSpark!.gold, Guilds.guildSpark.coinUpgrade)));
+        leader.Click("guildUpgrade").Click("messageOk").Until(() => leader.Read(() => Guilds.playerGuild!.level) == 2, "the guild grows");
+        Assert.Equal((30_000, 30_000), leader.Read(() => (Guilds.playerGuild!.gold, Guilds.playerGuild.coinUpgrade)));
         Assert.True(leader.Read(() => Popups.upgradeMessagePopup.Active));
         Assert.Equal((2, 30_000), world.Server.Core.Get<Server.Guild.GuildStore>().Find(leader.Read(() => User.idGuild)) is { } stored
             ? (stored.Level, stored.Gold) : default);
@@ -143,12 +143,12 @@ public sealed class GuildEconomyJourneys : GuildJourney
 
         // The choice shows on the cards; the copy takes what the server has on once the popup closes and it answers.
         mate.Click("guildItems").Click("item-2-1");
-        Assert.Equal(((2, 1), (-1, -1)), mate.Read(() => (Popups.guildItems.chosenBoost, (User.boostActived!.idOption, User.boostActived.idPack))));
+        Assert.Equal(((2, 1), (-1, -1)), mate.Read(() => (Popups.guildItems.chosenBoost, (User.boostActivated!.idOption, User.boostActivated.idPack))));
         Assert.False(mate.Read(() => Popups.guildItems.listCard[0].btnOn.Interactable));
         mate.Press(Key.Escape).Until(() => !IsWaiting(mate), "the boost is switched on");
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
         Assert.Equal((2, 1), (purse.ActiveOption, purse.ActivePack));
-        Assert.Equal((2, 1), mate.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
+        Assert.Equal((2, 1), mate.Read(() => (User.boostActivated!.idOption, User.boostActivated.idPack)));
 
         mate.Click("shop-badge-0");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("adminPurchaseOnly"))));
@@ -158,11 +158,11 @@ public sealed class GuildEconomyJourneys : GuildJourney
         leader.Until("messageOk").Click("messageOk").Until(() => !IsWaiting(leader), "the badge is the guild's");
 
         // The first badge on offer is the flag of the guild's country.
-        Assert.Equal(("US", 1_000 - 150), leader.Read(() => (Guilds.guildSpark!.idAvatar, Guilds.guildSpark.gem)));
-        var history = leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single());
+        Assert.Equal(("US", 1_000 - 150), leader.Read(() => (Guilds.playerGuild!.idAvatar, Guilds.playerGuild.gem)));
+        var history = leader.Read(() => Guilds.playerGuild!.listHistoryPurchased.Single());
         Assert.Equal((1, "US", 150, "gemGuild"), (history.idItem, history.name, history.price, history.typePrice));
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
-        Assert.Equal("US", leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single().name));
+        Assert.Equal("US", leader.Read(() => Guilds.playerGuild!.listHistoryPurchased.Single().name));
 
         // The history reads the purchases afresh each time it shows.
         leader.Click("guildShop").Click("shopHistory").Until(() => HistoryRows(leader) == 1, "the purchase is listed");
@@ -197,7 +197,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-members-4-1");
         leader.Click("send-0").Click("send-1").Click("sendItems").Until(() => !IsWaiting(leader), "the purchase is answered");
         Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("shopItemsSentNoti"))));
-        Assert.Equal(100 - 2 * 40, leader.Read(() => Guilds.guildSpark!.gem));
+        Assert.Equal(100 - 2 * 40, leader.Read(() => Guilds.playerGuild!.gem));
 
         mate.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
         Assert.Contains(mate.Read(() => User.listMailBox.Select(mail => mail.title).ToList()), title => title == "GloryBoost");
@@ -251,7 +251,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         leader.Until(() => Dialog() == (Short(10), false), "the dialog counts the first gift");
         mate.Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the second gift is answered");
         leader.Until(() => Dialog() == ("", true), "the dialog counts the second gift");
-        Assert.True(third.Read(() => Guilds.guildSpark!.gem) is 890 or 910);
+        Assert.True(third.Read(() => Guilds.playerGuild!.gem) is 890 or 910);
 
         string Short(int gems) => leader.Read(() => LocalizationText.GetText("guildFundsShortGems", gems));
         (string, bool) Dialog() => leader.Read(() => (Popups.guildSendItem.ShortfallShown, Popups.guildSendItem.IsSendPressable));
@@ -272,7 +272,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-frame-1");
         Assert.Equal(2, leader.Read(() => Popups.guildSendItem.totalBoost));
         leader.Click("sendItems").Until(() => !IsWaiting(leader), "the frames are bought");
-        Assert.Equal(1_000 - 2 * 300, leader.Read(() => Guilds.guildSpark!.gem));
+        Assert.Equal(1_000 - 2 * 300, leader.Read(() => Guilds.playerGuild!.gem));
         // The leader's own frame is the leader's at once; the mate's waits in the mail.
         var frames = leader.Read(() => Guilds.listPlayerInGuild.ToDictionary(member => member.UserId, member => member.hasFrameList.ElementAtOrDefault(1)));
         Assert.Equal((true, false), (frames[leader.Read(() => User.userID)], frames[mate.Read(() => User.userID)]));
@@ -285,11 +285,11 @@ public sealed class GuildEconomyJourneys : GuildJourney
         // The others see the frame as soon as it is switched on, while the items' window is still open.
         var mateId = mate.Read(() => User.userID);
         mate.Do(() => Popups.guildMailBoxPopup.Active = false).Click("item-0-2");
-        leader.Until(() => Guilds.listPlayerInGuild.Single(member => member.UserId == mateId).frameActived == 2, "the leader sees the frame");
+        leader.Until(() => Guilds.listPlayerInGuild.Single(member => member.UserId == mateId).frameActivated == 2, "the leader sees the frame");
         Assert.True(mate.Read(() => Popups.guildItemOnePopup.Active));
         mate.Press(Key.Escape).Until(() => !IsWaiting(mate), "the frame is on");
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
-        Assert.Equal((2, "1"), (purse.FrameActived, string.Join(",", purse.Frames)));
+        Assert.Equal((2, "1"), (purse.FrameActivated, string.Join(",", purse.Frames)));
     }
 
     [Fact]
@@ -323,16 +323,16 @@ public sealed class GuildEconomyJourneys : GuildJourney
 
         var screen = member.LeaveGuildPage().PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
         var baseCoins = member.Read(() => Guilds.coinEndBattle);
-        Assert.Equal(5 * baseCoins, member.Read(() => screen.coinGuildLine.Active ? Guilds.guildSpark!.gold : -1));
+        Assert.Equal(5 * baseCoins, member.Read(() => screen.coinGuildLine.Active ? Guilds.playerGuild!.gold : -1));
 
         var stored = world.Server.Core.Get<Server.Guild.GuildStore>().Find(member.Read(() => User.idGuild))!;
         Assert.Equal((5 * baseCoins, 3, 3), (stored.Gold, stored.Glory, stored.WeekGlory));
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID));
         Assert.Equal((2, 2, 3), (purse.ActiveOption, purse.CoinBoosts.Single().Amount, purse.Glory));
-        Assert.Equal((3, 3), member.Read(() => (User.glory, Guilds.guildSpark!.glory)));
+        Assert.Equal((3, 3), member.Read(() => (User.glory, Guilds.playerGuild!.glory)));
         // The copy holds the uses and the boost on as the server keeps them, not one use less than it knew of.
         member.Until(() => member.Read(() => User.listCoinBoost.Single().amount) == 2, "the boosts left are copied");
-        Assert.Equal((2, 1), member.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
+        Assert.Equal((2, 1), member.Read(() => (User.boostActivated!.idOption, User.boostActivated.idPack)));
     }
 
     [Fact]
@@ -354,7 +354,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         var playerId = member.Read(() => User.userID);
         var before = world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum();
         member.Click("gloryBoxOpen").Until(() => member.Read(() => User.rewardedGloryBox), "the box is opened");
-        Assert.True(member.Read(() => MainMenu.instand!.treasureManager.Active));
+        Assert.True(member.Read(() => MainMenu.instance!.treasureManager.Active));
         Assert.Equal(before + 2 * 3, world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum());
         Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));
 
@@ -365,15 +365,15 @@ public sealed class GuildEconomyJourneys : GuildJourney
         // week as the server keeps it.
         var server = world.Server.Core;
         var weekEnd = server.Get<Server.Guild.GuildStore>().Find(member.Read(() => User.idGuild))!.TimeReset;
-        Assert.Equal(weekEnd, member.Read(() => Guilds.guildSpark!.timeReset));
+        Assert.Equal(weekEnd, member.Read(() => Guilds.playerGuild!.timeReset));
         world.Skip(TimeSpan.FromMilliseconds(weekEnd - server.Now + 1));
         var nextWeekEnd = Server.Guild.GuildEconomy.NextWeekFrom(server.Now);
         world.ChangeGuildOf(member, guild => (guild.TimeReset, guild.WeekGlory) = (nextWeekEnd, 12));
         // The game asks the server's time now and then, so that its clock follows the calendar that skipped.
         member.Do(() => BackendSession.Instance.dataInteractive.GetCurrentMilitime());
-        member.Until(() => member.Read(() => Guilds.guildSpark!.timeReset > weekEnd && !User.rewardedGloryBox), "the new week is copied");
+        member.Until(() => member.Read(() => Guilds.playerGuild!.timeReset > weekEnd && !User.rewardedGloryBox), "the new week is copied");
         Assert.Equal((nextWeekEnd, 0, 12, false),
-            member.Read(() => (Guilds.guildSpark!.timeReset, User.gloryBoxDaily, Guilds.guildSpark.weekGlory, User.rewardedGloryBox)));
+            member.Read(() => (Guilds.playerGuild!.timeReset, User.gloryBoxDaily, Guilds.playerGuild.weekGlory, User.rewardedGloryBox)));
         Assert.Equal(("0/30", "12/300", true), member.Read(() =>
             (Popups.guildGlory.txtValueMineGlory.Text, Popups.guildGlory.txtValueGuildGlory.Text, Popups.guildGlory.txtBtnOpen.Text == LocalizationText.GetText("claim"))));
     }

@@ -69,7 +69,7 @@ public sealed class GuildFiguresJourneys : GuildJourney
         });
         var frame = world.Server.Core.Get<GuildShop>().FrameNumber(2);
         mate.Do(() => Guilds.ActiveBooster((int)GuildShopOption.AvatarFrame, frame)).Until(() => !IsWaiting(mate), "the frame is on");
-        Assert.Equal(frame, mate.Read(() => User.frameActived));
+        Assert.Equal(frame, mate.Read(() => User.frameActivated));
         leader.Until(() => MateRow().FrameShown == GuildLook.Frame(frame), "the leader sees the mate's frame", Soon);
 
         // The header counts who is online whichever tab is open.
@@ -98,7 +98,7 @@ public sealed class GuildFiguresJourneys : GuildJourney
         // The leader's page stays open through the match: the header and the mate's row follow it.
         leader.Until(() => Popups.guildJoined.TrophiesShown == $"{guildTrophies:N0}", "the header counts the mate's match", Soon)
             .Until(() => MateRow().TrophiesShown == $"{mateTrophies:N0}", "the mate's row shows the match's trophies", Soon);
-        mate.Until(() => Guilds.guildSpark!.trophy == guildTrophies, "the mate's own copy of the guild counts it too", Soon);
+        mate.Until(() => Guilds.playerGuild!.trophy == guildTrophies, "the mate's own copy of the guild counts it too", Soon);
 
         // The match's glory follows the same way: the mate's row and the header's progress towards the next level.
         var guild = world.Server.Core.Get<GuildStore>().Find(leader.Read(() => User.idGuild!))!;
@@ -136,13 +136,13 @@ public sealed class GuildFiguresJourneys : GuildJourney
         leader.Click("guildVault").Until("vaultDonateGem").Click("vaultDonateGem").Until(() => !IsWaiting(leader), "the gift is answered");
 
         // Still in the battle: no guild screen is there, and the copy has every change.
-        mate.Until(() => Guilds.guildSpark!.gem == 20, "the vault's gift reaches the mate in the battle", Soon);
+        mate.Until(() => Guilds.playerGuild!.gem == 20, "the vault's gift reaches the mate in the battle", Soon);
         Assert.Null(mate.Read(() => GuildController.instance));
         Assert.Equal(
             (true, "Tanks at nine", false, 2),
             mate.Read(() =>
             {
-                var guild = Guilds.guildSpark!;
+                var guild = Guilds.playerGuild!;
                 return (guild.coleader?.Contains(mateId) == true, guild.description, Guilds.listPlayerInGuild.Exists(row => row.UserId == thirdId),
                     Guilds.listPlayerInGuild.Count);
             }));

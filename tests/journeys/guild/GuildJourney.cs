@@ -18,7 +18,7 @@ public abstract class GuildJourney : Journey
     /// <summary>A player who may found a guild and can afford what the journeys buy for it.</summary>
     protected virtual Account Founder => Account.Regular.AtLevel(5).WithRecord(player => (player.Coins, player.Gems) = (30_000, 2_000));
 
-    protected static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);
+    protected static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instance!.panelLoading.Active);
 
     /// <summary>A new founder's guild, its page open.</summary>
     protected Driver Found(string name = "Iron Comets", string tag = "IRC") =>

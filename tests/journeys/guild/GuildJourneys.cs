@@ -11,7 +11,7 @@ public sealed class GuildJourneys : Journey
 {
     static GuildService Guilds => GuildService.instance!;
 
-    static bool IsWaiting => MainMenu.instand!.panelLoading.Active;
+    static bool IsWaiting => MainMenu.instance!.panelLoading.Active;
 
     [Fact]
     public void Every_refusal_takes_the_wait_panel_down()
@@ -58,16 +58,16 @@ public sealed class GuildJourneys : Journey
         Assert.True(bob.Read(() => IsPostable()));
         bob.Click("post").Until(() => !Composer.Active, "the post has gone");
 
-        cid.Do(() => MailListener.instance!.GetAllAnoucementMail())
+        cid.Do(() => MailListener.instance!.GetAllAnnouncementMail())
             .Until(() => MailListener.instance!.mailPost is { listMail.Count: 1 }, "the board");
         var post = cid.Read(() => MailListener.instance!.mailPost!.listMail[0]);
         Assert.Equal(post.tag3, post.tag2);
         Assert.Equal(3, post.tag3!.Count);
-        cid.Until(() => PopupController.objAnoucement.Count > 0, "the mail badge");
+        cid.Until(() => PopupController.objAnnouncement.Count > 0, "the mail badge");
 
         // One who was away finds the count waiting.
-        cid.Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
-        cid.Until(() => PopupController.objAnoucement is { Active: true, Count: > 0 }, "the mail badge after a restart");
+        cid.Restart().Until(() => MainMenu.instance is { IsReady: true }, "the menu is back");
+        cid.Until(() => PopupController.objAnnouncement is { Active: true, Count: > 0 }, "the mail badge after a restart");
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class GuildJourneys : Journey
         leader.Do(() => Guilds.CreateNewGuild(new GuildPush { idAvatar = "1", name = "Iron Wolves", tag = "IW" }));
         var guildId = leader.Until(() => Id() != "", "the guild is founded").Read(Id);
         var cid = Joined(guildId).Wait(3);
-        var badge = cid.Read(() => PopupController.objAnoucement.Count);
+        var badge = cid.Read(() => PopupController.objAnnouncement.Count);
 
         // With no coins of the poster's own, the post never reaches the board.
         leader.Until("messageOk").Click("messageOk").Do(() => BackendSession.Instance.applicationUser.coin = 0)
@@ -88,7 +88,7 @@ public sealed class GuildJourneys : Journey
         leader.Click("post").Wait(3);
 
         Assert.True(leader.Read(() => Composer.Active));
-        Assert.Equal(badge, cid.Wait(3).Read(() => PopupController.objAnoucement.Count));
+        Assert.Equal(badge, cid.Wait(3).Read(() => PopupController.objAnnouncement.Count));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public sealed class GuildJourneys : Journey
         leader.Until(() => Id() != "" && Guilds.listPlayerInGuild.Count == 1, "the guild is founded").Do(() =>
         {
             var own = Guilds.listPlayerInGuild[0];
-            (own.avatar, own.frameActived) = ("2|42", 2);
+            (own.avatar, own.frameActivated) = ("2|42", 2);
             Composer.Active = true;
             Composer.picker.SetTagOption(1);
             Composer.picker.Active = true;
@@ -112,12 +112,12 @@ public sealed class GuildJourneys : Journey
     public void A_guest_finds_the_mailbox_shut()
     {
         var guest = world.Launch(Account.Guest);
-        var mailButton = guest.Read(() => MainMenu.instand!.startPage.mailButton);
+        var mailButton = guest.Read(() => MainMenu.instance!.startPage.mailButton);
         guest.Click(guest.Read(() => mailButton.ScreenRect.Center)).Until(guest.Read(() => FeatureBlock.Notice));
         Assert.False(guest.Read(() => PopupController.instance!.guildMailBoxPopup.Active));
     }
 
-    static PopupAnnouncementMail Composer => PopupController.instance!.guildAnoucementPostPopup;
+    static PopupAnnouncementMail Composer => PopupController.instance!.guildAnnouncementPostPopup;
 
     static string Id() => BackendSession.Instance.applicationUser.idGuild ?? "";
 

@@ -54,8 +54,8 @@ public sealed class GuildQuestJourneys : GuildJourney
         member.Press(Key.Escape);
 
         // A second claim is refused, and the game counts no tickets that the server did not give.
-        member.Do(() => Guilds.RewardQuest(Guilds.guildSpark!.boardQuest!.listQuest.Single(entry => entry.id == quest))).Wait(1);
-        Assert.Equal((tickets + 4, false), member.Read(() => (User.qualityTicket, MainMenu.instand!.panelLoading.Active)));
+        member.Do(() => Guilds.RewardQuest(Guilds.playerGuild!.boardQuest!.listQuest.Single(entry => entry.id == quest))).Wait(1);
+        Assert.Equal((tickets + 4, false), member.Read(() => (User.qualityTicket, MainMenu.instance!.panelLoading.Active)));
 
         // Every member sees the ranking by quest trophies, with the member on top.
         OpenQuests(leader.Restart()).Click("questTrophies")
@@ -73,7 +73,7 @@ public sealed class GuildQuestJourneys : GuildJourney
         Assert.True(member.Sees(member.Read(() => LocalizationText.GetText("questRemindChoose"))));
         member.Click("messageOk").Until(() => member.Read(() => Popups.guildQuestTab.Active), "the quest tab opens");
 
-        var quests = member.Read(() => Guilds.guildSpark!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
+        var quests = member.Read(() => Guilds.playerGuild!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
         member.Click($"quest-{quests[0]}").Click("questAction").Until(() => SelectionOf(member).Count == 1, "the quest is chosen");
         member.Until(() => member.Read(() => Popups.guildQuestInfo.ActionKey) == "deSelect", "the popup shows the choice");
         member.Press(Key.Escape).Click($"quest-{quests[1]}").Click("questAction").Until(() => SelectionOf(member).Count == 2, "a second");
@@ -81,7 +81,7 @@ public sealed class GuildQuestJourneys : GuildJourney
         Assert.Equal(("select", false), member.Read(() => (Popups.guildQuestInfo.ActionKey, Popups.guildQuestInfo.IsActionPressable)));
 
         // Below its target a quest pays nothing: the player is reminded and the server is not asked.
-        member.Press(Key.Escape).Do(() => Guilds.RewardQuest(Guilds.guildSpark!.boardQuest!.listQuest[0]));
+        member.Press(Key.Escape).Do(() => Guilds.RewardQuest(Guilds.playerGuild!.boardQuest!.listQuest[0]));
         Assert.True(member.Sees(member.Read(() => LocalizationText.GetText("questProgressNotEnough"))));
         member.Click("messageOk");
 
@@ -98,7 +98,7 @@ public sealed class GuildQuestJourneys : GuildJourney
 
         // Before the board is done its bonus waits, and does not read as taken.
         mate.Click("guildQuests")
-            .Until(() => Popups.guildQuestTab.Active && !MainMenu.instand!.panelLoading.Active, "the board is read").Wait(0.5f);
+            .Until(() => Popups.guildQuestTab.Active && !MainMenu.instance!.panelLoading.Active, "the board is read").Wait(0.5f);
         Assert.Equal("Finish the board first", mate.Read(() => Popups.guildQuestTab.txtClaim.Text));
         world.ChangeQuestsOf(leader, (book, members) =>
         {
@@ -107,7 +107,7 @@ public sealed class GuildQuestJourneys : GuildJourney
                 quests.Advance(book, Guild(leader), quest, members[2], quest.Target);
         });
         OpenQuests(leader.Restart()).Until(() => leader.Read(() => Popups.guildQuestTab.IsClaimPressable), "the board can be claimed");
-        var (board, bonus) = leader.Read(() => (Guilds.guildSpark!.boardQuest!.boardId, Guilds.guildSpark.boardQuest.bonusTicket));
+        var (board, bonus) = leader.Read(() => (Guilds.playerGuild!.boardQuest!.boardId, Guilds.playerGuild.boardQuest.bonusTicket));
         Assert.Equal($"{bonus}", leader.Read(() => Popups.guildQuestTab.txtQualityClaim.Text));
 
         var tickets = leader.Read(() => User.qualityTicket);
@@ -116,20 +116,20 @@ public sealed class GuildQuestJourneys : GuildJourney
         Assert.Equal(tickets + bonus, world.Server.Core.Get<GuildPurses>().Of(leader.Read(() => User.userID)).Tickets);
 
         // Back within seven seconds the tab shows the board that it has; later it reads the board again.
-        var shown = leader.Read(() => Guilds.guildSpark!.boardQuest);
+        var shown = leader.Read(() => Guilds.playerGuild!.boardQuest);
         leader.Click("guildMembers").Wait(5).Click("guildQuests");
-        Assert.Same(shown, leader.Read(() => Guilds.guildSpark!.boardQuest));
+        Assert.Same(shown, leader.Read(() => Guilds.playerGuild!.boardQuest));
         leader.Click("guildMembers").Wait(7.5f).Click("guildQuests").Until(() => leader.Read(() => Popups.guildQuestTab.Active), "the board is read");
-        Assert.NotSame(shown, leader.Read(() => Guilds.guildSpark!.boardQuest));
+        Assert.NotSame(shown, leader.Read(() => Guilds.playerGuild!.boardQuest));
 
         // Days later the board has ended. The mate, who worked on none of it, sees it first and moves on, taking the bonus.
         world.Skip(TimeSpan.FromDays(3));
         OpenQuests(mate.Restart());
-        Assert.Equal(-1, mate.Read(() => Guilds.guildSpark!.boardQuest!.timeLeft));
+        Assert.Equal(-1, mate.Read(() => Guilds.playerGuild!.boardQuest!.timeLeft));
         Assert.Equal((true, true),
             mate.Read(() => (Popups.guildQuestTab.txtTimer.Text == LocalizationText.GetText("boardEnded"), Popups.guildQuestTab.IsNextPressable)));
-        mate.Click("questBoardNext").Until(() => mate.Read(() => Guilds.guildSpark!.boardQuest!.timeLeft) > 0, "the running board shows");
-        Assert.NotEqual(board, mate.Read(() => Guilds.guildSpark!.boardQuest!.boardId));
+        mate.Click("questBoardNext").Until(() => mate.Read(() => Guilds.playerGuild!.boardQuest!.timeLeft) > 0, "the running board shows");
+        Assert.NotEqual(board, mate.Read(() => Guilds.playerGuild!.boardQuest!.boardId));
         Assert.Equal(bonus, world.Server.Core.Get<GuildPurses>().Of(mate.Read(() => User.userID)).Tickets);
         Assert.Equal(bonus, mate.Read(() => User.qualityTicket));
     }
@@ -139,8 +139,8 @@ public sealed class GuildQuestJourneys : GuildJourney
     {
         var member = Found();
         member.Click("guildQuests")
-            .Until(() => member.Read(() => Popups.guildQuestTab.Active && !MainMenu.instand!.panelLoading.Active), "the board is read");
-        var quests = member.Read(() => Guilds.guildSpark!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
+            .Until(() => member.Read(() => Popups.guildQuestTab.Active && !MainMenu.instance!.panelLoading.Active), "the board is read");
+        var quests = member.Read(() => Guilds.playerGuild!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
         string Action() => member.Read(() => Popups.guildQuestInfo.ActionKey);
         List<string> Copy() => member.Read(() => User.listQuestSelected.ToList());
 
@@ -151,9 +151,9 @@ public sealed class GuildQuestJourneys : GuildJourney
         AssertKept(member, []);
 
         // A quest that the guild finished since the board was read is refused: the popup shows it unchosen, as kept.
-        world.WorkOnQuest(member, 1, (0, member.Read(() => Guilds.guildSpark!.boardQuest!.listQuest[1].maxProgress)));
+        world.WorkOnQuest(member, 1, (0, member.Read(() => Guilds.playerGuild!.boardQuest!.listQuest[1].maxProgress)));
         member.Press(Key.Escape).Click($"quest-{quests[1]}").Click("questAction")
-            .Until(() => !member.Read(() => MainMenu.instand!.panelLoading.Active) && Action() == "select", "the refusal shows");
+            .Until(() => !member.Read(() => MainMenu.instance!.panelLoading.Active) && Action() == "select", "the refusal shows");
         AssertKept(member, []);
 
         // One quest too many keeps the first that may be chosen, in the game as on the server.
@@ -204,7 +204,7 @@ public sealed class GuildQuestJourneys : GuildJourney
 
     /// <summary>The guild's quest tab, once the board has been read.</summary>
     static Driver OpenQuests(Driver member) => member.OpenGuildPage().Until("guildMemberSearch").Click("guildQuests")
-        .Until(() => member.Read(() => Popups.guildQuestTab.Active && !MainMenu.instand!.panelLoading.Active), "the board is read");
+        .Until(() => member.Read(() => Popups.guildQuestTab.Active && !MainMenu.instance!.panelLoading.Active), "the board is read");
 
     static string Guild(Driver member) => member.Read(() => User.idGuild!);
 }

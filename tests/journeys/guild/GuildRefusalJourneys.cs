@@ -47,7 +47,7 @@ public sealed class GuildRefusalJourneys : GuildJourney
         var member = Join(world.Launch(Founder));
         leader.Do(() =>
         {
-            var guild = Guilds.guildSpark!;
+            var guild = Guilds.playerGuild!;
             (guild.level, guild.glory, guild.maxGlory, guild.gold, guild.coinUpgrade) = (3, 380, 500, 1_000, 3_000);
             Popups.guildJoined.SetupGuild(guild);
         });
@@ -58,8 +58,8 @@ public sealed class GuildRefusalJourneys : GuildJourney
         Assert.True(leader.Sees("120 more glory to the next level"));
         leader.Do(() =>
         {
-            Guilds.guildSpark!.gold = 3_000;
-            Popups.guildJoined.SetupGuild(Guilds.guildSpark);
+            Guilds.playerGuild!.gold = 3_000;
+            Popups.guildJoined.SetupGuild(Guilds.playerGuild);
         });
         Assert.Equal("120 more glory to the next level", leader.Read(() => Popups.guildJoined.UpgradeNote));
         Assert.Equal("", member.Read(() => Popups.guildJoined.UpgradeNote));
@@ -91,26 +91,26 @@ public sealed class GuildRefusalJourneys : GuildJourney
 
         member.Click("guildPost").Wait(0.5f);
         Assert.True(member.Sees("Only the leader and co-leaders post announcements."), member.Screen);
-        Assert.False(member.Read(() => Popups.guildAnoucementPostPopup.Active));
+        Assert.False(member.Read(() => Popups.guildAnnouncementPostPopup.Active));
 
         leader.Until(() => Guilds.listPlayerInGuild.Count == 2, "the leader sees the member").Click("guildPost").Until("subject");
-        Assert.Equal("Give the announcement a subject.", leader.Read(() => Popups.guildAnoucementPostPopup.PostReason));
+        Assert.Equal("Give the announcement a subject.", leader.Read(() => Popups.guildAnnouncementPostPopup.PostReason));
         leader.Click("post").Wait(0.5f);
         Assert.True(leader.Sees("Give the announcement a subject."), leader.Screen);
 
         // Each part filled in names the next that is missing, until there is none.
         leader.Fill("subject", "Weekend tournament");
-        Assert.Equal("Choose who reads message 1.", leader.Read(() => Popups.guildAnoucementPostPopup.PostReason));
+        Assert.Equal("Choose who reads message 1.", leader.Read(() => Popups.guildAnnouncementPostPopup.PostReason));
         leader.Click("to 1").Wait(1).Click("select all").Click("done").Wait(1);
-        Assert.Equal("Write message 1.", leader.Read(() => Popups.guildAnoucementPostPopup.PostReason));
+        Assert.Equal("Write message 1.", leader.Read(() => Popups.guildAnnouncementPostPopup.PostReason));
         leader.Fill("message 1", "Meet at eight");
-        Assert.Equal("", leader.Read(() => Popups.guildAnoucementPostPopup.PostReason));
+        Assert.Equal("", leader.Read(() => Popups.guildAnnouncementPostPopup.PostReason));
 
         // A second message left empty is not sent; begun, it needs its readers.
         leader.Click("add 2").Fill("message 2", "Bring shields");
-        Assert.Equal("Choose who reads message 2.", leader.Read(() => Popups.guildAnoucementPostPopup.PostReason));
+        Assert.Equal("Choose who reads message 2.", leader.Read(() => Popups.guildAnnouncementPostPopup.PostReason));
         Assert.True(leader.Sees("Choose who reads message 2."), leader.Screen);
         leader.Click("post").Wait(1);
-        Assert.True(leader.Read(() => Popups.guildAnoucementPostPopup.Active));
+        Assert.True(leader.Read(() => Popups.guildAnnouncementPostPopup.Active));
     }
 }

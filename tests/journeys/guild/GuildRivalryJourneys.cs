@@ -26,7 +26,7 @@ public sealed class GuildRivalryJourneys : GuildJourney
         Assert.True(mate.Read(() => Popups.guildQuestTab.notifyRivalry.isActive));
         mate.OpenRivalry();
         Assert.False(mate.Read(() => Popups.guildQuestTab.notifyRivalry.isActive));
-        Assert.Equal(1, mate.Read(() => Guilds.guildSpark!.boardQuest!.boardId));
+        Assert.Equal(1, mate.Read(() => Guilds.playerGuild!.boardQuest!.boardId));
         Assert.Equal(("FREE", true), mate.Read(() => (Rivalry.mainRivalry.txtCoinParticipate.Text, Rivalry.mainRivalry.IsRegistrationOpen)));
         // The button's words are drawn as every button's are, bold and outlined over its green.
         Assert.All(mate.Read(() => Rivalry.mainRivalry.btnParticipate.Tree().OfType<Engine.Ui.Label>().ToList()),
@@ -36,7 +36,7 @@ public sealed class GuildRivalryJourneys : GuildJourney
         Assert.Null(RivalryOf(leader));
 
         leader.OpenRivalry().Click("rivalryRegister").Until(() => leader.Read(() => Rivalry.previousRivalry.Widget.Active), "the standings show");
-        Assert.Equal((700, 700), (leader.Read(() => Guilds.guildSpark!.gold), StoredGold(leader)));
+        Assert.Equal((700, 700), (leader.Read(() => Guilds.playerGuild!.gold), StoredGold(leader)));
         Assert.False(leader.Read(() => Rivalry.mainRivalry.Widget.Active));
         var rows = leader.Read(() => Rivalry.previousRivalry.listRivalryItem.Count(row => row.Active));
         Assert.Equal(Server.Guild.GuildRivalries.GroupSize, rows);
@@ -49,7 +49,7 @@ public sealed class GuildRivalryJourneys : GuildJourney
         // From Wednesday morning to Friday's, the week's third board.
         world.Skip(TimeSpan.FromDays(2));
         var leader = Found("Iron Comets", "IRC").OpenRivalry();
-        Assert.Equal(3, leader.Read(() => Guilds.guildSpark!.boardQuest!.boardId));
+        Assert.Equal(3, leader.Read(() => Guilds.playerGuild!.boardQuest!.boardId));
         Assert.Equal(
             ("Free", false, false),
             leader.Read(() => (Rivalry.mainRivalry.txtCoinParticipate.Text, Rivalry.mainRivalry.IsRegistrationOpen, Rivalry.mainRivalry.timeObj.Active)));
@@ -106,7 +106,7 @@ public sealed class GuildRivalryJourneys : GuildJourney
         world.ChangeGuildOf(leader, guild => guild.Gold = 3_000);
         leader.Restart().OpenGuildPage().Until("guildMemberSearch").OpenRivalry();
         leader.Click("rivalryRegister").Until(() => leader.Read(() => Rivalry.previousRivalry.Widget.Active), "registered again");
-        Assert.Equal((500, 500), (leader.Read(() => Guilds.guildSpark!.gold), StoredGold(leader)));
+        Assert.Equal((500, 500), (leader.Read(() => Guilds.playerGuild!.gold), StoredGold(leader)));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class GuildScreenJourneys : GuildJourney
         world.Launch(Founder).OpenGuildPage().FoundGuild("Night Owls", "NOWL", country: "country-GLOBAL").Until("messageOk");
 
         var friend = world.Launch(Founder).OpenGuildPage().Fill("guildSearchName", "night").Click("guildSearch")
-            .Wait(1.2f).Until(() => !MainMenu.instand!.panelLoading.Active, "the search is answered");
+            .Wait(1.2f).Until(() => !MainMenu.instance!.panelLoading.Active, "the search is answered");
         Assert.Equal("Anywhere", friend.Read(() => LocalizationText.GetText("anyLocation")));
         Assert.True(friend.Sees("Anywhere"));
         Assert.Equal(["Night Owls"], friend.Read(() => Guilds.listGuildNormalSearch.Select(guild => guild.name).ToList()));
@@ -34,8 +34,8 @@ public sealed class GuildScreenJourneys : GuildJourney
     {
         var leader = Found();
         var place = world.Server.Core.Get<Server.Guild.GuildStore>().RankOf(leader.Read(() => User.idGuild)!);
-        leader.Do(() => Guilds.guildSpark!.guildGlobalRank.rank = place + 41).Do(() => Popups.guildJoined.GetGlobalRank())
-            .Until(() => Guilds.guildSpark!.guildGlobalRank.rank == place, "the place is copied");
+        leader.Do(() => Guilds.playerGuild!.guildGlobalRank.rank = place + 41).Do(() => Popups.guildJoined.GetGlobalRank())
+            .Until(() => Guilds.playerGuild!.guildGlobalRank.rank == place, "the place is copied");
     }
 
     [Fact]
@@ -62,12 +62,12 @@ public sealed class GuildScreenJourneys : GuildJourney
         Assert.True(founder.Click("guildCreateSubmit").Sees(locationWarning));
 
         // The first guild of a player has no current guild to write the country into.
-        Assert.Null(founder.Read(() => Guilds.guildSpark));
+        Assert.Null(founder.Read(() => Guilds.playerGuild));
         founder.Click("guildCreateLocation").Click("United States");
         Assert.Equal("United States", founder.Read(() => Popups.guildCreate.txtLocation.Text));
 
         founder.Click("guildCreateSubmit").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
-        Assert.Equal((2_000, "United States"), founder.Read(() => (User.coin, Guilds.guildSpark!.location)));
+        Assert.Equal((2_000, "United States"), founder.Read(() => (User.coin, Guilds.playerGuild!.location)));
         Assert.True(founder.Sees("Iron Comets"));
     }
 
@@ -85,7 +85,7 @@ public sealed class GuildScreenJourneys : GuildJourney
             .Until(() => User.Level >= GuildLook.FoundingLevel, "the level is reached");
         while (player.CanClick("claimLevel"))
             player.Click("claimLevel").Wait(1);
-        player.Press(Key.Escape).Until(() => !MainMenu.instand!.settingMenu.Active, "the settings are closed");
+        player.Press(Key.Escape).Until(() => !MainMenu.instance!.settingMenu.Active, "the settings are closed");
 
         player.Click("guildCreateOpen");
         Assert.True(player.Read(() => Popups.guildCreatePopup.Active), player.Screen);
@@ -114,7 +114,7 @@ public sealed class GuildScreenJourneys : GuildJourney
     {
         var player = world.Launch(Account.Veteran).OpenGuildPage().Click("guildSearch").Press(Key.Escape).Wait(2);
 
-        Assert.False(player.Read(() => MainMenu.instand!.panelLoading.Active));
+        Assert.False(player.Read(() => MainMenu.instance!.panelLoading.Active));
         Assert.True(player.CanClick("play"));
     }
 
@@ -167,7 +167,7 @@ public sealed class GuildScreenJourneys : GuildJourney
             player.Until("Ready for tonight?");
 
         var lateComer = Join(world.Launch(Founder)).Click("guildChat").Until("Ready for tonight?");
-        Assert.Equal(1, lateComer.Read(() => MainMenu.instand!.serverChatManager!.ClanChatMessages.Count));
+        Assert.Equal(1, lateComer.Read(() => MainMenu.instance!.serverChatManager!.ClanChatMessages.Count));
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class GuildScreenJourneys : GuildJourney
         Assert.False(mate.Read(() => GuildTab().IsNotifying));
 
         static TabItem GuildTab() =>
-            Array.Find(MainMenu.instand!.serverChatManager!.chatTabControl.tabItemArr, item => item.tabType == TabButtonController.TabType.chatClan)!;
+            Array.Find(MainMenu.instance!.serverChatManager!.chatTabControl.tabItemArr, item => item.tabType == TabButtonController.TabType.chatClan)!;
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public sealed class GuildScreenJourneys : GuildJourney
 
         mate.Click("pageStart").Click("mailbox").Click("Promoted to Co-Leader").Until("mail action").Wait(1).Press(Key.Escape);
         mate.Restart().Wait(2);
-        var badge = mate.Read(() => PopupController.objAnoucement is { Active: true } shown ? shown.Count : 0);
+        var badge = mate.Read(() => PopupController.objAnnouncement is { Active: true } shown ? shown.Count : 0);
         mate.Click("mailbox").Until("Promoted to Co-Leader");
         Assert.True(mate.Read(() => User.listMailBox.Single(mail => mail.title == MailBoxClient.PromoteCoLeader).isRead));
         Assert.Equal(mate.Read(() => User.listMailBox.Count(mail => !mail.isRead)), badge);
@@ -243,7 +243,7 @@ public sealed class GuildScreenJourneys : GuildJourney
 
         var leader = Found("Iron Comets", "IRC");
         leader.Click("guildSettings").Click("guildTypeRight").Click("guildSave");
-        leader.Until(() => !leader.Read(() => MainMenu.instand!.panelLoading.Active), "the settings are saved");
+        leader.Until(() => !leader.Read(() => MainMenu.instance!.panelLoading.Active), "the settings are saved");
 
         stranger.FindGuild("iron comets");
         Assert.False(stranger.Read(() => Popups.guildInformation.IsJoinPressable));
@@ -265,15 +265,15 @@ public sealed class GuildScreenJourneys : GuildJourney
     public void A_new_badge_is_the_guilds_only_once_the_settings_are_saved()
     {
         var leader = Found("Iron Comets", "IRC");
-        var badge = leader.Read(() => Guilds.guildSpark!.idAvatar);
+        var badge = leader.Read(() => Guilds.playerGuild!.idAvatar);
 
         leader.Click("guildSettings").Click("guildBadge").Click("badge-5");
-        Assert.Equal(badge, leader.Read(() => Guilds.guildSpark!.idAvatar));
+        Assert.Equal(badge, leader.Read(() => Guilds.playerGuild!.idAvatar));
 
-        leader.Click("guildSave").Until(() => !leader.Read(() => MainMenu.instand!.panelLoading.Active), "saved");
-        Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));
+        leader.Click("guildSave").Until(() => !leader.Read(() => MainMenu.instance!.panelLoading.Active), "saved");
+        Assert.Equal("5", leader.Read(() => Guilds.playerGuild!.idAvatar));
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
-        Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));
+        Assert.Equal("5", leader.Read(() => Guilds.playerGuild!.idAvatar));
     }
 
     [Fact]
@@ -289,7 +289,7 @@ public sealed class GuildScreenJourneys : GuildJourney
             .Until(() => coLeader.Read(() => Guilds.CheckInformation(coLeaderId)) == GuildRole.CoLeader, "promoted");
         absent.Quit();
 
-        var composer = coLeader.Read(() => Popups.guildAnoucementPostPopup);
+        var composer = coLeader.Read(() => Popups.guildAnnouncementPostPopup);
         coLeader.Click("guildPost").Until("subject").Fill("subject", "Weekend tournament").Click("to 1").Wait(1);
         coLeader.Click(coLeader.Read(() => RowOf<AnnouncementSelectItem>(composer.picker, row => row.idUser == absentId)
             .btnSelect.ScreenRect.Center));
@@ -333,7 +333,7 @@ public sealed class GuildScreenJourneys : GuildJourney
 
     static (bool Settings, bool Pressable, bool Red) Upgrade(int level, int gold, int glory)
     {
-        var guild = Guilds.guildSpark!;
+        var guild = Guilds.playerGuild!;
         (guild.level, guild.gold, guild.glory, guild.maxGlory, guild.coinUpgrade) = (level, gold, glory, 500, 1_000);
         var screen = Popups.guildJoined;
         screen.SetupGuild(guild);

@@ -36,10 +36,10 @@ public sealed class GuildShopJourneys : GuildJourney
         world.ChangePurseOf(member, purse =>
         {
             purse.Frames.Add(2);
-            purse.FrameActived = 3;
+            purse.FrameActivated = 3;
         });
         member.Restart().OpenGuildPage().Until("guildMemberSearch");
-        Assert.Equal((true, "badges/Frame3Avatar"), member.Read(() => Frame(MainMenu.instand!.header.imgFrameAvatar)));
+        Assert.Equal((true, "badges/Frame3Avatar"), member.Read(() => Frame(MainMenu.instance!.header.imgFrameAvatar)));
 
         member.Click("guildItems").Wait(0.5f);
         var card = member.Read(() => Popups.guildItems.listCard.Single(each => each.typeItem == 0 && each.id == 3));
@@ -47,21 +47,21 @@ public sealed class GuildShopJourneys : GuildJourney
 
         // The portrait shows the choice at once, and the server hears of it at once, since the others see the frame.
         member.Click("item-0-3");
-        Assert.False(member.Read(() => MainMenu.instand!.header.imgFrameAvatar.Active));
+        Assert.False(member.Read(() => MainMenu.instance!.header.imgFrameAvatar.Active));
         var purses = world.Server.Core.Get<Server.Guild.GuildPurses>();
         var playerId = member.Read(() => User.userID);
         member.Until(() => !IsWaiting(member), "the frame is off");
-        Assert.Equal((-1, -1), (purses.Of(playerId).FrameActived, member.Read(() => User.frameActived)));
+        Assert.Equal((-1, -1), (purses.Of(playerId).FrameActivated, member.Read(() => User.frameActivated)));
         Assert.True(member.Read(() => Popups.guildItems.Active));
         member.Press(Key.Escape).Until(() => !IsWaiting(member), "the choices are sent again");
-        Assert.Equal((-1, -1), (purses.Of(playerId).FrameActived, member.Read(() => User.frameActived)));
+        Assert.Equal((-1, -1), (purses.Of(playerId).FrameActivated, member.Read(() => User.frameActivated)));
 
         // A frame that the server no longer holds for the member is refused, and nothing of the choice stays.
         world.ChangePurseOf(member, purse => purse.Frames.Remove(2));
         member.Click("guildItems").Wait(0.5f).Click("item-0-2").Until(() => !IsWaiting(member), "the frame is refused");
         member.Press(Key.Escape).Until(() => !IsWaiting(member), "the choices are sent again");
-        Assert.Equal((-1, -1, false), (purses.Of(playerId).FrameActived, member.Read(() => User.frameActived),
-            member.Read(() => MainMenu.instand!.header.imgFrameAvatar.Active)));
+        Assert.Equal((-1, -1, false), (purses.Of(playerId).FrameActivated, member.Read(() => User.frameActivated),
+            member.Read(() => MainMenu.instance!.header.imgFrameAvatar.Active)));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class GuildShopJourneys : GuildJourney
             .btnMail.ScreenRect.Center));
         var playerId = member.Read(() => User.userID);
         var before = world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum();
-        member.Click("mail action").Until(() => member.Read(() => MainMenu.instand!.treasureManager.Active), "the box opens");
+        member.Click("mail action").Until(() => member.Read(() => MainMenu.instance!.treasureManager.Active), "the box opens");
         Assert.Equal(before + 2 * 3, world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum());
         Assert.Equal((0, false), member.Read(() => (User.gloryBoxDaily, User.rewardedGloryBox)));
     }
@@ -92,15 +92,15 @@ public sealed class GuildShopJourneys : GuildJourney
         world.ChangePurseOf(member, purse => purse.WeekGlory = 30);
         world.ChangeGuildOf(member, guild => guild.WeekGlory = 300);
         member.Restart().OpenGuildPage().Until("guildMemberSearch");
-        var weekEnd = member.Read(() => Guilds.guildSpark!.timeReset);
+        var weekEnd = member.Read(() => Guilds.playerGuild!.timeReset);
         Assert.Equal(30, member.Read(() => User.gloryBoxDaily));
 
         // The leader's next look at the guild ends the week, which mails the member's box.
         world.Skip(TimeSpan.FromDays(7));
         leader.Do(() => Guilds.AskForNewWeek());
-        member.Until(() => member.Read(() => Guilds.guildSpark!.timeReset) > weekEnd && member.Read(() => User.gloryBoxDaily) == 0,
+        member.Until(() => member.Read(() => Guilds.playerGuild!.timeReset) > weekEnd && member.Read(() => User.gloryBoxDaily) == 0,
             "the member has the new week");
-        Assert.Equal(0, member.Read(() => Guilds.guildSpark!.weekGlory));
+        Assert.Equal(0, member.Read(() => Guilds.playerGuild!.weekGlory));
     }
 
     [Fact]
@@ -109,10 +109,10 @@ public sealed class GuildShopJourneys : GuildJourney
         var leader = Found();
         world.ChangeGuildOf(leader, guild => (guild.Gold, guild.Glory) = (50_000, 1_000));
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
-        Assert.Equal(11, leader.Read(() => Guilds.guildSpark!.maxMember));
+        Assert.Equal(11, leader.Read(() => Guilds.playerGuild!.maxMember));
 
         leader.Click("guildUpgrade").Click("messageOk").Until(() => leader.Read(() => Popups.upgradeMessagePopup.Active), "the guild grows");
-        Assert.Equal(12, leader.Read(() => Guilds.guildSpark!.maxMember));
+        Assert.Equal(12, leader.Read(() => Guilds.playerGuild!.maxMember));
         Assert.Equal("+1", leader.Read(() => Popups.upgradeMessage.txtMember!.Text));
     }
 

@@ -40,9 +40,9 @@ public sealed class GuildTogetherJourneys : GuildJourney
         mate.Until(() => Popups.guildJoined.PostShown == (false, Look.Disabled), "the member may post no more");
 
         leader.Click("guildSettings").Click("guildBadge").Click("badge-5").Click("guildSave");
-        third.Until(() => Guilds.guildSpark!.idAvatar == "5", "the third sees the new badge");
+        third.Until(() => Guilds.playerGuild!.idAvatar == "5", "the third sees the new badge");
         Assert.Equal(third.Read(() => GuildLook.Badge("5")), third.Read(() => Popups.guildJoined.imgAvatarGuild.Picture));
-        Assert.Equal((true, Look.Secondary), leader.Do(() => Popups.guildJoined.SetupGuild(Guilds.guildSpark))
+        Assert.Equal((true, Look.Secondary), leader.Do(() => Popups.guildJoined.SetupGuild(Guilds.playerGuild))
             .Read(() => Popups.guildJoined.PostShown));
 
         leader.Click($"options-{mateId}").Click("optionKick").Click("messageOk").Until("messageOk").Click("messageOk");
@@ -61,11 +61,11 @@ public sealed class GuildTogetherJourneys : GuildJourney
         var mateId = mate.Read(() => User.userID);
         world.ChangePurseOf(mate, purse =>
         {
-            (purse.Glory, purse.FrameActived) = (3, 1);
+            (purse.Glory, purse.FrameActivated) = (3, 1);
             purse.Frames.Add(1);
         });
         world.ChangeGuildOf(leader, guild => guild.Glory = 3);
-        world.Server.Core.Commit(() => world.Server.Core.Players.Find(mateId)!.FrameActived = 1);
+        world.Server.Core.Commit(() => world.Server.Core.Players.Find(mateId)!.FrameActivated = 1);
 
         mate.Restart().OpenGuildPage().Until("guildMemberSearch").Click($"options-{mateId}").Click("optionLeave").Click("yes")
             .Until(() => string.IsNullOrEmpty(User.idGuild), "the mate has left");
@@ -74,12 +74,12 @@ public sealed class GuildTogetherJourneys : GuildJourney
         foreach (var member in (Driver[])[leader, mate])
         {
             member.Do(() => Guilds.GetListPlayerInGuild(null))
-                .Until(() => Guilds.listPlayerInGuild.Count == 2 && Guilds.guildSpark?.glory == 3, "both are listed");
+                .Until(() => Guilds.listPlayerInGuild.Count == 2 && Guilds.playerGuild?.glory == 3, "both are listed");
             Assert.Equal((3, 1), member.Read(() => Guilds.listPlayerInGuild.Single(row => row.UserId == mateId) is var row
-                ? (row.glory, row.frameActived) : default));
+                ? (row.glory, row.frameActivated) : default));
         }
 
-        Assert.Equal(1, mate.Read(() => User.frameActived));
+        Assert.Equal(1, mate.Read(() => User.frameActivated));
     }
 
     [Fact]
@@ -96,10 +96,10 @@ public sealed class GuildTogetherJourneys : GuildJourney
             .Fill("message 1", "Meet at eight").Until("37 letters left");
         leader.Click("add 2");
         Assert.Equal((false, true), (leader.CanClick("add 2"), leader.CanClick("add 3")));
-        leader.Click("post").Until(() => !Popups.guildAnoucementPostPopup.Active, "the post has gone");
+        leader.Click("post").Until(() => !Popups.guildAnnouncementPostPopup.Active, "the post has gone");
 
         mate.Until("Weekend tournament").Until("Meet at eight");
-        Assert.True(mate.Read(() => MainMenu.instand!.serverChatManager!.Active));
+        Assert.True(mate.Read(() => MainMenu.instance!.serverChatManager!.Active));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class HubOfferJourneys : ArenaJourney
         Kill(red, by: blue);
         Assert.Equal((1, 0), blue.Read(() => (UIGame.GetAllPlayerScore(false, 1), UIGame.GetAllPlayerScore(true, 1))));
 
-        var row = blue.Hub.ScoreMG.lbItemList[0];
+        var row = blue.Hub.ScoreMG.scoreRows[0];
         blue.Do(() => blue.Tank.replica.Call(blue.Tank.ChangeisSuperRobo)).Wait(Moment);
         blue.Do(() => row.SetItemTeam(blue.Tank.scoreItem, bestPlayerId: 0, isTeamate: true, "deathMatch", myRank: 0));
         Assert.Equal(blue.Tank.scoreItem.Destroyed + TimeManager.PowerPoints, row.myScore);
@@ -54,7 +54,7 @@ public sealed class HubOfferJourneys : ArenaJourney
             player.Do(() => tank.newJoystickControl.CheckChangeJoystick(ControlManager.StickStyle)).CanClick("shootStick"));
 
         var (button, skill) = (hub.ui.skillButtons[1], hub.btnskill2ID);
-        player.Do(() => ConfigGame.Current.skillInfomations[skill].skillReloadtime[4] = 77);
+        player.Do(() => ConfigGame.Current.skillInformations[skill].skillReloadtime[4] = 77);
         player.Do(() => BackendSession.Instance.applicationUser.OwnedSkill(skill)!.LevelSkill = 4).Do(hub.LoadSkillLV);
         Assert.Equal(77, button.delayTime);
     }

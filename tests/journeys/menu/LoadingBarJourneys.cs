@@ -21,7 +21,7 @@ public sealed class LoadingBarJourneys : MenuJourney
 
         player.Until(() =>
         {
-            if (MainMenu.instand is { loading_bar1.Active: true }
+            if (MainMenu.instance is { loading_bar1.Active: true }
                 && Inspector.Texts().Select(seen => seen.Text).FirstOrDefault(text => text.Contains('%')) is { } label)
                 shown.Add(int.Parse(new string([.. label.Where(char.IsAsciiDigit)]), CultureInfo.InvariantCulture));
             return Singles.Find<GameController>() is not null;

@@ -6,7 +6,7 @@ namespace Durnax.Tests.Journeys.Menu;
 /// <summary>A journey through the menu, with short names for what it looks into.</summary>
 public abstract class MenuJourney : Journey
 {
-    protected static MainMenu Menu => MainMenu.instand!;
+    protected static MainMenu Menu => MainMenu.instance!;
 
     protected static PopupNewController Popups => PopupNewController.instance!;
 

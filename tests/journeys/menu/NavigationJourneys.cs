@@ -131,7 +131,7 @@ public sealed class NavigationJourneys : MenuJourney
     public void Modes_above_the_players_level_and_those_to_come_are_closed()
     {
         var player = world.Launch(Account.Regular.WithRecord(record => record.Exp = 0));
-        Assert.False(player.Wait(1).Read(() => MainMenu.instand!.startPage.lobbyButton.Interactable));
+        Assert.False(player.Wait(1).Read(() => MainMenu.instance!.startPage.lobbyButton.Interactable));
 
         player.Click("play").Until("Level 3").Until("Coming soon");
         Assert.Equal([true, true, false, false],
@@ -177,7 +177,7 @@ public sealed class NavigationJourneys : MenuJourney
         // A beginner is offered a first quest over the menu.
         for (var popups = 0; popups < 5 && !player.CanClick("lobby"); popups++)
             player.Press(Key.Escape).Wait(1);
-        Assert.False(player.Read(() => MainMenu.instand!.startPage.lobbyButton.Interactable));
+        Assert.False(player.Read(() => MainMenu.instance!.startPage.lobbyButton.Interactable));
 
         player.Click("lobby").Wait(0.5f);
         Assert.True(player.Sees(player.Read(() => LocalizationText.GetText("lobbyOpensAtLevel", LobbyButtonController.LeastLevel))));

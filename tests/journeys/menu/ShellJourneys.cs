@@ -146,7 +146,7 @@ public sealed class ShellJourneys : MenuJourney
         var (row, badge) = player.Read(() => (new HistoryItem(), new NotifyController()));
         Show(() => Layers(row, badge).Size(900, 200));
 
-        player.Do(() => (row.txtInfomation.Text, badge.isActive) = ("Ada bought a boost", true)).Do(() => badge.SetAmount("77+"));
+        player.Do(() => (row.txtInformation.Text, badge.isActive) = ("Ada bought a boost", true)).Do(() => badge.SetAmount("77+"));
         Assert.True(player.Wait(0.5f).Sees("Ada bought a boost") && player.Sees("77+"));
         Assert.False(player.Do(() => badge.isActive = false).Sees("77+"));
     }

@@ -66,7 +66,7 @@ public sealed class StartupJourneys : MenuJourney
             // A hung server lets each of the login's tries wait out the connection's time-out, which is slow to test.
             if (!answersNothing)
             {
-                MainMenu.instand!.PressRetryMainMenu();
+                MainMenu.instance!.PressRetryMainMenu();
                 UntilRetryIsOffered();
             }
         }

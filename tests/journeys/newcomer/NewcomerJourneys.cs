@@ -147,7 +147,7 @@ public sealed class NewcomerJourneys : MenuJourney
         player.Click("achievements");
         Assert.Equal(
             [true, true, true, true],
-            player.Read(() => new[] { Survivor, CoinCollector, Reaper, FirstPlaces }.Select(row => Menu.achieController.item[row].IsClaimable).ToArray()));
+            player.Read(() => new[] { Survivor, CoinCollector, Reaper, FirstPlaces }.Select(row => Menu.achievementController.item[row].IsClaimable).ToArray()));
         player.Click("claimAchievement").Wait(2).Click("claimAchievement").Wait(2);
         Assert.Equal(2, player.Read(() => world.Server.Core.Players.Find(id)!.Achievements.Count));
     }

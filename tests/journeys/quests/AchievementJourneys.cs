@@ -62,7 +62,7 @@ public sealed class AchievementJourneys : MenuJourney
     [Fact]
     public void Rows_that_no_load_has_named_read_as_not_begun()
     {
-        var player = world.Launch(Account.Guest).Do(() => Menu.achieController.Open());
+        var player = world.Launch(Account.Guest).Do(() => Menu.achievementController.Open());
 
         Assert.Contains("0/5", player.Texts);
         Assert.Contains("0/3", player.Texts);

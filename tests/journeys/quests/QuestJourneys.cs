@@ -96,7 +96,7 @@ public sealed class QuestJourneys : MenuJourney
         Assert.True(player.Read(() => Menu.IsReady));
         Assert.False(player.Sees("Loading..."));
 
-        player.Click("close").Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is ready").Wait(5);
+        player.Click("close").Restart().Until(() => MainMenu.instance is { IsReady: true }, "the menu is ready").Wait(5);
         Assert.False(player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion)));
     }
 

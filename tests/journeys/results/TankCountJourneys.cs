@@ -58,13 +58,13 @@ public sealed class TankCountJourneys : ResultJourney
         player.ReturnToMenu().Click("achievements");
 
         Assert.Equal(survived, Stored(player).AchievementProgress.GetValueOrDefault("Survivor"));
-        Assert.Equal(survived == 1, player.Read(() => Menu.achieController.item[2].IsClaimable));
+        Assert.Equal(survived == 1, player.Read(() => Menu.achievementController.item[2].IsClaimable));
     }
 
     /// <summary>The texts of the player's own row on the in-match board.</summary>
     static string[] Board(Driver player) =>
     [
-        .. player.Hub.ScoreMG.lbItemList.Single(row => row.item == player.Tank.scoreItem).Widget.Tree()
+        .. player.Hub.ScoreMG.scoreRows.Single(row => row.item == player.Tank.scoreItem).Widget.Tree()
             .OfType<Engine.Ui.Label>().Select(label => label.Text),
     ];
 

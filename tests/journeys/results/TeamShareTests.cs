@@ -59,7 +59,7 @@ public sealed class TeamShareTests : ResultJourney
 
             List<(string, int)> Progress(GuildShopOption? boost, SkinPerks perks)
             {
-                User.boostActived = new() { idOption = (int?)boost ?? GuildBoostChoice.None, idPack = 1 };
+                User.boostActivated = new() { idOption = (int?)boost ?? GuildBoostChoice.None, idPack = 1 };
                 var match = new GuildShare.MatchFacts(Deathmatch, IsWin: false, IsIdle: false, score, BaseCoins: 0, perks);
                 return GuildShare.Of(User, match, guild).Quests;
             }
@@ -81,7 +81,7 @@ public sealed class TeamShareTests : ResultJourney
 
     static string Share(bool isWin, GuildShopOption? boost, int pack, SkinPerks perks = default)
     {
-        User.boostActived = new() { idOption = (int?)boost ?? GuildBoostChoice.None, idPack = pack };
+        User.boostActivated = new() { idOption = (int?)boost ?? GuildBoostChoice.None, idPack = pack };
         var share = GuildShare.Of(
             User, new(Deathmatch, isWin, IsIdle: false, Member(5000, 3, 2), BaseCoins: 300, perks), new GuildService());
         var quests = string.Join(' ', share.Quests.Select(quest => $"{quest.Id}:{quest.Progress}"));

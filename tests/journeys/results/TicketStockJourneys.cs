@@ -21,7 +21,7 @@ public sealed class TicketStockJourneys : Journey
         var text = Stocks.ReplaceLineEndings("");
         var (reflected, read, fresh) = player.Read(() =>
         {
-            Assert.NotNull(MainMenu.instand);
+            Assert.NotNull(MainMenu.instance);
             var answer = ScriptData.Parse($$"""{"ticket":{{text}}}""").Read<TicketsAnswer>();
             return (ScriptData.From(ScriptData.Parse(text).To<AllTicketMode>()).Json, ScriptData.From(AllTicketMode.Of(answer.Stocks)).Json,
                 new TicketPlayMode().refreshTime);

@@ -286,7 +286,7 @@ public sealed class HostRoomJourneys : Journey
         Assert.Equal([("Veteran1", "Ready?"), ("Veteran1", "Gone")], Lines(host));
         Assert.Empty(Lines(guest).Concat(Lines(stranger)));
 
-        static ServerChatManager ChatOf() => MainMenu.instand!.serverChatManager!;
+        static ServerChatManager ChatOf() => MainMenu.instance!.serverChatManager!;
         static List<(string, string)> Lines(Driver player) =>
             player.Read(() => ChatOf().TeamChatMessages.Select(line => (line.Sender!.DisplayName, line.ContentMessage)).ToList());
     }

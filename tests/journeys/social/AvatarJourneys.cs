@@ -27,7 +27,7 @@ public sealed class AvatarJourneys : Journey
         world.Server.Stop();
         ann.Until("disconnected", seconds: 20);
         world.Server.Start();
-        ann.Until(() => Session.connected && MainMenu.instand is { IsReady: true, IsShowingLostConnection: false },
+        ann.Until(() => Session.connected && MainMenu.instance is { IsReady: true, IsShowingLostConnection: false },
             "Ann is logged in again", seconds: 40).Wait(2);
         Assert.Equal(face, ann.Read(() => Session.applicationUser.avatarSpr));
         Assert.All(worn, picture => Assert.Equal(face, picture));

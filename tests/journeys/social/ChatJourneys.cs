@@ -10,7 +10,7 @@ namespace Durnax.Tests.Journeys.Social;
 
 public sealed class ChatJourneys : Journey
 {
-    static ServerChatManager Hub => MainMenu.instand!.serverChatManager!;
+    static ServerChatManager Hub => MainMenu.instance!.serverChatManager!;
 
     [Fact]
     public void Friends_talk_and_a_line_for_an_absent_friend_waits_and_survives_a_restart()

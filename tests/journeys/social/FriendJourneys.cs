@@ -24,7 +24,7 @@ public sealed class FriendJourneys : Journey
 
         // One letter finds nobody, and asks the server nothing.
         ann.Fill("player name", "R").Press(Key.Enter).Wait(1);
-        Assert.Empty(ann.Read(() => MainMenu.instand!.socialManager!.PlayerFinds));
+        Assert.Empty(ann.Read(() => MainMenu.instance!.socialManager!.PlayerFinds));
 
         ann.SearchAndAsk(bob).SearchAndAsk(cid);
         Assert.Equal(2, ann.Read(() => Session.myListFriendsNotok.Count));
@@ -36,7 +36,7 @@ public sealed class FriendJourneys : Journey
         // A friend is not offered again among the results.
         var bobId = bob.UserId;
         ann.Fill("player name", "Regular").Press(Key.Enter).Until(cid.Name);
-        Assert.False(ann.Read(() => MainMenu.instand!.socialManager!.playerItemList.Any(row =>
+        Assert.False(ann.Read(() => MainMenu.instance!.socialManager!.playerItemList.Any(row =>
             row.Active && row.Item?.UID == bobId)));
 
         // Ending it from the profile takes the friend off both lists.
@@ -69,7 +69,7 @@ public sealed class FriendJourneys : Journey
         var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
         bob.AskFriendship(ann);
         ann.Until(() => Session.myListFriendsNotaccept.Count == 1, "Bob asks")
-            .Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+            .Restart().Until(() => MainMenu.instance is { IsReady: true }, "the menu is back");
         Assert.Equal((1, 1), Badges());
 
         ann.PlayTicket(PlayModes.TeamDeathMatch, ticketId: 5).EndBattle(Game.Match.Hud.UIGame.Win)
@@ -82,7 +82,7 @@ public sealed class FriendJourneys : Journey
         Assert.Equal(2, Badges().Item1);
 
         (int, int) Badges() => ann.Read(() =>
-            MainMenu.instand!.socialManager is { } social ? (social.notifycationFriendNotSeen, social.notifycationAllNotSeen) : (-1, -1));
+            MainMenu.instance!.socialManager is { } social ? (social.notificationFriendNotSeen, social.notificationAllNotSeen) : (-1, -1));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class FriendJourneys : Journey
         Assert.Contains(ann.Texts, text => text.StartsWith("Everybody called", StringComparison.Ordinal));
         Assert.True(ann.Sees(onlyFriends));
 
-        int Badge() => ann.Read(() => MainMenu.instand!.socialManager!.notifycationFriendNotSeen);
+        int Badge() => ann.Read(() => MainMenu.instance!.socialManager!.notificationFriendNotSeen);
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class FriendJourneys : Journey
         ann.Click("friendRequests").Until(bob.Name);
         Assert.False(ann.Read(() => RequestBadge().Active));
 
-        static CountBadge RequestBadge() => MainMenu.instand!.socialManager!.notifycationFriend_txt;
+        static CountBadge RequestBadge() => MainMenu.instance!.socialManager!.notificationFriend_txt;
     }
 
     [Fact]
@@ -134,10 +134,10 @@ public sealed class FriendJourneys : Journey
         ann.Click("social").Do(() =>
         {
             for (var redraw = 0; redraw < 3; redraw++)
-                MainMenu.instand!.socialManager!.friendManager.RefreshFriends();
+                MainMenu.instance!.socialManager!.friendManager.RefreshFriends();
         }).Until("Invite friends").Wait(2);
         var bobName = bob.Name;
-        Assert.Equal([bobName], ann.Read(() => MainMenu.instand!.socialManager!.SCrollInviteMain.FindAllBelow<FriendItem>()
+        Assert.Equal([bobName], ann.Read(() => MainMenu.instance!.socialManager!.SCrollInviteMain.FindAllBelow<FriendItem>()
             .Where(row => row.Active).Select(row => row.name_txt.Text).ToList()));
     }
 
@@ -168,7 +168,7 @@ public sealed class FriendJourneys : Journey
         Assert.Empty(ann.Read(Listed));
 
         static List<FriendItem> Listed() =>
-            [.. MainMenu.instand!.socialManager!.ScrollInvite.FindAllBelow<FriendItem>().Where(row => row.Active && !row.IsDestroyed)];
+            [.. MainMenu.instance!.socialManager!.ScrollInvite.FindAllBelow<FriendItem>().Where(row => row.Active && !row.IsDestroyed)];
     }
 
     [Fact]
@@ -180,7 +180,7 @@ public sealed class FriendJourneys : Journey
         Assert.Equal(
             ["energy"],
             world.Server.Core.Database.List<string>("SELECT json_extract(details, '$.objectId') FROM reports WHERE kind = 'askfor'"));
-        Assert.Null(ann.Read(() => MainMenu.instand!.socialManager!.requestID));
+        Assert.Null(ann.Read(() => MainMenu.instance!.socialManager!.requestID));
     }
 
     [Fact]
@@ -243,7 +243,7 @@ public sealed class FriendJourneys : Journey
 
         // Screen pixels count up.
         static List<string> RowsDownwards(Driver viewer) => viewer.Read(() =>
-            MainMenu.instand!.socialManager!.friendManager.friendItemList
+            MainMenu.instance!.socialManager!.friendManager.friendItemList
                 .Select(row => (Inspector.Locate(row.DisplayName.Text)!.Value.Y, Row: $"{row.IDInRank.Text} {row.DisplayName.Text}"))
                 .OrderByDescending(seen => seen.Y).Select(seen => seen.Row).ToList());
     }
@@ -257,7 +257,7 @@ public sealed class FriendJourneys : Journey
 
         bob.OpenSocial().Click("gifts").Until("No gifts yet. Send one to a friend!").Click("sendGifts");
         // The row says sent at once, while the sends left are the server's, which come with its answer.
-        var tab = bob.Read(() => MainMenu.instand!.socialManager!.giftSocialManager);
+        var tab = bob.Read(() => MainMenu.instance!.socialManager!.giftSocialManager);
         Assert.Equal((10, bob.Read(() => LocalizationText.GetText("giftSent"))), bob.Read(() =>
         {
             tab.Send(tab.SendUserItems.Single());
@@ -277,19 +277,19 @@ public sealed class FriendJourneys : Journey
         var (listed, shown) = ann.Read(() =>
         {
             var friend = Session.myListFriends.Single(friend => friend.UID == bobId);
-            var portrait = MainMenu.instand!.socialManager!.giftSocialManager.giftsTransfroms.Single()
+            var portrait = MainMenu.instance!.socialManager!.giftSocialManager.giftsTransfroms.Single()
                 .Widget.FindAllBelow<PlayerPortrait>().Single();
             return ((friend.avatarSpr, VarnTools.Grouped(friend.Level)), (portrait.Shown, portrait.ShownLevel));
         });
         Assert.Equal(listed, shown);
         Assert.NotEqual("0", shown.ShownLevel);
         ann.Click("take gift").Wait(1);
-        Assert.Equal((coins + 15, false), ann.Read(() => (Session.applicationUser.coin, MainMenu.instand!.panelLoading.Active)));
+        Assert.Equal((coins + 15, false), ann.Read(() => (Session.applicationUser.coin, MainMenu.instance!.panelLoading.Active)));
 
         bob.Until(() => Session.myReceiveGift.Exists(gift => gift.typeGift == GiftItem.TypeGift.SENDTO && gift.UID.Length > 0),
             "the sender hears of it");
         bob.Click("close").Click("take gift").Wait(1);
-        Assert.False(bob.Read(() => MainMenu.instand!.panelLoading.Active));
+        Assert.False(bob.Read(() => MainMenu.instance!.panelLoading.Active));
     }
 
     // The send button waited for a gift to come first, so no friend could ever send the first one.
@@ -302,11 +302,11 @@ public sealed class FriendJourneys : Journey
         ann.OpenSocial().Click("gifts").Until("No gifts yet. Send one to a friend!");
 
         bob.OpenSocial().Click("gifts").Click("sendGifts").Click("send gift").Wait(1);
-        Assert.Equal("9/10", bob.Read(() => MainMenu.instand!.socialManager!.giftSocialManager.remain_txt.Text));
+        Assert.Equal("9/10", bob.Read(() => MainMenu.instance!.socialManager!.giftSocialManager.remain_txt.Text));
 
         // Left with the sending list open, the tab comes back without it.
         bob.Click("back").OpenSocial().Click("gifts").Wait(0.5f);
-        Assert.False(bob.Read(() => MainMenu.instand!.socialManager!.giftSocialManager.sendTrans.Active));
+        Assert.False(bob.Read(() => MainMenu.instance!.socialManager!.giftSocialManager.sendTrans.Active));
 
         // The open tab shows the gift as it comes; the friend who sent it is marked, until it is taken.
         ann.Until(bob.Name).Click("sendGifts").Until("Sent").Click("close");
@@ -318,11 +318,11 @@ public sealed class FriendJourneys : Journey
         // Bob hears that his gift was taken, and receives Ann's.
         bob.Until(() => Session.myReceiveGift.Count(gift => gift.typeGift == GiftItem.TypeGift.SENDFROM) == 1
             && Session.myReceiveGift.Exists(gift => gift.typeGift == GiftItem.TypeGift.SENDTO), "both notices arrive");
-        Assert.Equal("9/10", ann.Read(() => MainMenu.instand!.socialManager!.giftSocialManager.remain_txt.Text));
+        Assert.Equal("9/10", ann.Read(() => MainMenu.instance!.socialManager!.giftSocialManager.remain_txt.Text));
 
         // The news that a gift was taken pays nothing, so it offers no "+15" to get.
         var bobsCoins = bob.Read(() => Session.applicationUser.coin);
-        var news = bob.Read(() => MainMenu.instand!.socialManager!.giftSocialManager.giftsTransfroms
+        var news = bob.Read(() => MainMenu.instance!.socialManager!.giftSocialManager.giftsTransfroms
             .Single(row => row.Item!.typeGift == GiftItem.TypeGift.SENDTO));
         Assert.Equal(("OK", false), bob.Read(() => (news.acceptBtn.Caption.Text, news.contentImgGifts.Any(amount => amount.Active))));
         bob.Click("OK").Wait(1).Click("take gift").Wait(1).Until("No gifts yet. Send one to a friend!");
@@ -337,14 +337,14 @@ public sealed class FriendJourneys : Journey
             Enumerable.Range(0, 10).Select(i => new UserItem { UID = $"friend{i}", DisplayName = $"Friend{i}" })));
 
         Assert.Equal("Full", Caption(ann.OpenProfileOf(bob)));
-        ann.Do(() => Session.myListFriends[0].candel = false).Do(() => MainMenu.instand!.otherProfileController!.Redraw());
+        ann.Do(() => Session.myListFriends[0].candel = false).Do(() => MainMenu.instance!.otherProfileController!.Redraw());
         Assert.Equal("Add Friend", Caption(ann));
         ann.Do(() => Session.myListFriends[0].candel = true).Do(() => Session.applicationUser.vip = 1)
-            .Do(() => MainMenu.instand!.otherProfileController!.Redraw());
+            .Do(() => MainMenu.instance!.otherProfileController!.Redraw());
         Assert.Equal("Add Friend", Caption(ann));
 
         static string Caption(Driver player) =>
-            player.Read(() => MainMenu.instand!.otherProfileController!.addfriendBtn.Caption.Text);
+            player.Read(() => MainMenu.instance!.otherProfileController!.addfriendBtn.Caption.Text);
     }
 
     [Fact]
@@ -353,11 +353,11 @@ public sealed class FriendJourneys : Journey
         var ann = world.Launch(Account.Veteran);
         var bob = world.Launch(Account.Regular.WithRecord(record => (record.VipLevel, record.VipUntil) = (1, long.MaxValue / 2)));
         ann.OpenProfileOf(bob);
-        Assert.True(ann.Read(() => MainMenu.instand!.otherProfileController!.vip_spr.Active));
+        Assert.True(ann.Read(() => MainMenu.instance!.otherProfileController!.vip_spr.Active));
 
-        ann.Do(() => MainMenu.instand!.otherProfileController!.Item!.avatarFrame = 2)
-            .Do(() => MainMenu.instand!.otherProfileController!.Redraw());
-        Assert.False(ann.Read(() => MainMenu.instand!.otherProfileController!.vip_spr.Active));
+        ann.Do(() => MainMenu.instance!.otherProfileController!.Item!.avatarFrame = 2)
+            .Do(() => MainMenu.instance!.otherProfileController!.Redraw());
+        Assert.False(ann.Read(() => MainMenu.instance!.otherProfileController!.vip_spr.Active));
     }
 
     [Fact]
@@ -422,7 +422,7 @@ public sealed class FriendJourneys : Journey
         var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
         ann.OpenProfileOf(bob).Click("relation").Wait(1);
         bob.Until(() => Session.myListFriendsNotaccept.Count == 1, "the request arrives");
-        Assert.Equal("Cancel request", ann.Read(() => MainMenu.instand!.otherProfileController!.addfriendBtn.Caption.Text));
+        Assert.Equal("Cancel request", ann.Read(() => MainMenu.instance!.otherProfileController!.addfriendBtn.Caption.Text));
 
         ann.CloseProfile().Click("profile").Fill("my name", "Annika").Press(Key.Enter).Wait(1);
         ann.Restart().Until(Account.Veteran.IsReady).Wait(1);
@@ -452,6 +452,6 @@ public sealed class FriendJourneys : Journey
         ann.Wait(1).Fill("player name", cidName).Press(Key.Enter).Until(cidName).Click(cidName).Until("relation");
         Assert.Equal("Offline", Presence(ann));
 
-        static string Presence(Driver viewer) => viewer.Read(() => MainMenu.instand!.otherProfileController!.onlineText.Text);
+        static string Presence(Driver viewer) => viewer.Read(() => MainMenu.instance!.otherProfileController!.onlineText.Text);
     }
 }

@@ -123,7 +123,7 @@ public sealed class ShareJourneys : MenuJourney
             shares.CreateShareImgData("""{"allShareUrl":[{"name":"../victim"},{"name":".."},{"name":"a/b"},{"name":"meme1"}]}""");
             foreach (var entry in shares.allShareImgInfo.allShareUrl)
             {
-                entry.tex = Picture;
+                entry.png = Picture;
                 shares.SavePictureToLocal(entry);
             }
         });

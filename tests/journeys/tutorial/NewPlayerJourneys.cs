@@ -120,7 +120,7 @@ public sealed class NewPlayerJourneys : MenuJourney
     public void Walking_out_or_pressing_the_back_key_strands_nobody()
     {
         var player = world.Launch(Account.New).UntilLesson(1);
-        player.Press(Key.Escape).Click("leaveBattle").Click("confirmLeave").Until(() => Game.Menu.MainMenu.instand != null);
+        player.Press(Key.Escape).Click("leaveBattle").Click("confirmLeave").Until(() => Game.Menu.MainMenu.instance != null);
         player.PassLessons().Press(Key.Escape).Click("leaveBattle").Click("confirmLeave");
         player.UntilMenuTutorial().Click("goldenChest").Wait(1);
         Assert.True(player.Sees(player.Read(() => LocalizationText.GetText("goldenChest"))));

@@ -102,7 +102,7 @@ public sealed class TrainingJourneys : MenuJourney
         Assert.Equal(health, player.Wait(25).Read(() => tank.health));
         player.Until("Robot time OFF! Go to center and get back the galaxy stone!").ClickLineAway().Until(IsRobot);
         player.Until("ok", seconds: 36).Do(training.GameOver).Click("ok").Wait(3.1f).Press(Key.MouseLeft);
-        player.Until(() => Game.Menu.MainMenu.instand is { IsReady: true }, "the menu is back");
+        player.Until(() => Game.Menu.MainMenu.instance is { IsReady: true }, "the menu is back");
         Assert.Equal((4, coins + 500, gems + 10), player.Read(() => (User.tutorial, User.coin, User.gem)));
 
         bool IsRobot() => tank.my_LV == TutorialPlayerController.RobotLevel;

@@ -206,6 +206,13 @@ public sealed class StrangerTests
         // Nor does it come straight back with a new connection's allowance; those already in from its address stay.
         Assert.True(eve.LogIn().HasErrors);
         Assert.Equal(1, ann.Success(EventCodes.ChangeCoin, new() { ["COIN"] = -1 }));
+
+        // Its next connection is refused as it is accepted, before the web server spends anything on it: reset, where
+        // one that the web server had taken in would be closed in turn.
+        using var next = Connect(world, IPAddress.Loopback);
+        next.ReceiveTimeout = 5_000;
+        var reset = Assert.Throws<SocketException>(() => next.Receive(new byte[1]));
+        Assert.Equal(SocketError.ConnectionReset, reset.SocketErrorCode);
     }
 
     static int? Code(Client client, string path, int? code = null) => client.Account(

@@ -12,7 +12,7 @@ public sealed partial record Account(string Name, Action<World> Prepare)
     public static IEnumerable<Account> All => [New, Regular, Veteran];
 
     /// <summary>The menu has loaded or, for a new player, the tutorial's battle has.</summary>
-    public Func<bool> IsReady { get; init; } = () => MainMenu.instand?.IsReady ?? Stage.SceneName == MainMenu.SceneNameTutorial;
+    public Func<bool> IsReady { get; init; } = () => MainMenu.instance?.IsReady ?? Stage.SceneName == MainMenu.SceneNameTutorial;
 
     /// <summary>The same account with further preparation.</summary>
     public Account With(Action<World> more) => this with { Prepare = Prepare + more };

@@ -24,7 +24,7 @@ public static class ControlSteps
             Prefs.SetInt(PrefsKeys.skill1, first);
             Prefs.SetInt(PrefsKeys.skill2, second);
             Prefs.SetInt(PrefsKeys.skill3, third);
-            Game.Menu.MainMenu.instand!.UpdateCheckSkill();
+            Game.Menu.MainMenu.instance!.UpdateCheckSkill();
         });
 
         /// <summary>The pixel that shows a place of the arena, by default at the height at which bullets fly.</summary>

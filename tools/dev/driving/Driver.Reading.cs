@@ -33,7 +33,7 @@ public sealed partial class Driver
 
         var own = WordsOf(TextTable.Read(language).Values)
             .Concat(WordsOf(ConfigGame.Current.Tanks.Select(tank => tank.tankName)))
-            .Concat(WordsOf(ConfigGame.Current.skillInfomations.Select(skill => skill.skillName)))
+            .Concat(WordsOf(ConfigGame.Current.skillInformations.Select(skill => skill.skillName)))
             .Concat(WordsOf(Languages.All.Select(entry => entry.langLocalName)))
             .Concat(everywhere)
             .ToHashSet();

@@ -50,7 +50,7 @@ public static class GuildRivalrySteps
             new { guildId, shift, weekShift = endToo ? shift : 0 }));
     }
 
-    static bool IsLoaded() => !Game.Menu.MainMenu.instand!.panelLoading.Active;
+    static bool IsLoaded() => !Game.Menu.MainMenu.instance!.panelLoading.Active;
 
     static string GuildOf(Driver member) =>
         member.Read(() => Game.Session.BackendSession.Instance.applicationUser.idGuild!);

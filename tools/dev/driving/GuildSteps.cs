@@ -123,5 +123,5 @@ public static class GuildSteps
         return player.Id;
     }
 
-    static bool IsWaiting => Game.Menu.MainMenu.instand?.panelLoading.Active == true;
+    static bool IsWaiting => Game.Menu.MainMenu.instance?.panelLoading.Active == true;
 }

@@ -46,13 +46,13 @@ public static class ResultSteps
             var user = BackendSession.Instance.applicationUser;
             Singles.Set(new GuildService());
             user.idGuild = "guild";
-            user.boostActived = new() { idOption = (int)boost, idPack = 0 };
+            user.boostActivated = new() { idOption = (int)boost, idPack = 0 };
             GuildShare.BoostsOf(user, (int)boost)!.Add(new() { id = 0, type = 2, amount = 1 });
         });
 
         public Driver UntilRewardsAreCounted() => player.Wait(SecondsOfResultScreen);
 
-        public Driver ReturnToMenu() => player.Click("ok").Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+        public Driver ReturnToMenu() => player.Click("ok").Until(() => MainMenu.instance is { IsReady: true }, "the menu is back");
 
         /// <summary>Clicks through an opening box as far as its summary.</summary>
         public Driver TurnCards()

@@ -21,7 +21,7 @@ public static class SocialSteps
                 return player;
 
             // A player who has just come by the social network is asked for an e-mail address, which may wait.
-            player.Click("social login").Until(() => MainMenu.instand!.socialManager!.tapClickTransform.Active, "the friends show");
+            player.Click("social login").Until(() => MainMenu.instance!.socialManager!.tapClickTransform.Active, "the friends show");
             return player.Wait(1).CanClick("close") ? player.Click("close") : player;
         }
 
@@ -33,10 +33,10 @@ public static class SocialSteps
         public Driver OpenProfileOf(Driver other)
         {
             var row = new UserItem { UID = other.UserId, DisplayName = other.Name };
-            return player.Do(() => BackendSession.Instance.dataInteractive.GetInfomationUser(row)).Until("relation");
+            return player.Do(() => BackendSession.Instance.dataInteractive.GetInformationUser(row)).Until("relation");
         }
 
-        public Driver CloseProfile() => player.Do(() => MainMenu.instand!.otherProfileController!.Item = null);
+        public Driver CloseProfile() => player.Do(() => MainMenu.instance!.otherProfileController!.Item = null);
 
         public Driver Say(string line) => player.Fill("chat field", line).Press(Key.Enter);
     }

@@ -48,14 +48,14 @@ public static class TutorialSteps
 
         /// <summary>The menu's coach has something for the player to do.</summary>
         public Driver UntilMenuTutorial() =>
-            player.Until(() => MainMenu.instand?.tutorialMenuController.Active == true, "the menu's tutorial shows",
+            player.Until(() => MainMenu.instance?.tutorialMenuController.Active == true, "the menu's tutorial shows",
                 SecondsPerTask);
 
         /// <summary>Starts the second menu tutorial, which no flow shows, as if the record stood at a step.</summary>
         public Driver ShowSecondTutorial(int step) => player.Do(() =>
         {
             BackendSession.Instance.applicationUser.tutorial = step;
-            MainMenu.instand!.menuTutorialGuide.Active = true;
+            MainMenu.instance!.menuTutorialGuide.Active = true;
         });
 
         public Driver OpenGoldenChest() => player.UntilMenuTutorial().Click("goldenChest").ClaimBox();
@@ -87,11 +87,11 @@ public static class TutorialSteps
                 player.Click(player.Read(() => Device.ScreenSize / 2));
             }
 
-            player.Until(() => MainMenu.instand!.nameEntry.Active, "the name is asked for").Wait(0.5f);
+            player.Until(() => MainMenu.instance!.nameEntry.Active, "the name is asked for").Wait(0.5f);
             atLine?.Invoke("name");
             _ = isBackKey ? player.Click("avatar3").Press(Key.Escape)
                 : name is null ? player.Click("noThanks") : player.Type(name).Click("avatar3").Click("ok");
-            return player.Until(() => MainMenu.instand is { IsReady: true, tutorialMenuController.Active: false },
+            return player.Until(() => MainMenu.instance is { IsReady: true, tutorialMenuController.Active: false },
                 "the menu is free");
         }
 

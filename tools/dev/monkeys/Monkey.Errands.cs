@@ -24,7 +24,7 @@ public sealed partial class Monkey
 
     /// <summary>The game has lost the server: it offers a retry, or is trying again by itself.</summary>
     static bool IsCutOff(Driver player) =>
-        player.CanClick("retry") || player.Read(() => MainMenu.instand?.IsShowingLostConnection == true);
+        player.CanClick("retry") || player.Read(() => MainMenu.instance?.IsShowingLostConnection == true);
 
     /// <summary>The start page's ways into the pages around the battles, each shown only when it applies.</summary>
     static readonly IReadOnlyList<string> Entrances =

@@ -22,7 +22,7 @@ public sealed partial class Monkey
 
     bool IsInGuild => player.Read(() => !string.IsNullOrEmpty(BackendSession.Instance.applicationUser.idGuild));
 
-    static bool IsLoaded() => MainMenu.instand is { panelLoading.Active: false };
+    static bool IsLoaded() => MainMenu.instance is { panelLoading.Active: false };
 
     void VisitGuildCorner() =>
         VisitGuildCorner(GuildCorners.MinBy(each => cornersVisited.GetValueOrDefault(each) + dice.Range(0f, 0.5f))!);
@@ -147,7 +147,7 @@ public sealed partial class Monkey
         var tickets = 4 * dice.Range(1, 3);
         World.ChangePurseOf(player, purse => purse.Tickets += tickets);
         Restart();
-        player.Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+        player.Until(() => MainMenu.instance is { IsReady: true }, "the menu is back");
         return StaysHome();
     }
 

@@ -48,7 +48,7 @@ public sealed partial class Monkey(Driver player)
     /// ("Player1"), shows on every page and would take the monkey's errands elsewhere.
     /// </summary>
     public bool IsHome => player.IsRunning && player.Read(() =>
-        MainMenu.instand is { IsReady: true } && Reaches("play") && Reaches("settings"));
+        MainMenu.instance is { IsReady: true } && Reaches("play") && Reaches("settings"));
 
     static bool Reaches(string control) =>
         Inspector.Widgets().Any(seen => seen.Widget.Name == control && Inspector.ReachablePoint(seen) is not null);
@@ -120,7 +120,7 @@ public sealed partial class Monkey(Driver player)
         else if (OneIn(2))
         {
             Restart();
-            player.Until(() => MainMenu.instand is { IsReady: true }, "the guest's menu is back");
+            player.Until(() => MainMenu.instance is { IsReady: true }, "the guest's menu is back");
             Compare(held, Holdings.Of(player), "The game and its next start");
         }
     }

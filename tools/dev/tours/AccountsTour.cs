@@ -21,7 +21,7 @@ public sealed class AccountsTour : Tour
         Shot(player.Do(() => Accounts.Login(Address)), "register").Press(Key.Escape);
         Shot(player.Do(() => Accounts.Register(Address)), "code").Press(Key.Escape).Press(Key.Escape).Press(Key.Escape);
         Shot(player.Do(() => PopupController.instance!.ShowPopupSearchError()), "time-out", after: 2.5f).Wait(5);
-        Shot(player.Do(() => MainMenu.instand!.syncAccountController.SetNeedSyncAccount()), "merge");
+        Shot(player.Do(() => MainMenu.instance!.syncAccountController.SetNeedSyncAccount()), "merge");
 
         var id = player.Restart().Until(Account.Regular.IsReady).Read(() => BackendSession.Instance.applicationUser.userID);
         var now = world.Clock.GetUtcNow();
@@ -30,6 +30,6 @@ public sealed class AccountsTour : Tour
         Shot(player.Click("banAppeal"), "appeal");
 
         world.Server.Core.ChangeSettings(settings => (settings.Bans, settings.Maintenance) = ([], new(Until: now.AddHours(2))));
-        Shot(player.Restart().Until(() => MainMenu.instand?.maintenancePopup.Active == true), "maintenance");
+        Shot(player.Restart().Until(() => MainMenu.instance?.maintenancePopup.Active == true), "maintenance");
     }
 }

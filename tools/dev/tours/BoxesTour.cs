@@ -19,7 +19,7 @@ public sealed class BoxesTour : Tour
         Shot(player, "slots");
         Shot(player.Click("boxSlot1"), "waiting").Press(Key.Escape);
         Shot(player.Click("keyBox"), "keys").Press(Key.Escape);
-        Shot(player.Do(() => MainMenu.instand!.shopMenu.PressBuyBoxGem(BoxIds.Legendary)), "shop")
+        Shot(player.Do(() => MainMenu.instance!.shopMenu.PressBuyBoxGem(BoxIds.Legendary)), "shop")
             .Click("buyBox");
 
         Shot(player, "rattle", after: 0.3f);

@@ -23,11 +23,11 @@ public sealed class CodesTour : Tour
 
         // Codes count from the last that paid, half a minute apart.
         world.Skip(TimeSpan.FromMinutes(1));
-        player.Do(() => MainMenu.instand!.giftcodeInputPanel.giftcodeInput.Text = "");
+        player.Do(() => MainMenu.instance!.giftcodeInputPanel.giftcodeInput.Text = "");
         Shot(player.Click("giftcodeField").Type("TANKBOX12345").Click("sendGiftcode"), "box-reward").Click("claimGiftcode");
-        Shot(player, "box-opened", after: 1.5f).Until(() => MainMenu.instand!.treasureManager.Active)
-            .Do(() => MainMenu.instand!.treasureManager.Active = false);
-        player.Do(() => MainMenu.instand!.giftcodeInputPanel.OpenCodeEntry());
+        Shot(player, "box-opened", after: 1.5f).Until(() => MainMenu.instance!.treasureManager.Active)
+            .Do(() => MainMenu.instance!.treasureManager.Active = false);
+        player.Do(() => MainMenu.instance!.giftcodeInputPanel.OpenCodeEntry());
 
         Shot(player.Click("tab-streamerCodes"), "streamer-empty");
         Shot(player.Click("learnMore"), "streamer-learn-more").Click("streamerBack");

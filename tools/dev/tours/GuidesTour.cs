@@ -13,7 +13,7 @@ public sealed class GuidesTour : Tour
         var player = world.Launch(Account.InBoxSystemGroup(keys: 10));
         Shot(player, "keys").Click("keyBox");
         Shot(player, "key-chest").Click("openKeyBox").ClaimBox()
-            .Until(() => MainMenu.instand!.tutorialMenuController.openFirstTankTutorial.Active).Click("pageTanks");
+            .Until(() => MainMenu.instance!.tutorialMenuController.openFirstTankTutorial.Active).Click("pageTanks");
         Shot(player, "second-tank");
 
         Shot(player.StartTraining(stage: 0), "boss", after: 1.5f).ListenUntil(STEP.Drive);

@@ -22,7 +22,7 @@ public sealed partial class GuildEconomyTour : Tour
         {
             (purse.DailyCoins, purse.TotalCoins, purse.TotalGems, purse.Tickets) = (1_500, 1_500, 120, 9);
             purse.Frames.AddRange([0, 1, 3]);
-            purse.FrameActived = 4;
+            purse.FrameActivated = 4;
         });
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
         Shot(LeaveGuildPage(founder).Wait(0.5f), "menu-frame");
@@ -32,7 +32,7 @@ public sealed partial class GuildEconomyTour : Tour
             // Some of the day's rivals wear frames of their guilds.
             var rivals = world.Server.Core.Players.Select("SELECT id FROM players WHERE is_bot ORDER BY id");
             foreach (var (rival, place) in rivals.Select((rival, place) => (rival, place)).Where(each => each.place % 3 != 2))
-                rival.FrameActived = 1 + place % 4;
+                rival.FrameActivated = 1 + place % 4;
         });
         Shot(founder.Click("champions").Wait(1.5f), "board-frame").Press(Key.Escape).Click("pageGuild").Until("guildMemberSearch");
 
@@ -81,11 +81,11 @@ public sealed partial class GuildEconomyTour : Tour
         world.WorkOnQuest(founder, 9, (0, 4));
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
         Shot(founder.Click("pageStart").Until("messageOk"), "quest-reminder");
-        Shot(founder.Click("messageOk").Until(() => !founder.Read(() => MainMenu.instand!.panelLoading.Active), "the board").Wait(0.5f),
+        Shot(founder.Click("messageOk").Until(() => !founder.Read(() => MainMenu.instance!.panelLoading.Active), "the board").Wait(0.5f),
             "quests");
-        var board = founder.Read(() => GuildService.instance!.guildSpark!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
+        var board = founder.Read(() => GuildService.instance!.playerGuild!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
         Shot(founder.Click($"quest-{board[0]}").Wait(0.5f), "quest");
-        founder.Click("questAction").Until(() => !founder.Read(() => MainMenu.instand!.panelLoading.Active), "the quest is chosen");
+        founder.Click("questAction").Until(() => !founder.Read(() => MainMenu.instance!.panelLoading.Active), "the quest is chosen");
         founder.Press(Key.Escape).Click($"quest-{board[9]}").Click("questAction").Wait(0.5f).Press(Key.Escape);
         Shot(founder.Wait(0.5f), "quests-chosen");
         Shot(founder.Click($"quest-{board[4]}").Wait(0.5f), "quest-claim");

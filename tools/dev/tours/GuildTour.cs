@@ -21,7 +21,7 @@ public sealed class GuildTour : Tour
         world.SeedGuilds();
         var founder = world.Launch(Account.Veteran).OpenGuildPage();
         Shot(founder.Click("guildFilters"), "filters").Click("guildCanJoinToggle").Click("guildFilters").Click("guildSearch");
-        Shot(founder.Until(() => !founder.Read(() => MainMenu.instand!.panelLoading.Active), "the search is answered"), "home");
+        Shot(founder.Until(() => !founder.Read(() => MainMenu.instance!.panelLoading.Active), "the search is answered"), "home");
         Shot(founder.Click("guildLocation"), "countries").Click("country-US");
         Shot(founder.Click("guildRow-0").Until("guildJoin").Wait(1), "information");
         founder.Press(Key.Escape);
@@ -77,7 +77,7 @@ public sealed class GuildTour : Tour
     static void WearFrames()
     {
         var members = GuildService.instance!.listPlayerInGuild;
-        (members[1].frameActived, members[2].frameActived, members[3].frameVip) = (3, 1, "10|1");
+        (members[1].frameActivated, members[2].frameActivated, members[3].frameVip) = (3, 1, "10|1");
         Popups.guildJoined.guildTabPopup.LoadAllPlayer();
     }
 

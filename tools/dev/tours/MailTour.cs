@@ -35,7 +35,7 @@ public sealed class MailTour : Tour
 
         var guest = newcomer.Read(() => Me);
         leader.Do(() => Guilds.InviteToGuild(guest));
-        newcomer.Until(() => MailListener.instance?.Object is not null && PopupController.objAnoucement.Active, "the mail badge");
+        newcomer.Until(() => MailListener.instance?.Object is not null && PopupController.objAnnouncement.Active, "the mail badge");
         Shot(newcomer, "badge");
         Shot(newcomer.Click("mailbox").Until(IsMailboxOpen, "the mailbox"), "list");
         Shot(newcomer.Click("MailBoxItem"), "invitation").Press(Key.Escape);
@@ -47,17 +47,17 @@ public sealed class MailTour : Tour
         newcomer.Until("messageOk").Click("messageOk");
 
         leader.Do(() => new GroupMailController().OpenAnooucementPost());
-        leader.Until(() => PopupController.instance!.guildAnoucementPostPopup.Active, "the composer");
+        leader.Until(() => PopupController.instance!.guildAnnouncementPostPopup.Active, "the composer");
         Shot(leader, "composer");
         leader.Fill("subject", "War on Friday").Click("to 1").Until(() => Composer.picker.Active, "the picker");
         Shot(leader.Click("select all"), "picker");
         leader.Click("done").Fill("message 1", "Bring your best tank!").Click("add 2");
         Shot(leader.Click("end date"), "composer-full").Click("ends 3");
         leader.Click("post");
-        newcomer.Until(() => PopupController.objAnoucement.Count > 0, "the announcement's mail");
+        newcomer.Until(() => PopupController.objAnnouncement.Count > 0, "the announcement's mail");
         Shot(newcomer.Click("mailbox").Until(IsMailboxOpen, "the mailbox"), "full");
         Shot(newcomer.Click(newcomer.Read(() => LocalizationText.GetText("guildAnnouncement"))), "announcement");
     }
 
-    static PopupAnnouncementMail Composer => PopupController.instance!.guildAnoucementPostPopup;
+    static PopupAnnouncementMail Composer => PopupController.instance!.guildAnnouncementPostPopup;
 }

@@ -8,7 +8,7 @@ namespace Durnax.Dev.Tours;
 /// <summary>The start page, the mode choice, the settings and the menu's own popups.</summary>
 public sealed class MenuTour : Tour
 {
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     static PopupNewController Popups => PopupNewController.instance!;
 

@@ -8,7 +8,7 @@ namespace Durnax.Dev.Tours;
 /// <summary>The quests and their invitation, the achievements, the trophy road and the betting event.</summary>
 public sealed class QuestsTour : Tour
 {
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     protected override void Walk(World world)
     {

@@ -20,7 +20,7 @@ public sealed class SharingTour : Tour
         Shot(player.Click("share"), "notice", after: 1).Click("closeShareNotice").Click("claimPrize").Until("claimPrize");
         player.Click("claimPrize").Wait(3);
 
-        Shot(player.Do(() => MainMenu.instand!.popupSearchLocation.Open(isSearch: true)), "countries").Press(Key.Escape);
+        Shot(player.Do(() => MainMenu.instance!.popupSearchLocation.Open(isSearch: true)), "countries").Press(Key.Escape);
 
         Shot(player.Click("settings").Click("shareMemes"), "memes");
         Shot(player.Click("meme-robot"), "meme-preview");

@@ -7,7 +7,7 @@ namespace Durnax.Dev.Tours;
 /// <summary>The store's three tabs, the promotion, and the premium edition's gift in both its forms.</summary>
 public sealed class ShopTour : Tour
 {
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     protected override void Walk(World world)
     {

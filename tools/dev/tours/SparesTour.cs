@@ -12,7 +12,7 @@ namespace Durnax.Dev.Tours;
 /// <summary>The panels of the garage and the results that nothing in the game opens at present.</summary>
 public sealed class SparesTour : Tour
 {
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
     static PopupController Popups => PopupController.instance!;
 
     protected override void Walk(World world)

@@ -20,6 +20,6 @@ public sealed class StartupTour : Tour
 
         world.Server.Core.ChangeSettings(settings => settings.RequiredVersion = null);
         player.Restart().Do(AddressEveryLink).Until(Account.Regular.IsReady);
-        Shot(player.Do(() => MainMenu.instand!.ErrorWhenLogin("5f3a9c", "")), "account-error");
+        Shot(player.Do(() => MainMenu.instance!.ErrorWhenLogin("5f3a9c", "")), "account-error");
     }
 }

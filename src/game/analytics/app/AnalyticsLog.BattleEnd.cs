@@ -82,7 +82,7 @@ public sealed partial class AnalyticsLog
     }
 
     public static string GetSkillName(int skillId) =>
-        ConfigGame.Current.skillInfomations.ElementAtOrDefault(skillId)?.originalName ?? "";
+        ConfigGame.Current.skillInformations.ElementAtOrDefault(skillId)?.originalName ?? "";
 
     public static Skill? GetPlayerSkill(int skillId) => User.OwnedSkill(skillId);
 

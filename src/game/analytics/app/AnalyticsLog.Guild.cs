@@ -12,14 +12,14 @@ public sealed partial class AnalyticsLog
 
     static GuildService? GuildService => GuildService.instance;
 
-    static Guild OwnGuild => GuildService?.guildSpark ?? new Guild();
+    static Guild OwnGuild => GuildService?.playerGuild ?? new Guild();
 
     static EventParameter GuildId => ("GuildId", User.idGuild);
 
     static EventParameter EventDate => Today.As("Date_of_event");
 
     static EventParameter GuildCreated =>
-        ("Date_of_guild_create", VarnTools.ConverToDateStringFromMilisecond((long)OwnGuild.timeCreateGuild));
+        ("Date_of_guild_create", VarnTools.ConvertToDateStringFromMillisecond((long)OwnGuild.timeCreateGuild));
 
     static EventParameter GuildRole =>
         ("Guild_role",

@@ -18,7 +18,7 @@ public sealed partial class AnalyticsLog
     /// <summary>Collection has been switched on.</summary>
     public bool IsInit { get; set; }
 
-    public string firstPlayDay => VarnTools.ConverToDateStringFromMilisecond(FirstDay);
+    public string firstPlayDay => VarnTools.ConvertToDateStringFromMillisecond(FirstDay);
 
     public void Initialize(bool isNewPlayer)
     {

@@ -14,8 +14,8 @@ public static class CustomEventLog
         ["PlayerId"] = User.userID,
         ["Battle number"] = VarnTools.Grouped(User.battle),
         ["Trophies"] = VarnTools.Grouped(User.Score),
-        ["Day create account"] = GetDayFromMilisecond(FirstDay),
-        ["Day buy item"] = GetDayFromMilisecond(ServerClock.Now),
+        ["Day create account"] = GetDayFromMillisecond(FirstDay),
+        ["Day buy item"] = GetDayFromMillisecond(ServerClock.Now),
         ["Game version"] = GameBuild.Name,
         ["Coin"] = VarnTools.Grouped(User.coin),
         ["Gem"] = VarnTools.Grouped(User.gem),
@@ -24,7 +24,7 @@ public static class CustomEventLog
         ["Guild status"] = InGuild ? "In guild" : "Not in guild",
     };
 
-    public static string GetDayFromMilisecond(double milisecond) => $"{DateTime.UnixEpoch.AddMilliseconds(milisecond):G}";
+    public static string GetDayFromMillisecond(double millisecond) => $"{DateTime.UnixEpoch.AddMilliseconds(millisecond):G}";
 
     public static void SendLogEventShare(string eventName, string eventContent = "") => Send("share",
         ("method", eventName), ("contentName", eventContent), ("Share From Country", User.Country.ToUpperInvariant()));

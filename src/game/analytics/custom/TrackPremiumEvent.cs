@@ -7,7 +7,7 @@ public static class TrackPremiumEvent
     {
         var gift = string.Join('_',
             string.Join(',', giftInfo.skillGiftId), string.Join(',', giftInfo.tankGiftId),
-            VarnTools.ConverNumberToShort(giftInfo.coin), giftInfo.gem, giftInfo.popupType, giftInfo.vipDay);
+            VarnTools.ConvertNumberToShort(giftInfo.coin), giftInfo.gem, giftInfo.popupType, giftInfo.vipDay);
         TrackNewEvent.TrackSimpleEvent("Premium Benefits", giftInfo.countries.Any() ? PlayerFacts.User.Country : "default", gift);
     }
 }

@@ -47,7 +47,7 @@ public sealed class Skill
     public void SetLV(int level)
     {
         var config = ConfigGame.Current;
-        var info = config.skillInfomations[IDSkill];
+        var info = config.skillInformations[IDSkill];
         level = Math.Min(level, config.maxSkillLevel);
 
         currentReloadtime = info.skillReloadtime[level];

@@ -35,7 +35,7 @@ public sealed partial class ConfigGame
             foreach (var entry in data.Sections(GameDocumentData.SkillsKey))
             {
                 var id = entry.Whole(SkillRow.IdKey) ?? throw new FormatException($"A skill lacks its \"{SkillRow.IdKey}\"");
-                if (skillInfomations.ElementAtOrDefault(id) is { } skill)
+                if (skillInformations.ElementAtOrDefault(id) is { } skill)
                     ReadSkill(entry, skill);
             }
         }

@@ -8,7 +8,7 @@ public static partial class KestruneUtility
     /// <summary>The skills of a rarity: all of them, or only those that are or are not owned.</summary>
     public static List<SkillInformation> GetAllSkill(bool isGetAll, bool isMine = false, int type = AnyRarity) =>
     [
-        .. Config.skillInfomations.Where(skill =>
+        .. Config.skillInformations.Where(skill =>
             IsOfRarity(skill.typeSkill, type) && (isGetAll || IsHasSkill(skill.skillID) == isMine)),
     ];
 

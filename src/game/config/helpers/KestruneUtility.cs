@@ -28,10 +28,10 @@ public static partial class KestruneUtility
             !tankNotShowArr.Contains(tank.tankID) && IsOfRarity(tank.typeTank, type) && (isGetAll || tank.isMine == isMine)),
     ];
 
-    public static SkillInformation GetSkill(int skillID) => Config.skillInfomations[skillID];
+    public static SkillInformation GetSkill(int skillID) => Config.skillInformations[skillID];
 
     /// <summary>A skill's rarity as a number, or -1 when there is no such skill.</summary>
-    public static int GetSkillType(int skillId) => (int?)Config.skillInfomations.ElementAtOrDefault(skillId)?.typeSkill ?? -1;
+    public static int GetSkillType(int skillId) => (int?)Config.skillInformations.ElementAtOrDefault(skillId)?.typeSkill ?? -1;
 
     /// <summary>The rarity of a tank id's or skin id's tank as a number, or -1 when there is no such tank.</summary>
     public static int GetTankType(string? tankId) =>

@@ -19,9 +19,9 @@ public static partial class VarnTools
 
     public static List<T> QueryList<T>(IEnumerable<T> items, Func<T, bool> predicate) => [.. items.Where(predicate)];
 
-    public static List<T> ConverToList<T>(IEnumerable<T> items) => [.. items];
+    public static List<T> ConvertToList<T>(IEnumerable<T> items) => [.. items];
 
-    public static T[] ConverToArray<T>(IEnumerable<T> items) => [.. items];
+    public static T[] ConvertToArray<T>(IEnumerable<T> items) => [.. items];
 
     public static List<T> LoopEnum<T>() where T : struct, Enum => [.. Enum.GetValues<T>().Order()];
 

@@ -29,7 +29,7 @@ public static partial class VarnTools
         string.IsNullOrEmpty(str) ? "" : char.ToUpperInvariant(str[0]) + str[1..];
 
     /// <summary>Whole thousands as "5k", anything else in full.</summary>
-    public static string ConverNumberToShort(int number) => number % Thousand == 0 ? $"{number / Thousand}k" : Grouped(number);
+    public static string ConvertNumberToShort(int number) => number % Thousand == 0 ? $"{number / Thousand}k" : Grouped(number);
 
     /// <summary>
     /// Rounds to a multiple of the step, halves to even, unless the number is below the step or the flag is set.
@@ -45,18 +45,18 @@ public static partial class VarnTools
     public static void ChangeImageOpacity(Widget image, float value) => image.Color = image.Color.WithAlpha(value);
 
     /// <summary>Milliseconds since 1970 of a date taken as written; 0 when the text is no date.</summary>
-    public static long ConverDateTimeToMilisecond(string? date) =>
+    public static long ConvertDateTimeToMillisecond(string? date) =>
         DateTime.TryParse(date, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var parsed)
-            ? ConverDateTimeToMilisecond(parsed)
+            ? ConvertDateTimeToMillisecond(parsed)
             : 0;
 
-    public static long ConverDateTimeToMilisecond(DateTime date) =>
+    public static long ConvertDateTimeToMillisecond(DateTime date) =>
         (date - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond;
 
-    public static string ConverToDateStringFromMilisecond(long value) =>
+    public static string ConvertToDateStringFromMillisecond(long value) =>
         DateTime.UnixEpoch.AddMilliseconds(value).ToShortDateString();
 
-    public static TimeSpan ConverMilisecondToTimeSpan(long time) => TimeSpan.FromMilliseconds(time);
+    public static TimeSpan ConvertMillisecondToTimeSpan(long time) => TimeSpan.FromMilliseconds(time);
 
     public static DayOfWeek GetDayOfWeek(bool isUTC) => isUTC ? Time.UtcNow.DayOfWeek : Time.LocalNow.DayOfWeek;
 

@@ -11,7 +11,7 @@ public sealed class PushMessageControl
     public string Token = "";
 
     /// <summary>The push start has ended, well or not.</summary>
-    public bool isFisnishInit;
+    public bool isInitFinished;
 
     /// <summary>The same object as <c>ServiceStartup.instance.pushMessages</c>, and never absent.</summary>
     public static PushMessageControl Current => App.Current.Get<PushMessageControl>();
@@ -20,7 +20,7 @@ public sealed class PushMessageControl
     {
         Outside.Push.MessageReceived += OnMessageReceived;
         Outside.Push.TokenReceived += OnTokenReceived;
-        Outside.Push.RequestPermission(() => isFisnishInit = true);
+        Outside.Push.RequestPermission(() => isInitFinished = true);
     }
 
     /// <summary>Registers the token for whoever is logged in now.</summary>
@@ -28,18 +28,18 @@ public sealed class PushMessageControl
     {
         if (Token == "")
         {
-            isFisnishInit = true;
+            isInitFinished = true;
             return;
         }
 
         try
         {
-            Outside.Backend.RegisterPush(DeviceOs, Token, _ => isFisnishInit = true);
+            Outside.Backend.RegisterPush(DeviceOs, Token, _ => isInitFinished = true);
         }
         catch (Exception error)
         {
             // The start must not wait on a registration that never went out.
-            isFisnishInit = true;
+            isInitFinished = true;
             Log.Info($"The push token could not be registered: {error.Message}");
         }
     }

@@ -75,7 +75,7 @@ public sealed class ServiceStartup : Behaviour
     IEnumerator<Wait> StartServices(bool isNewPlayer)
     {
         pushMessages.Initialize();
-        yield return UntilStarted(() => pushMessages.isFisnishInit);
+        yield return UntilStarted(() => pushMessages.isInitFinished);
 
         analyticsLog.Initialize(isNewPlayer);
 

@@ -18,7 +18,7 @@ public sealed class DropSkill : Behaviour, IDragListener
         if (Travel(pointer).Length() <= RemoveDistance)
             return;
 
-        MainMenu.instand?.RemoveSelectSkill(skillIndex);
+        MainMenu.instance?.RemoveSelectSkill(skillIndex);
         GearUpController.Instance?.OnChangeSkill();
     }
 

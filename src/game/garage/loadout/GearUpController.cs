@@ -31,7 +31,7 @@ public sealed partial class GearUpController : GarageView
     public void LoadSkillActive()
     {
         if (skillItemLst.Count == 0)
-            skillItemLst.AddRange(Config.skillInfomations.Select(skill => skillContainer.Append(new SkillItem(skill.skillID))));
+            skillItemLst.AddRange(Config.skillInformations.Select(skill => skillContainer.Append(new SkillItem(skill.skillID))));
 
         OnChangeSkill();
         Arrange(skillItemLst.OrderByDescending(item => item.Item != null));

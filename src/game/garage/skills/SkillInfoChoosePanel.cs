@@ -5,7 +5,7 @@ public sealed class SkillInfoChoosePanel() : CollectionPage("skillCollection", "
 {
     readonly SkillInfoController skills = new();
 
-    protected override (int Owned, int Total) Count => (User.SkillUser.Count, Config.skillInfomations.Count);
+    protected override (int Owned, int Total) Count => (User.SkillUser.Count, Config.skillInformations.Count);
 
     protected override Widget Layout()
     {

@@ -25,7 +25,7 @@ public sealed class SkillInfoController : GarageView
 
     public Skill? GetPlayerSkill(int skillId) => User.OwnedSkill(skillId);
 
-    public SkillInformation? GetBaseSkill(int skillId) => Config.skillInfomations.ElementAtOrDefault(skillId);
+    public SkillInformation? GetBaseSkill(int skillId) => Config.skillInformations.ElementAtOrDefault(skillId);
 
     public int GetSkillCardsNeedToUpgradeOrUnlock(int skillId) =>
         GetBaseSkill(skillId) is { } skill ? User.CardsNeeded(skill) : 0;
@@ -38,7 +38,7 @@ public sealed class SkillInfoController : GarageView
     public void CreateAllSkill()
     {
         if (allSkillLst.Count == 0)
-            allSkillLst.AddRange(Config.skillInfomations.Select(skill => grid.Append(new ItemSkillInfo(skill))));
+            allSkillLst.AddRange(Config.skillInformations.Select(skill => grid.Append(new ItemSkillInfo(skill))));
         ArrangeSkill();
     }
 

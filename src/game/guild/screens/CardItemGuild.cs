@@ -26,7 +26,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     /// <summary>Draws the card by its kind, on when it is the active frame or boost; another kind draws nothing.</summary>
     public void SetOn()
     {
-        var isActived = popup.IsChosen(typeItem, id);
+        var isActivated = popup.IsChosen(typeItem, id);
         txtName.Key = (GuildShopOption)typeItem switch
         {
             GuildShopOption.AvatarFrame => "guildItemFrame",
@@ -37,38 +37,38 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         switch ((GuildShopOption)typeItem)
         {
             case GuildShopOption.AvatarFrame:
-                SetupFrameAvatar(id, isActived);
+                SetupFrameAvatar(id, isActivated);
                 break;
             case GuildShopOption.CoinBoost:
-                SetupCoinBoost(id, isActived);
+                SetupCoinBoost(id, isActivated);
                 break;
             case GuildShopOption.QuestBoost:
-                SetupQuestBoost(id, isActived);
+                SetupQuestBoost(id, isActivated);
                 break;
             case GuildShopOption.GloryBoost:
-                SetupGloryBoost(id, isActived);
+                SetupGloryBoost(id, isActivated);
                 break;
         }
     }
 
-    public void SetupCoinBoost(int idBoost, bool isActived) => SetupBoost(idBoost, isActived);
+    public void SetupCoinBoost(int idBoost, bool isActivated) => SetupBoost(idBoost, isActivated);
 
-    public void SetupQuestBoost(int idBoost, bool isActived) => SetupBoost(idBoost, isActived);
+    public void SetupQuestBoost(int idBoost, bool isActivated) => SetupBoost(idBoost, isActivated);
 
-    public void SetupGloryBoost(int idBoost, bool isActived) => SetupBoost(idBoost, isActived);
+    public void SetupGloryBoost(int idBoost, bool isActivated) => SetupBoost(idBoost, isActivated);
 
     /// <summary>A boost pack of the card's kind, with its uses left; it switches on only while it has some.</summary>
-    void SetupBoost(int idBoost, bool isActived)
+    void SetupBoost(int idBoost, bool isActivated)
     {
-        btnOn.Skin = isActived ? Look.Positive : Look.Disabled;
-        txtOnOff.Key = isActived ? "on" : "off";
-        btnOn.Named($"item-{typeItem}-{idBoost}").Clicked.Set(isActived ? SwitchOff : SwitchOn);
-        imgIconItem.Picture = Picture(isActived);
+        btnOn.Skin = isActivated ? Look.Positive : Look.Disabled;
+        txtOnOff.Key = isActivated ? "on" : "off";
+        btnOn.Named($"item-{typeItem}-{idBoost}").Clicked.Set(isActivated ? SwitchOff : SwitchOn);
+        imgIconItem.Picture = Picture(isActivated);
         txtFactor.Text = id == 1 ? "x5" : "x2";
         var owned = (Results.GuildShare.BoostsOf(User, typeItem) ?? []).Where(entry => entry.id == idBoost).ToList();
         var uses = owned.Sum(entry => entry.amount);
         txtQuality.Text = $"{uses}";
-        btnOn.Interactable = uses >= 1 || isActived;
+        btnOn.Interactable = uses >= 1 || isActivated;
 
         // A switch that cannot be turned says why, not merely "off".
         if (!btnOn.Interactable)
@@ -80,16 +80,16 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     /// <summary>True when the player owns frame <paramref name="idBoost"/>.</summary>
     public static bool CheckFrameAvatar(int idBoost) => User.listFrame.Contains($"Frame{idBoost}");
 
-    public void SetupFrameAvatar(int idBoost, bool isActived)
+    public void SetupFrameAvatar(int idBoost, bool isActivated)
     {
         var owned = CheckFrameAvatar(idBoost);
         imgIconItem.Picture = GuildConfigPicture(owned ? $"Frame{idBoost}" : $"Frame{idBoost}_");
         txtFactor.Text = "";
         txtQuality.Text = owned ? "1" : "0";
         btnOn.Interactable = owned;
-        btnOn.Skin = isActived ? Look.Positive : Look.Disabled;
-        txtOnOff.Key = isActived ? "on" : owned ? "off" : "frameNotOwned";
-        btnOn.Named($"item-0-{idBoost}").Clicked.Set(isActived ? () => SwitchFrame(-1) : () => SwitchFrame(idBoost));
+        btnOn.Skin = isActivated ? Look.Positive : Look.Disabled;
+        txtOnOff.Key = isActivated ? "on" : owned ? "off" : "frameNotOwned";
+        btnOn.Named($"item-0-{idBoost}").Clicked.Set(isActivated ? () => SwitchFrame(-1) : () => SwitchFrame(idBoost));
     }
 
     /// <summary>Chooses a frame, or no frame with -1; the menu's portrait shows the choice until the server's answer.</summary>

@@ -29,7 +29,7 @@ public sealed class ClanChatPanel(ServerChatManager hub) : TabPanelBase
         Active = true;
 
         // Whichever way the tab was opened, by its own button or by the screens that lead to the guild's chat, it is read.
-        Array.Find(hub.chatTabControl.tabItemArr, item => item.tabType == TabButtonController.TabType.chatClan)?.SwithNotify(false);
+        Array.Find(hub.chatTabControl.tabItemArr, item => item.tabType == TabButtonController.TabType.chatClan)?.SwitchNotify(false);
         hub.emptyChatPanel.Active = false;
         hub.SendChatVia((_, text, _) => GuildController.instance?.SendGuildMessageChat(text));
         if (hub.ClanChatMessages.Count > 0)

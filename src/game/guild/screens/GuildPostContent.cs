@@ -27,14 +27,14 @@ public sealed class GuildPostContent : View
     Button btnRight = null!;
 
     /// <summary>The new-announcement marker, which the mailbox service raises.</summary>
-    public Widget notifyCation { get; private set; } = null!;
+    public Widget newPostDot { get; private set; } = null!;
 
     static readonly List<MailItem> NoPosts = [];
 
     static List<MailItem> Posts => MailListener.instance?.mailPost?.listMail ?? NoPosts;
 
     /// <summary>Asks for the guild's announcements, and shows the newest.</summary>
-    public static void GetAllAnoucementMail() => MainMenu.instand?.Object.FindBelow<GuildPostContent>()?.Fetch();
+    public static void GetAllAnnouncementMail() => MainMenu.instance?.Object.FindBelow<GuildPostContent>()?.Fetch();
 
     public void Fetch() => Outside.Backend.Send(GuildEventCodes.Announcements, new GuildPostsRequest(null).ToScriptData(), response =>
     {
@@ -56,7 +56,7 @@ public sealed class GuildPostContent : View
 
         Active = true;
         OpenOnNewest();
-        notifyCation.Active = false;
+        newPostDot.Active = false;
     });
 
     /// <summary>Shows the newest announcement of those loaded.</summary>
@@ -75,11 +75,11 @@ public sealed class GuildPostContent : View
         contentNone.Active = maxPost == None;
         contentText.Active = maxPost != None;
         if (maxPost != None)
-            LoadAnoucement(Posts[maxPost]);
+            LoadAnnouncement(Posts[maxPost]);
         UpdatePaging();
     }
 
-    public void LoadAnoucement(MailItem mail)
+    public void LoadAnnouncement(MailItem mail)
     {
         txtLabelTag2.Active = mail.tag2 is { Count: > 0 };
         txtLabelTag3.Active = mail.tag3 is { Count: > 0 };
@@ -97,7 +97,7 @@ public sealed class GuildPostContent : View
         txtNamePoster.Text = GuildService.instance?.GetNamePlayerInGuild(mail.giver) ?? "";
     }
 
-    public void LoadNextAnoucement()
+    public void LoadNextAnnouncement()
     {
         if (maxPost >= Posts.Count - 1)
             return;
@@ -106,7 +106,7 @@ public sealed class GuildPostContent : View
         SetupPost();
     }
 
-    public void LoadPreviouAnoucement()
+    public void LoadPreviousAnnouncement()
     {
         if (maxPost <= 0)
             return;
@@ -134,7 +134,7 @@ public sealed class GuildPostContent : View
 
     protected override Widget Layout() =>
         Row(gap: 16,
-            btnLeft = IconButton("arrow-left", Look.Secondary, LoadPreviouAnoucement, size: 64).Named("postPrevious"),
+            btnLeft = IconButton("arrow-left", Look.Secondary, LoadPreviousAnnouncement, size: 64).Named("postPrevious"),
             Layers(
                 contentNone = Row(16, Icon("mail", 56).Faded(0.6f), Note("guildNoAnnouncement").Left().Grow()),
                 contentText = Column(gap: 4,
@@ -147,9 +147,9 @@ public sealed class GuildPostContent : View
                     Part(1, txtLabelTag2 = Note("guildPostTo")),
                     Part(2, txtLabelTag3 = Note("guildPostTo")))
                     .Hidden()
-                    .Holding(notifyCation = AlertDot().Hidden()))
+                    .Holding(newPostDot = AlertDot().Hidden()))
                 .Grow(),
-            btnRight = IconButton("arrow-right", Look.Secondary, LoadNextAnoucement, size: 64).Named("postNext"))
+            btnRight = IconButton("arrow-right", Look.Secondary, LoadNextAnnouncement, size: 64).Named("postNext"))
         .Skinned(Skins.Panel).Pad(16, 12);
 
     Line Part(int index, Widget? caption) =>

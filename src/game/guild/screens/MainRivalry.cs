@@ -59,7 +59,7 @@ public sealed class MainRivalry : View
         if (Guilds is not { } guilds)
             return;
 
-        var board = guilds.guildSpark?.boardQuest;
+        var board = guilds.playerGuild?.boardQuest;
         var isClosed = board is not null && (board.boardId > LastOpenBoard || board.timeLeft == -1);
         if (isClosed)
         {
@@ -76,7 +76,7 @@ public sealed class MainRivalry : View
             var paying = CheckFirstTimeRival();
             txtCoinParticipate.Text = paying ? GuildLook.Grouped(guilds.priceRivalry) : LocalizationText.GetText(FreeEntry);
             coinIcon.Active = paying;
-            txtCoinParticipate.Color = paying && (guilds.guildSpark?.gold ?? 0) < PriceAtLevel() ? RivalryPanels.Red : Color.White;
+            txtCoinParticipate.Color = paying && (guilds.playerGuild?.gold ?? 0) < PriceAtLevel() ? RivalryPanels.Red : Color.White;
             btnParticipate.Clicked.Set(PressParticipate);
             timeObj.Active = true;
         }
@@ -111,7 +111,7 @@ public sealed class MainRivalry : View
     /// <summary>Registers the guild; <paramref name="gold"/> is what the guild's gold loses here once the server agrees.</summary>
     public void PushParticipateRivalry(int gold)
     {
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         if (guild.gold < gold)
@@ -185,7 +185,7 @@ public sealed class MainRivalry : View
         return Column(4, mark, Row(6, Icon("star", 36), label)).Skinned(Skins.Well).Pad(12, 8).Grow();
     }
 
-    static int PriceAtLevel() => Guilds?.RivalryPriceAt(Guilds.guildSpark?.level ?? 1) ?? 0;
+    static int PriceAtLevel() => Guilds?.RivalryPriceAt(Guilds.playerGuild?.level ?? 1) ?? 0;
 
     static void Remind()
     {
@@ -193,7 +193,7 @@ public sealed class MainRivalry : View
             return;
 
         message.Reset();
-        message.SetupInfomation(
+        message.SetupMessage(
             LocalizationText.GetText("reminder"), LocalizationText.GetText("rivalryNotEnoughGold"), LocalizationText.GetText("ok"));
         message.btnOK.Clicked.Set(message.Hide);
     }

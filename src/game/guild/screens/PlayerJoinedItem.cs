@@ -54,7 +54,7 @@ public sealed partial class PlayerJoinedItem : View
         txtAmountTrophy.Text = GuildLook.Grouped(player.trophy);
         trophyFigure.Active = true;
         // Frames are numbered from 1, so a 0 from an older record shows none.
-        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player.frameVip);
+        ShowFrame(player.frameActivated >= GuildLook.FirstFrame, player.frameActivated, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
@@ -74,7 +74,7 @@ public sealed partial class PlayerJoinedItem : View
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
         ShowFigures(CoinIcon, player.totalDonateCoin, GemIcon, player.totalDonateGem);
         trophyFigure.Active = false;
-        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player.frameVip);
+        ShowFrame(player.frameActivated >= GuildLook.FirstFrame, player.frameActivated, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
@@ -88,7 +88,7 @@ public sealed partial class PlayerJoinedItem : View
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
         txtAmountTrophy.Text = GuildLook.Grouped(player.totalTrophyQuest);
         funds.Active = false;
-        ShowFrame(player.frameActived >= 1, player.frameActived, player.frameVip);
+        ShowFrame(player.frameActivated >= 1, player.frameActivated, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
         settingSlot.Active = false;
@@ -112,7 +112,7 @@ public sealed partial class PlayerJoinedItem : View
         }
         else
         {
-            ShowFrame(member.frameActived >= 1, member.frameActived, member.frameVip);
+            ShowFrame(member.frameActivated >= 1, member.frameActivated, member.frameVip);
             ShowAvatar(player, member.avatar, cached => player.iconUser = cached, player.iconUser);
         }
 
@@ -203,7 +203,7 @@ public sealed partial class PlayerJoinedItem : View
         imgBg.Skin = isOwnRow ? Skins.RowSelected : Skins.Row;
         if (isOwnRow)
         {
-            IsShowSettingWithRule = myRole != 0 || Guilds?.guildSpark?.totalMember == 1;
+            IsShowSettingWithRule = myRole != 0 || Guilds?.playerGuild?.totalMember == 1;
             return;
         }
 
@@ -234,13 +234,13 @@ public sealed partial class PlayerJoinedItem : View
             return;
 
         PopupController.loadingServerPopup.Active = true;
-        if (MainMenu.instand?.otherProfileController is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
+        if (MainMenu.instance?.otherProfileController is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
         {
             shown.Item = profile;
             PopupController.loadingServerPopup.Active = false;
             return;
         }
 
-        DataLayer.Current.GetInfomationUser(item);
+        DataLayer.Current.GetInformationUser(item);
     }
 }

@@ -92,7 +92,7 @@ public sealed class PopupGloryBoxTab : TabPanelBase
     {
         mineGlory = User.gloryBoxDaily;
         maxMineGlory = User.gloryBoxRequired;
-        var guild = Guilds?.guildSpark;
+        var guild = Guilds?.playerGuild;
         guildGlory = guild?.weekGlory ?? 0;
         maxGuildGlory = guild?.gloryBoxRequired ?? 0;
         LoadGloryBoxPopup();
@@ -101,7 +101,7 @@ public sealed class PopupGloryBoxTab : TabPanelBase
     /// <summary>Counts down to the weekly reset; once it passes, asks the server for the week that it has started.</summary>
     protected override void OnFrame()
     {
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         var now = ServerClock.Now;

@@ -37,7 +37,7 @@ public sealed class PopupGuildItem : View
     public void Reset()
     {
         var active = ServerCopy.ActiveBoost();
-        (chosenBoost, chosenFrame) = ((active.idOption, active.idPack), User.frameActived);
+        (chosenBoost, chosenFrame) = ((active.idOption, active.idPack), User.frameActivated);
         for (var position = 0; position < listCard.Count; position++)
         {
             var (pack, kind) = position < Cards.Length

@@ -26,7 +26,7 @@ public sealed class PopupGuildMessage(bool isLevelUp = false) : View
         btnOK.Clicked.Clear();
     }
 
-    public void SetupInfomation(string title, string info, string Btn)
+    public void SetupMessage(string title, string info, string Btn)
     {
         txtInfo.Text = info;
         txtTitle.Text = title;
@@ -36,16 +36,16 @@ public sealed class PopupGuildMessage(bool isLevelUp = false) : View
         Active = true;
     }
 
-    public void SetupInfomation(string title, string info, string BtnOK, string BtnCancel)
+    public void SetupMessage(string title, string info, string BtnOK, string BtnCancel)
     {
-        SetupInfomation(title, info, BtnOK);
+        SetupMessage(title, info, BtnOK);
         txtBtnCancel.Text = BtnCancel;
         btnCancel.Active = true;
     }
 
     public void SetupUpgradeMessage(int memberAdd, int coin)
     {
-        var level = Guilds?.guildSpark?.level ?? 0;
+        var level = Guilds?.playerGuild?.level ?? 0;
         txtInfo.Text = LocalizationText.GetText("guildUpgradeNoti").Replace(TextMarkers.Number, $"{level}");
         txtMember?.Text = $"+{GuildLook.Grouped(memberAdd)}";
         txtCoin?.Text = $"+{GuildLook.Grouped(coin)}";
@@ -56,7 +56,7 @@ public sealed class PopupGuildMessage(bool isLevelUp = false) : View
     public void Notify(string titleKey, string infoText, string buttonKey = "ok")
     {
         Reset();
-        SetupInfomation(LocalizationText.GetText(titleKey), infoText, LocalizationText.GetText(buttonKey));
+        SetupMessage(LocalizationText.GetText(titleKey), infoText, LocalizationText.GetText(buttonKey));
         btnOK.Clicked.Set(Hide);
     }
 

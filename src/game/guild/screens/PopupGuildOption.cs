@@ -35,7 +35,7 @@ public sealed class PopupGuildOption : View
 
     public void LoadData()
     {
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         type = guild.type;
@@ -50,7 +50,7 @@ public sealed class PopupGuildOption : View
 
     public void PressSaveButton()
     {
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         description = txtDescription.Text;

@@ -39,7 +39,7 @@ public sealed class PopupGuildQuestInfo : View
     {
         quest = shown;
         btnSelect.Interactable = true;
-        isEndBoard = (Guilds?.guildSpark?.boardQuest?.timeLeft ?? 0) <= 0;
+        isEndBoard = (Guilds?.playerGuild?.boardQuest?.timeLeft ?? 0) <= 0;
         LoadAllPlayer(shown);
         txtInfo.Text = Guilds?.GetNameQuest(shown) ?? "";
         imgIcon.Picture = QuestLook.Icon(shown);
@@ -70,7 +70,7 @@ public sealed class PopupGuildQuestInfo : View
     {
         SortHighestToLowest(shown);
         AddRows(shown.listPlayer.Count);
-        if (playerJoinedItems.Count == 0 || Guilds?.guildSpark is null)
+        if (playerJoinedItems.Count == 0 || Guilds?.playerGuild is null)
             return;
 
         NoticeObj.Active = shown.currentProgress < 1;
@@ -88,7 +88,7 @@ public sealed class PopupGuildQuestInfo : View
     public void CreateObjForAllMember()
     {
         if (playerJoinedItems.Count == 0)
-            AddRows(Guilds?.guildSpark?.maxMember ?? 0);
+            AddRows(Guilds?.playerGuild?.maxMember ?? 0);
     }
 
     void AddRows(int count)
@@ -155,7 +155,7 @@ public sealed class PopupGuildQuestInfo : View
     void Deselect(QuestGuild shown)
     {
         ShowWaiting();
-        if (Guilds?.guildSpark?.boardQuest?.listQuest.Find(entry => entry.id == shown.id) is not null)
+        if (Guilds?.playerGuild?.boardQuest?.listQuest.Find(entry => entry.id == shown.id) is not null)
             Guilds?.PushListQuestSelected([.. User.listQuestSelected.Where(id => id != shown.id)]);
 
         QuestTab?.LoadQuestData();

@@ -38,7 +38,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     static List<PlayerGuildData> Members => Guilds?.listPlayerInGuild ?? [];
 
-    static int MaxMember => Guilds?.guildSpark?.maxMember ?? 0;
+    static int MaxMember => Guilds?.playerGuild?.maxMember ?? 0;
 
     static double Now => ServerClock.Now;
 
@@ -196,7 +196,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
     /// <summary>What the rows were last filled from: a list is replaced, not changed, when it is read again.</summary>
     static (List<PlayerGuildData>?, int, string?, List<string>?, int, int) Following()
     {
-        var guild = Guilds?.guildSpark;
+        var guild = Guilds?.playerGuild;
         return (Guilds?.listPlayerInGuild, Guilds?.listPlayerInGuild.Count ?? 0, guild?.leader, guild?.coleader,
             guild?.coleader?.Count ?? 0, guild?.maxMember ?? 0);
     }

@@ -64,7 +64,7 @@ public sealed partial class PopupJoinedGuild : View
             return;
 
         guilds.RemindOfQuestsAgain();
-        if (guilds.guildSpark is not { } guild)
+        if (guilds.playerGuild is not { } guild)
             return;
 
         SetupGuild(guild);
@@ -77,7 +77,7 @@ public sealed partial class PopupJoinedGuild : View
         if (guild == null)
             return;
 
-        var current = Guilds?.guildSpark ?? guild;
+        var current = Guilds?.playerGuild ?? guild;
         imgAvatarGuild.Picture = GuildLook.Badge(guild.idAvatar);
         txtGuildName.Text = guild.name;
         txtGuildTag.Text = guild.tag;
@@ -107,7 +107,7 @@ public sealed partial class PopupJoinedGuild : View
         }
 
         var place = answer.ScriptData.Read<GuildPlaceAnswer>();
-        if ((place.ErrorCode ?? 0) != 0 || Guilds?.guildSpark is not { } guild)
+        if ((place.ErrorCode ?? 0) != 0 || Guilds?.playerGuild is not { } guild)
             return;
 
         ServerCopy.TakeGlobalRank(guild, place);
@@ -122,7 +122,7 @@ public sealed partial class PopupJoinedGuild : View
     public void ShowOnline()
     {
         var online = Guilds?.listPlayerInGuild.Count(member => member.isOnline) ?? 0;
-        txtMemberOnline.Text = $"{online}/{Guilds?.guildSpark?.maxMember ?? 0}";
+        txtMemberOnline.Text = $"{online}/{Guilds?.playerGuild?.maxMember ?? 0}";
     }
 
     protected override void OnEnable()
@@ -143,7 +143,7 @@ public sealed partial class PopupJoinedGuild : View
     /// <summary>A kick, a promotion, new settings or the vault may change the copy while the screen shows.</summary>
     void Repaint(object? _)
     {
-        if (Guilds?.guildSpark is { } guild)
+        if (Guilds?.playerGuild is { } guild)
             SetupGuild(guild);
         ShowOnline();
     }
@@ -161,7 +161,7 @@ public sealed partial class PopupJoinedGuild : View
             return;
 
         var isMine = notice.idUser == User.userID
-            || (notice.message == GuildNoticeKinds.PromoteLeader && guilds.guildSpark?.leader == User.userID);
+            || (notice.message == GuildNoticeKinds.PromoteLeader && guilds.playerGuild?.leader == User.userID);
         if (isMine)
             return;
 
@@ -222,7 +222,7 @@ public sealed partial class PopupJoinedGuild : View
             return;
 
         message.Reset();
-        message.SetupInfomation(
+        message.SetupMessage(
             LocalizationText.GetText("confirmation"),
             LocalizationText.GetText("upgradeGuildConfirm").Replace(TextMarkers.Number, $"{guild.level + 1}"),
             LocalizationText.GetText("yes"),

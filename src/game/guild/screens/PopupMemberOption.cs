@@ -43,7 +43,7 @@ public sealed class PopupMemberOption : View
         var memberRole = guilds.CheckInformation(idUser);
         var myRole = guilds.CheckInformation(ApplicationUser.Current.userID);
         var isMe = idUser == ApplicationUser.Current.userID;
-        var coLeaders = guilds.guildSpark?.coleader?.Count ?? 0;
+        var coLeaders = guilds.playerGuild?.coleader?.Count ?? 0;
         if (isMe)
             SetupBtnOption(false, false, false, true, false);
         else if (memberRole == 2)
@@ -111,7 +111,7 @@ public sealed class PopupMemberOption : View
             leave.Hide();
         });
         leave.btnCancel.Clicked.Set(leave.Hide);
-        leave.SetupInfomation(
+        leave.SetupMessage(
             LocalizationText.GetText("leaveGuild"),
             $"{LocalizationText.GetText("allAccumulatedGlory")}\n{LocalizationText.GetText("vaultPurchasedItems")}",
             LocalizationText.GetText("yes"));
@@ -123,7 +123,7 @@ public sealed class PopupMemberOption : View
         if (messScript is not { } message)
             return;
 
-        message.SetupInfomation(
+        message.SetupMessage(
             LocalizationText.GetText("confirmation"),
             LocalizationText.GetText("kickConfirmation").Replace(TextMarkers.Name, name),
             LocalizationText.GetText("yes"),

@@ -54,7 +54,7 @@ public sealed class PopupPurchasedHistory : View
     /// <summary>One purchase: what was bought, by whom and when, its picture, and what it cost.</summary>
     static void Fill(HistoryItem row, HistoryPurchased purchase)
     {
-        var date = GuildService.instance?.ParseMilisecondToDate(purchase.date) ?? "";
+        var date = GuildService.instance?.ParseMillisecondToDate(purchase.date) ?? "";
         row.txtDate.Text = purchase.buyer == "" ? date
             : $"{date} {LocalizationText.GetText("historyBoughtBy").Replace(TextMarkers.Name, GuildTexts.Escaped(purchase.buyer))}";
         var boost = (GuildShopOption)purchase.idItem switch
@@ -67,12 +67,12 @@ public sealed class PopupPurchasedHistory : View
         if (purchase.idItem is 0 or 1)
         {
             row.iconUser.Picture = GuildLook.Badge(purchase.name);
-            row.txtInfomation.Text = LocalizationText.GetText(purchase.idItem == 0 ? "historyFrame" : "historyBadge");
+            row.txtInformation.Text = LocalizationText.GetText(purchase.idItem == 0 ? "historyFrame" : "historyBadge");
         }
         else if (boost is var (key, picture))
         {
             var factor = purchase.type == 2 ? 2 : 5;
-            row.txtInfomation.Text = $"x{factor} {LocalizationText.GetText(key)}";
+            row.txtInformation.Text = $"x{factor} {LocalizationText.GetText(key)}";
             row.iconUser.Picture = $"boosts/{picture}-{factor}";
         }
 

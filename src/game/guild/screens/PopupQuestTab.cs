@@ -60,7 +60,7 @@ public sealed class PopupQuestTab : TabPanelBase
 
     static double Now => ServerClock.Now;
 
-    static BoardQuest? Board => Guilds?.guildSpark?.boardQuest;
+    static BoardQuest? Board => Guilds?.playerGuild?.boardQuest;
 
     public bool IsRivalryTimeShown => rivalryTime.Active;
 
@@ -84,7 +84,7 @@ public sealed class PopupQuestTab : TabPanelBase
         var since = Now - lastTime;
         if (since <= KeepBoardMilliseconds && Board is { id.Length: > 0 })
         {
-            if (Guilds?.historyBoardQuest?.listBoardQuest.FirstOrDefault() is { } ended && Guilds.guildSpark is not null)
+            if (Guilds?.historyBoardQuest?.listBoardQuest.FirstOrDefault() is { } ended && Guilds.playerGuild is not null)
                 ServerCopy.TakeBoard(ended);
             timeLeft -= since;
             Active = true;
@@ -136,7 +136,7 @@ public sealed class PopupQuestTab : TabPanelBase
         var isComplete = GuildService.CheckBoardHasDone(board.listQuest);
         txtBoardId.Text = LocalizationText.GetText("board").Replace(TextMarkers.Number, $"{board.boardId}");
         txtQualityClaim.Text = VarnTools.Grouped(board.bonusTicket);
-        if (Guilds?.guildSpark is not null)
+        if (Guilds?.playerGuild is not null)
         {
             for (var i = 0; i < listQuestObj.Length; i++)
             {
@@ -263,7 +263,7 @@ public sealed class PopupQuestTab : TabPanelBase
 
     void TakeBoard(ScriptData answer)
     {
-        if (Guilds is not { guildSpark: { } guild } guilds)
+        if (Guilds is not { playerGuild: { } guild } guilds)
             return;
 
         var boards = answer.Read<QuestBoardsAnswer>();

@@ -33,7 +33,7 @@ public sealed class PopupSelectIconGuild : View
     protected override void OnEnable()
     {
         // Every guild has the free badges; a guild's own list adds those that it has bought.
-        var hasGuild = !string.IsNullOrEmpty(ApplicationUser.Current.idGuild) && Guilds?.guildSpark != null;
+        var hasGuild = !string.IsNullOrEmpty(ApplicationUser.Current.idGuild) && Guilds?.playerGuild != null;
         List<string> free = Guilds?.guildConfigData?.listFreeBadge ?? [];
         listBadge = hasGuild ? [.. free.Union(Guilds?.badgeList ?? [])] : free;
 

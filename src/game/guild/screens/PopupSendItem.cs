@@ -31,7 +31,7 @@ public sealed class PopupSendItem : View
 
     bool IsQuest => idPack == (int)GuildShopOption.QuestBoost;
 
-    int Funds => IsQuest ? Guilds?.guildSpark?.gold ?? 0 : Guilds?.guildSpark?.gem ?? 0;
+    int Funds => IsQuest ? Guilds?.playerGuild?.gold ?? 0 : Guilds?.playerGuild?.gem ?? 0;
 
     public bool IsSendPressable => btnSend.Interactable;
 
@@ -61,7 +61,7 @@ public sealed class PopupSendItem : View
         };
         if (title is not null)
             txtTitle.Key = title;
-        for (var made = listItemMember.Count; made < (Guilds?.guildSpark?.maxMember ?? 0); made++)
+        for (var made = listItemMember.Count; made < (Guilds?.playerGuild?.maxMember ?? 0); made++)
             listItemMember.Add(content.Append(new ItemSendBoost()));
 
         Guilds?.listUserChoosed.Clear();

@@ -304,7 +304,7 @@ public sealed class PopupShopTab : TabPanelBase
 
         guilds.PressShopItem(slot);
         message.Reset();
-        message.SetupInfomation(LocalizationText.GetText("confirmation"), LocalizationText.GetText("buyBadgeConfirm"),
+        message.SetupMessage(LocalizationText.GetText("confirmation"), LocalizationText.GetText("buyBadgeConfirm"),
             LocalizationText.GetText("yes"), LocalizationText.GetText("no"));
         message.btnOK.Clicked.Set(() =>
         {

@@ -24,7 +24,7 @@ public sealed class PopupTrophyGuild : View
     /// <summary>A row for each place of the guild; more when the guild has grown since.</summary>
     public void CreateObjForAllMember()
     {
-        var places = Guilds?.guildSpark?.maxMember ?? 0;
+        var places = Guilds?.playerGuild?.maxMember ?? 0;
         while (listPlayerJoinItem.Count < places)
             listPlayerJoinItem.Add(content.Append(new PlayerJoinedItem()));
     }

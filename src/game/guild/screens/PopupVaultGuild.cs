@@ -69,7 +69,7 @@ public sealed class PopupVaultGuild : View
     /// <summary>Refreshes the figures and the donor rows; members beyond the rows made first are not listed.</summary>
     public void LoadDataPlayer()
     {
-        if (Guilds?.guildSpark is null)
+        if (Guilds?.playerGuild is null)
             return;
 
         ShowAmountsAndFunds();
@@ -91,7 +91,7 @@ public sealed class PopupVaultGuild : View
     /// <summary>Makes a row for each place in the guild; after an upgrade, the places that it added.</summary>
     public void CreateObjForAllMember()
     {
-        for (var made = listObj.Count; made < (Guilds?.guildSpark?.maxMember ?? 0); made++)
+        for (var made = listObj.Count; made < (Guilds?.playerGuild?.maxMember ?? 0); made++)
             listObj.Add(content.Append(new PlayerJoinedItem(), active: false));
 
         LoadDataPlayer();
@@ -105,7 +105,7 @@ public sealed class PopupVaultGuild : View
         return members;
     }
 
-    public void PressLeftCoinQuality()
+    public void PressLeftCoinQuantity()
     {
         if (coinQuantity - CoinStep < CoinStep)
             return;
@@ -116,7 +116,7 @@ public sealed class PopupVaultGuild : View
         ShowAmounts();
     }
 
-    public void PressRightCoinQuality()
+    public void PressRightCoinQuantity()
     {
         var room = CoinRoom;
         if (room < coinQuantity + CoinStep)
@@ -128,7 +128,7 @@ public sealed class PopupVaultGuild : View
         ShowAmounts();
     }
 
-    public void PressLeftGemQuality()
+    public void PressLeftGemQuantity()
     {
         if (gemQuantity - GemStep < GemStep)
             return;
@@ -139,7 +139,7 @@ public sealed class PopupVaultGuild : View
         ShowAmounts();
     }
 
-    public void PressRightGemQuality()
+    public void PressRightGemQuantity()
     {
         if (GemRoom < gemQuantity + GemStep)
             return;
@@ -158,10 +158,10 @@ public sealed class PopupVaultGuild : View
     {
         CreateObjForAllMember();
         SetupVault();
-        btnDownCoin.RepeatWhileHeld(PressLeftCoinQuality);
-        btnUpCoin.RepeatWhileHeld(PressRightCoinQuality);
-        btnDownGem.RepeatWhileHeld(PressLeftGemQuality);
-        btnUpGem.RepeatWhileHeld(PressRightGemQuality);
+        btnDownCoin.RepeatWhileHeld(PressLeftCoinQuantity);
+        btnUpCoin.RepeatWhileHeld(PressRightCoinQuantity);
+        btnDownGem.RepeatWhileHeld(PressLeftGemQuantity);
+        btnUpGem.RepeatWhileHeld(PressRightGemQuantity);
         foreach (var change in Repainting)
             VarnObserver.RegisterListener(change, Repaint);
     }
@@ -235,7 +235,7 @@ public sealed class PopupVaultGuild : View
         coinQuantity = Math.Max(CoinStep, Math.Min(coinQuantity, CoinRoom));
         gemQuantity = Math.Max(GemStep, Math.Min(gemQuantity, GemRoom));
         ShowAmounts();
-        if (Guilds?.guildSpark is not { } guild)
+        if (Guilds?.playerGuild is not { } guild)
             return;
 
         txtCoinGuild.Text = GuildLook.Grouped(guild.gold);

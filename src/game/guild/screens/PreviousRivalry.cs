@@ -26,7 +26,7 @@ public sealed class PreviousRivalry : View
             return;
 
         SortHighestToLowest();
-        var ownId = Guilds.guildSpark?.id;
+        var ownId = Guilds.playerGuild?.id;
         for (var place = 0; place < listRivalryItem.Count; place++)
         {
             var row = listRivalryItem[place];
@@ -46,7 +46,7 @@ public sealed class PreviousRivalry : View
     protected override void OnEnable()
     {
         var now = ServerClock.Now;
-        endsAt = Guilds?.guildSpark?.timeReset is { } reset && reset > now
+        endsAt = Guilds?.playerGuild?.timeReset is { } reset && reset > now
             ? reset
             : now + ApplicationUser.Current.timeGloryBox;
         timeLeft = endsAt - now;

@@ -34,7 +34,7 @@ public sealed class QuestItemGuild : View
     public void SetupQuest(QuestGuild quest)
     {
         id = quest.id;
-        isEndBoard = Guilds?.guildSpark?.boardQuest?.timeLeft == -1;
+        isEndBoard = Guilds?.playerGuild?.boardQuest?.timeLeft == -1;
         var mine = quest.listPlayer.Find(row => row.id == User.userID);
         if (quest.isCompleted && mine is null or { isClaimed: true })
         {

@@ -51,7 +51,7 @@ public sealed class RewardSpinGuild : View
         {
             case WheelPrizes.SkillCard:
                 var id = int.TryParse(CutString(temp.name), out var number) ? number : 0;
-                txtName.Text = ConfigGame.Current.skillInfomations.Find(skill => skill.skillID == id)?.skillName ?? "";
+                txtName.Text = ConfigGame.Current.skillInformations.Find(skill => skill.skillID == id)?.skillName ?? "";
                 break;
             case WheelPrizes.TankCard:
                 ShowTank(ConfigGame.Current.FindTank(temp.name));
@@ -74,7 +74,7 @@ public sealed class RewardSpinGuild : View
         cardItem.Active = true;
         itemGift.Active = true;
         TrackGuildEvent.TrackSpinGuild(temp.type, temp.idPack);
-        if (GuildService.instance?.guildSpark is { } guild)
+        if (GuildService.instance?.playerGuild is { } guild)
             AnalyticsLog.Current.TrackEventGuildSpin(guild, temp.type, temp.idPack + 1, temp.amount);
     }
 

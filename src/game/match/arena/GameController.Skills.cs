@@ -36,7 +36,7 @@ public sealed partial class GameController
         foreach (var (slot, skill) in slotSkills.Index())
         {
             if (ApplicationUser.Current.OwnedSkill(skill) is { } owned)
-                ui.skillButtons[slot].SetCooldown(Config.skillInfomations[skill].skillReloadtime[owned.LevelSkill]);
+                ui.skillButtons[slot].SetCooldown(Config.skillInformations[skill].skillReloadtime[owned.LevelSkill]);
         }
     }
 
@@ -223,7 +223,7 @@ public sealed partial class GameController
                 continue;
 
             var skill = Prefs.GetInt(key);
-            button.Active = skill > SkillIds.Shield && skill < Config.skillInfomations.Count;
+            button.Active = skill > SkillIds.Shield && skill < Config.skillInformations.Count;
             slotSkills[slot] = button.Active ? skill : SkillIds.Shield;
             if (button.Active)
                 button.Show(skill, Player.LevelOf(skill));

@@ -63,7 +63,7 @@ public sealed class ScoreItem
     /// What a solo match is ranked by: kills minus deaths, and the power object's points while the tank carries it. The
     /// points live in the robot's state, which every client holds alike, so that the kills and deaths count tanks.
     /// </summary>
-    public int Balance => Destroyed - Bedestroyed + (countsPowerPoints ? LBitem.GetScoreFromGalaxyStone(owner) : 0);
+    public int Balance => Destroyed - Bedestroyed + (countsPowerPoints ? ScoreRow.GetScoreFromGalaxyStone(owner) : 0);
 
     public void SetScoreItem(
         string playerID, byte IDUser, byte IDTeam, string Playername, byte Level, string tankId, Picture AvatarSprite,

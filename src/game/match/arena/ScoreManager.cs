@@ -8,8 +8,8 @@ public sealed class ScoreManager
     /// <summary>In the order in which the tanks came, which settles ties.</summary>
     public readonly List<ScoreItem> scoreIndex = [];
 
-    public readonly IReadOnlyList<LBitem> lbItemList =
-        [.. Enumerable.Range(0, RoomConnection.Slots).Select(_ => new LBitem())];
+    public readonly IReadOnlyList<ScoreRow> scoreRows =
+        [.. Enumerable.Range(0, RoomConnection.Slots).Select(_ => new ScoreRow())];
     public readonly Label scoreMyTeamText = Literal("0", 56).Outlined();
     public readonly Label scoreYourTeamText = Literal("0", 56).Outlined();
     public readonly Label timerCountDown = Literal("", Theme.HeadingSize).Outlined().Hidden();
@@ -25,7 +25,7 @@ public sealed class ScoreManager
 
     public ScoreManager()
     {
-        SoloBoard = Column(4, lbItemList.Select(row => row.Widget.Hidden())).Width(360).Hidden();
+        SoloBoard = Column(4, scoreRows.Select(row => row.Widget.Hidden())).Width(360).Hidden();
         TeamBoard = Row(gap: MatchOverlay.ClockWidth + 16, Plate(scoreMyTeamText, Theme.Ally),
             Plate(scoreYourTeamText, Theme.Enemy)).Hidden();
     }
@@ -74,7 +74,7 @@ public sealed class ScoreManager
     void ChangeScoreSingleSolo()
     {
         var ranking = Ranking.ToList();
-        foreach (var (rank, row) in lbItemList.Index())
+        foreach (var (rank, row) in scoreRows.Index())
         {
             if (rank < ranking.Count)
                 row.SetItem(ranking[rank], (byte)(rank + 1));

@@ -37,10 +37,10 @@ public sealed class TextFlyEffectManager : View
 
     IEnumerator<Wait> ShowInTurn()
     {
-        yield return Wait.Until(() => MainMenu.instand?.loading_bar1.Active != true);
+        yield return Wait.Until(() => MainMenu.instance?.loading_bar1.Active != true);
         while (textFlyEffectLst.TryDequeue(out var text))
         {
-            yield return Wait.Until(() => MainMenu.instand?.header.InSight != false);
+            yield return Wait.Until(() => MainMenu.instance?.header.InSight != false);
             text.OnShowTextFly();
             yield return Wait.Seconds(SecondsApart);
         }

@@ -55,7 +55,7 @@ public sealed partial class UIGame
         _ => "",
     };
 
-    static string SkillName(int slot) => ConfigGame.Current.skillInfomations[Hub.SkillIn(slot)].originalName.ToUpperInvariant();
+    static string SkillName(int slot) => ConfigGame.Current.skillInformations[Hub.SkillIn(slot)].originalName.ToUpperInvariant();
 
     string ResultText(RoomMode mode) => mode.IsTeam ? GetTeamResultStr() : $"{playerRank + 1}";
 

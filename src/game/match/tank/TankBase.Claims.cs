@@ -39,7 +39,7 @@ public abstract partial class TankBase
         var most = skill switch
         {
             PlainShot => Math.Max(StrongestShot(), ReflectedShot()),
-            >= 0 when skill < Config.skillInfomations.Count => Math.Max(SkillHit(skill), ReflectedSkillHit(skill)),
+            >= 0 when skill < Config.skillInformations.Count => Math.Max(SkillHit(skill), ReflectedSkillHit(skill)),
 
             // A bullet of the gun or of a skill, which goes unbooked when the reload power-up doubles it on a bot.
             _ => Math.Max(Math.Max(StrongestShot(), ReflectedShot()), StrongestSkillHit())
@@ -120,7 +120,7 @@ public abstract partial class TankBase
     /// <summary>A hit of the skill at the level at which this tank uses it.</summary>
     float SkillHit(int skill)
     {
-        var damage = Config.skillInfomations[skill].skillDamage;
+        var damage = Config.skillInformations[skill].skillDamage;
         if (Witness.SkillLevel(skill) is { } level)
             return damage[level];
 
@@ -131,7 +131,7 @@ public abstract partial class TankBase
     float StrongestSkillHit()
     {
         var most = 0f;
-        for (var skill = 0; skill < Config.skillInfomations.Count; skill++)
+        for (var skill = 0; skill < Config.skillInformations.Count; skill++)
             most = Math.Max(most, SkillHit(skill));
         return most;
     }
@@ -152,7 +152,7 @@ public abstract partial class TankBase
         return most;
     }
 
-    static float TopSkillDamage(int skill) => Config.skillInfomations[skill].skillDamage.Max();
+    static float TopSkillDamage(int skill) => Config.skillInformations[skill].skillDamage.Max();
 
     /// <summary>Notes the level of a skill that the tank's controller has just used.</summary>
     void NoteSkillLevel(int skill, byte level) => Witness.UsedSkill(skill, level);

@@ -130,7 +130,7 @@ public abstract partial class TankBase
 
     protected static bool IsSkillLevel(int level) => level is >= 0 and <= SkillInformation.TopLevel;
 
-    static float ActivationTime(int skill, int level) => Config.skillInfomations[skill].skillActivationtime[level];
+    static float ActivationTime(int skill, int level) => Config.skillInformations[skill].skillActivationtime[level];
 
     IEnumerator<Wait> activeShield(byte lv)
     {

@@ -90,7 +90,7 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
         }
         else
         {
-            var skill = ConfigGame.Current.skillInfomations[type.Value];
+            var skill = ConfigGame.Current.skillInformations[type.Value];
             speed = bomtype ? 0 : (int)skill.skillSpeed[lv];
             damage = AsDamage(skill.skillDamage[lv]);
         }

@@ -12,7 +12,7 @@ public sealed class FrozenBomb : Lobbed, IDangerArea
     readonly SceneObject colliderMesh = Projectiles.Area(new CircleCollider { Radius = Radius, IsTrigger = true });
     readonly SceneObject frozenEff = SkillArt.Frost(Radius, GatherSeconds);
 
-    static SkillInformation Skill => ConfigGame.Current.skillInfomations[SkillIds.IceBall];
+    static SkillInformation Skill => ConfigGame.Current.skillInformations[SkillIds.IceBall];
 
     public void OnCreate(byte lv)
     {

@@ -4,7 +4,7 @@ namespace Durnax.Game.Match.Weapons;
 public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPoolable
 {
     /// <summary>A tank takes damage each time that it has been in the stream for longer than this.</summary>
-    const float timeActivedame = 0.2f;
+    const float timeActiveDamage = 0.2f;
 
     /// <summary>The share of the sound after which it starts again, so that it runs on without a gap.</summary>
     const float SoundOverlap = 0.7f;
@@ -22,13 +22,13 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
     /// <returns>The most that it can deal one tank, in a tick each time.</returns>
     public float OnCreate(byte lv, TankBase owner)
     {
-        var skill = ConfigGame.Current.skillInfomations[skillId];
+        var skill = ConfigGame.Current.skillInformations[skillId];
         owner_Player = owner;
         damage = (short)skill.skillDamage[lv];
         ends = Time.Now + skill.skillActivationtime[lv];
         nextSound = 0;
         Pour();
-        return damage * (skill.skillActivationtime[lv] / timeActivedame + 1);
+        return damage * (skill.skillActivationtime[lv] / timeActiveDamage + 1);
     }
 
     public virtual void OnDespawn()
@@ -68,7 +68,7 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
             return;
 
         exposure += Time.Delta;
-        if (exposure <= timeActivedame)
+        if (exposure <= timeActiveDamage)
             return;
 
         exposure = 0;

@@ -19,7 +19,7 @@ public sealed class SlowPlayerPos : Behaviour, IDangerArea
     public void OnCreate(byte lv, TankBase spitter)
     {
         (teamID, playerID) = (spitter.teamId, spitter.playerId);
-        var skill = ConfigGame.Current.skillInfomations[SkillIds.ReaperSaliva];
+        var skill = ConfigGame.Current.skillInformations[SkillIds.ReaperSaliva];
         var level = Math.Max(1, (int)lv);
         damage = skill.skillDamage[level];
         Object.LocalScale = skill.AreaScale(level);

@@ -33,7 +33,7 @@ public sealed class ChooseModeController : View, IBack
     {
         if (Device.IsReachable)
         {
-            MainMenu.instand?.gearUpController.SetRoomType(roomType);
+            MainMenu.instance?.gearUpController.SetRoomType(roomType);
             return;
         }
 
@@ -45,7 +45,7 @@ public sealed class ChooseModeController : View, IBack
     {
         NewAudioController.instance?.PlaySoundPanelSlideDisappearo();
         ShowTicketsOf(mode);
-        MainMenu.instand?.gearUpController.ChooseArena(mode.arenaId);
+        MainMenu.instance?.gearUpController.ChooseArena(mode.arenaId);
         TicketSystem.instance?.ClickShowTicketPanel(mode.id);
         TicketSystem.instance?.SetRoomType((int)mode.roomMode);
     }

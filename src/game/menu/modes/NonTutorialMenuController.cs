@@ -12,7 +12,7 @@ public sealed class NonTutorialMenuController : View
 
     Widget changeSkillObj = null!;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     public void CheckOpenThreeTank(Tank childTankType, bool isOpenByCard) =>
         PopupController.instance?.ShowSuccessBuyTankPopup(childTankType, isOpenByCard);

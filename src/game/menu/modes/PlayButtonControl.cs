@@ -15,7 +15,7 @@ public sealed class PlayButtonControl(Widget handPressObj) : Behaviour
         while (true)
         {
             var isNew = ApplicationUser.IsLoaded && ApplicationUser.Current.battle < BattlesWithHand;
-            ToggleHandPress(isNew && MainMenu.instand?.tutorialMenuController.Active != true);
+            ToggleHandPress(isNew && MainMenu.instance?.tutorialMenuController.Active != true);
             yield return Wait.Seconds(CheckSeconds);
         }
     }

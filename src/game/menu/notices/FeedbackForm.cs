@@ -13,7 +13,7 @@ public sealed class FeedbackForm : View
         if (message.Text.Length < Shortest)
             message.Text = "";
         else
-            DataLayer.Current.SendFeedback(message.Text, MainMenu.instand!.typeFeedback);
+            DataLayer.Current.SendFeedback(message.Text, MainMenu.instance!.typeFeedback);
     }
 
     /// <summary>Clears the form whatever the answer, and thanks the player for a message that was filed.</summary>

@@ -20,5 +20,5 @@ public sealed class GiftCodePanel : View
 
     protected override void OnEnable() => inputCode.Focus();
 
-    static void Send() => MainMenu.instand?.PressSendCode();
+    static void Send() => MainMenu.instance?.PressSendCode();
 }

@@ -23,7 +23,7 @@ public sealed class NameEntryPopup : View
             return;
         }
 
-        MainMenu.instand?.StartGameAfterCompleteTutorial(name);
+        MainMenu.instance?.StartGameAfterCompleteTutorial(name);
         TrackNewEvent.TrackNewPlayerAction("17_Input name");
         AnalyticsLog.Current.TrackEventNewPlayerAction("Input_name");
     }

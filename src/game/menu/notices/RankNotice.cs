@@ -31,7 +31,7 @@ public sealed class RankNotice : View
 
     protected override void OnFrame()
     {
-        if (MainMenu.instand?.IsStartPageCovered == true)
+        if (MainMenu.instance?.IsStartPageCovered == true)
             return;
 
         secondsLeft -= Time.Delta;

@@ -37,7 +37,7 @@ public sealed class BackSystemControl : Behaviour
     {
         if (actionStacks is [.., var top])
             top.OnBack();
-        else if (MainMenu.instand is { CurrentPage: { } page } menu && page != MenuPage.Start)
+        else if (MainMenu.instance is { CurrentPage: { } page } menu && page != MenuPage.Start)
             menu.OpenPage(MenuPage.Start);
         else
             PopupController.instance?.popupAskExitGame.Active = true;

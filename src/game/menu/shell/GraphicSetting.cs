@@ -24,7 +24,7 @@ public sealed class GraphicSetting : View
 
         btnGraphic.Selected = curQuality = type;
         Prefs.SetInt(PrefsKey, type);
-        if (MainMenu.instand is not { } menu)
+        if (MainMenu.instance is not { } menu)
         {
             Apply(type);
             return;

@@ -49,10 +49,10 @@ public sealed partial class PopupController
     public readonly PopupSendItem guildSendItem = new();
     public readonly Widget inviteMessage = Layers();
     public readonly MailBoxPopup guildMailBoxPopup = new();
-    public readonly PopupAnnouncementMail guildAnoucementPostPopup = new();
+    public readonly PopupAnnouncementMail guildAnnouncementPostPopup = new();
 
     /// <summary>The mail badge on the start page's mailbox button; its label counts the mails that wait.</summary>
-    public static CountBadge objAnoucement => Menu.startPage.mailBadge;
+    public static CountBadge objAnnouncement => Menu.startPage.mailBadge;
 
     /// <summary>The board behind the member options: a press beside them closes them.</summary>
     public Widget optionUserBoard { get; private set; } = null!;
@@ -135,7 +135,7 @@ public sealed partial class PopupController
             guildVaultPopup.Hidden(),
             optionUserBoard.Hidden(),
             guildMailBoxPopup.Hidden(),
-            guildAnoucementPostPopup.Hidden(),
+            guildAnnouncementPostPopup.Hidden(),
             popupConfirmShopGuild.Widget.Hidden(),
             guildItemOnePopup.Hidden(),
             guildTicketPopup.Hidden(),

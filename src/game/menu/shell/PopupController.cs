@@ -17,7 +17,7 @@ public sealed partial class PopupController : View
 
     public void OpenGuildOnceLoaded() => isGuildPopup = true;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     public static Label GetContentText(CataloguePopup popup) => popup.contentTxt;
 

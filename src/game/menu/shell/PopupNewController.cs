@@ -64,7 +64,7 @@ public sealed class PopupNewController(params PopupNewController.PopupInfo[] pop
         void GoShopping()
         {
             callback?.Invoke();
-            MainMenu.instand?.OpenShop();
+            MainMenu.instance?.OpenShop();
         }
     }
 

@@ -39,7 +39,7 @@ public sealed partial class SettingMenu
     /// <summary>Absent inside a match.</summary>
     public Label? languageTxt => chooseLangBtn?.Caption;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     protected override Widget Layout() =>
         Layers(

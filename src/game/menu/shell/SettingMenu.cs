@@ -55,9 +55,9 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
             toggle.SetSilently(preference.IsOn);
         languageTxt?.Text = LanguagesController.GetCurrentLangName();
         if (socialButton is not null)
-            MainMenu.instand?.socialLinkManager.ShowLinkOn(socialButton);
+            MainMenu.instance?.socialLinkManager.ShowLinkOn(socialButton);
         else
-            MainMenu.instand?.socialLinkManager.CheckStatusButtonConnect();
+            MainMenu.instance?.socialLinkManager.CheckStatusButtonConnect();
     }
 
     /// <summary>Switches the controls of a running match, and stores nothing.</summary>

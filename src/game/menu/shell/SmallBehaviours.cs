@@ -42,7 +42,7 @@ public sealed class OnEnableMenu(SceneObject ground_obj) : Behaviour
 {
     protected override void OnEnable() => ground_obj.Active = false;
 
-    protected override void OnDisable() => ground_obj.Active |= MainMenu.instand?.CurrentPage != MenuPage.Tanks;
+    protected override void OnDisable() => ground_obj.Active |= MainMenu.instance?.CurrentPage != MenuPage.Tanks;
 }
 
 /// <summary>Shows an object, for a button to call.</summary>

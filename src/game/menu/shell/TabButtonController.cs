@@ -36,7 +36,7 @@ public sealed class TabButtonController(params (TabItem Item, TabPanelBase Panel
         foreach (var (position, (item, panel)) in tabs.Index())
         {
             var isSelected = position == index;
-            item.SwithStatus(isSelected, () => panel.OpenPanel(isSelected));
+            item.SwitchStatus(isSelected, () => panel.OpenPanel(isSelected));
             if (isSelected && isSendMessageWhenChangeTab)
                 VarnObserver.PostEvent(ChangeTab, item.tabType);
         }
@@ -50,7 +50,7 @@ public sealed class TabButtonController(params (TabItem Item, TabPanelBase Panel
     public void ShowTabItemNotify(TabType type, bool isShow)
     {
         if (IndexOf(type) is >= 0 and var index && !tabPanelArr[index].Active)
-            tabItemArr[index].SwithNotify(isShow);
+            tabItemArr[index].SwitchNotify(isShow);
     }
 
     protected override Widget Layout() => Row(gap: 8, tabItemArr.Select(item => item.Widget.Grow())).Skinned(Skins.Well).Pad(8);

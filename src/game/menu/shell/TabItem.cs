@@ -11,9 +11,9 @@ public sealed class TabItem(string key, Picture icon = default, TabButtonControl
     TabButton myBtn = null!;
     Widget notifyObj = null!;
 
-    public void SetButtonEvent(Action action) => myBtn.Clicked.Set(action + (() => SwithNotify(false)));
+    public void SetButtonEvent(Action action) => myBtn.Clicked.Set(action + (() => SwitchNotify(false)));
 
-    public void SwithStatus(bool isEnable, Action? action = null)
+    public void SwitchStatus(bool isEnable, Action? action = null)
     {
         myBtn.Selected = isEnable;
         if (isEnableInteractive)
@@ -21,7 +21,7 @@ public sealed class TabItem(string key, Picture icon = default, TabButtonControl
         action?.Invoke();
     }
 
-    public void SwithNotify(bool isEnable) => notifyObj.Active = isEnable;
+    public void SwitchNotify(bool isEnable) => notifyObj.Active = isEnable;
 
     public bool IsNotifying => notifyObj.Active;
 

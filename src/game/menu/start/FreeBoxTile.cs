@@ -15,7 +15,7 @@ public sealed class FreeBoxTile() : BoxTile("freeBox")
     {
         if (clickFreeChest.Active)
             TextController.Instance?.EffectTextFly("notifyWhenClickFreeBox");
-        MainMenu.instand?.PressOpenTreasureBoxFree();
+        MainMenu.instance?.PressOpenTreasureBoxFree();
     }
 
     protected override Widget Status()

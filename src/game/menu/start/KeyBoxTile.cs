@@ -15,7 +15,7 @@ public sealed class KeyBoxTile() : BoxTile("keyBox")
         IsReady = BoxesReady.Count > 0;
     }
 
-    protected override void OnClick() => MainMenu.instand?.PressOpenTreasureBox();
+    protected override void OnClick() => MainMenu.instance?.PressOpenTreasureBox();
 
     protected override Widget Status() =>
         Layers(processInScene.Margin(left: 24), Icon("key", 60).At(Anchor.Left, -8)).Height(52);

@@ -18,7 +18,7 @@ public sealed class StartPage : View
     public readonly PromoAndComboMini promotionBadge = new();
     public readonly RankNotice rankNotice = new();
     public QuestButton questButton { get; private set; } = null!;
-    public Button achieButton { get; private set; } = null!;
+    public Button achievementButton { get; private set; } = null!;
     public Button worldCupButton { get; private set; } = null!;
     public readonly AdsBoxControl adsBox = new();
     public readonly CrossAdsButton freeGemButton = new("gem", "freeGems");
@@ -41,7 +41,7 @@ public sealed class StartPage : View
     public CountBadge mailBadge { get; private set; } = null!;
     public Button mailButton { get; private set; } = null!;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     protected override Widget Layout() =>
         Row(gap: Gap,
@@ -82,7 +82,7 @@ public sealed class StartPage : View
     Widget Shortcuts() =>
         Column(
             QuestShortcut(),
-            achieButton = OnlineShortcut("medal-1", () => Menu.PressAchieBtn()).Named("achievements").Hidden(),
+            achievementButton = OnlineShortcut("medal-1", () => Menu.PressAchievementBtn()).Named("achievements").Hidden(),
             worldCupButton = OnlineShortcut("ball", () => WorldCupController.instance?.OnOpenWorldCupPanel())
                 .Named("worldCup").Hidden(),
             OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),

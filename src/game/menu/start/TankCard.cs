@@ -28,7 +28,7 @@ public sealed class TankCard : View
                 Figure("range", "range", out range)),
             Divider(),
             Row(gap: 12, skillImages),
-            SmallButton("loadout", Look.Secondary, () => MainMenu.instand?.OpenLoadout())
+            SmallButton("loadout", Look.Secondary, () => MainMenu.instance?.OpenLoadout())
                 .Stretch().Holding(new NotificationMainTank()))
         .Skinned(Skins.Glass).Pad(24);
 

@@ -12,7 +12,7 @@ public sealed class TankShowcase : View
             Rays(Theme.Blue.WithAlpha(0.16f), 1150),
             Glow(Theme.Blue.WithAlpha(0.5f), 950),
             Button = Clickable(tank)
-                .OnClick(() => MainMenu.instand?.OpenLoadout()).Named("myTank").MaxHeight(680).PopIn());
+                .OnClick(() => MainMenu.instance?.OpenLoadout()).Named("myTank").MaxHeight(680).PopIn());
 
     // Many screens change the skin in use, and none of them needs to know of this one.
     protected override void OnFrame()

@@ -24,7 +24,7 @@ public sealed class WorldCupPanel : PopupBase
     /// chosen before while a new choice fills its sides.
     /// </summary>
     public static bool IsMatchOnGoing(WorldCupInfo.MatchesInfo match) =>
-        !match.finished && VarnTools.ConverDateTimeToMilisecond(match.date) <= ServerClock.Now;
+        !match.finished && VarnTools.ConvertDateTimeToMillisecond(match.date) <= ServerClock.Now;
 
     public void Initialization()
     {
@@ -49,7 +49,7 @@ public sealed class WorldCupPanel : PopupBase
 
     public void RunTimeLeft(string time, bool isMatchFinished)
     {
-        var kickOff = VarnTools.ConverDateTimeToMilisecond(time);
+        var kickOff = VarnTools.ConvertDateTimeToMillisecond(time);
         countdown?.Stop();
         ShowMatchOnGoingStatus(false, true);
         if (isMatchFinished)

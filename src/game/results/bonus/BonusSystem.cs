@@ -30,7 +30,7 @@ public sealed class BonusSystem : RoomBehaviour
     /// <param name="hasBonus">A new period has begun.</param>
     public void SetTankBonus(bool hasBonus)
     {
-        if (MainMenu.instand is null)
+        if (MainMenu.instance is null)
             return;
 
         if (hasBonus)
@@ -110,7 +110,7 @@ public sealed class BonusSystem : RoomBehaviour
 
     static void SetStatusTankHaveBonus()
     {
-        if (MainMenu.instand?.gearUpController is { Active: true } loadout)
+        if (MainMenu.instance?.gearUpController is { Active: true } loadout)
             loadout.Refresh();
     }
 

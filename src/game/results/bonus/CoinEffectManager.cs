@@ -25,7 +25,7 @@ public sealed class CoinEffectManager : View
     /// <summary>Where the experience of an upgrade starts from.</summary>
     public static List<Widget> upgradeSkillEXP => [Menu.tankInfoManager.btnUpgrade, Menu.skillDetailPanel.upgradeBtn];
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
     static BackendSession Session => BackendSession.Instance;
 
     public static int IconsFor(int gain, TypeOfCoin type) => gain switch

@@ -23,7 +23,7 @@ public sealed class LevelUpController : View
 
     public void SetLV(int Level)
     {
-        if (MainMenu.instand?.tutorialMenuController is { Active: true })
+        if (MainMenu.instance?.tutorialMenuController is { Active: true })
         {
             Claim(Level);
             return;

@@ -60,7 +60,7 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
 
     static TreasureOneItem? SkillCards(BoxReward reward, BoxStock before)
     {
-        if (ConfigGame.Current.skillInfomations.Find(known => known.skillID == CardItems.SkillId(reward.Item)) is not { } skill
+        if (ConfigGame.Current.skillInformations.Find(known => known.skillID == CardItems.SkillId(reward.Item)) is not { } skill
             || User.OwnedSkill(skill.skillID) is { coinUpgrade: Skill.NoNextLevel })
             return null;
 

@@ -14,7 +14,7 @@ public sealed class GamesPlatformManager : Behaviour
 
     public GamesPlatformButton? btn_login { get; private set; }
 
-    bool isProcressing;
+    bool isProcessing;
 
     public static GamesPlatformManager? instance => Singles.Find<GamesPlatformManager>();
 
@@ -44,12 +44,12 @@ public sealed class GamesPlatformManager : Behaviour
     public void ShowLB() => WhenSignedIn(() => Show(GamesPlatform.Scores, "platformScores"));
 
     /// <summary>Reads the signed-in player's achievements as a map from id to percent done; null on failure.</summary>
-    public void ReadAchie(Action<ScriptData?> done) => WhenSignedIn(() => Platform.Read(GamesPlatform.Achievements, done));
+    public void ReadAchievements(Action<ScriptData?> done) => WhenSignedIn(() => Platform.Read(GamesPlatform.Achievements, done));
 
     /// <summary>The button: signs out when signed in, and in otherwise.</summary>
     public void CallLoginOut()
     {
-        isProcressing = false;
+        isProcessing = false;
         WhenSignedIn(() =>
         {
             Platform.SignOut();
@@ -84,13 +84,13 @@ public sealed class GamesPlatformManager : Behaviour
 
     void Authenticate(Action? action)
     {
-        if (isProcressing || !VarnTools.IsPlayServicesAvailable() || Prefs.Has(DeclinedKey))
+        if (isProcessing || !VarnTools.IsPlayServicesAvailable() || Prefs.Has(DeclinedKey))
             return;
 
-        isProcressing = true;
+        isProcessing = true;
         Platform.SignIn(signedIn =>
         {
-            isProcressing = false;
+            isProcessing = false;
             CheckPlatformStatus();
             if (signedIn)
                 action?.Invoke();

@@ -48,7 +48,7 @@ public sealed class SocialLinkManager : Behaviour
     /// <summary>The same from the friend list, where unlinking always returns to the device's account.</summary>
     public void ConnectToSocial()
     {
-        MainMenu.instand?.HideAccountPanels();
+        MainMenu.instance?.HideAccountPanels();
         if (IsSocialSignedIn())
             Unlink(leavesAccount: true);
         else
@@ -114,7 +114,11 @@ public sealed class SocialLinkManager : Behaviour
             if (answer.HasErrors)
                 Log.Info($"The social avatar was not kept: {answer.Errors.Json}");
             else if (answer.ScriptData.Read<PlayerBadge>().Avatar is { } avatar)
+            {
+                // The face follows: the network's portrait, or the picture that the player had chosen before it.
                 ServerCopy.TakeAvatar(avatar);
+                Session.ShowOwnAvatar();
+            }
         });
 
     void CallBackLoginSocialOld(bool signedIn)
@@ -143,7 +147,7 @@ public sealed class SocialLinkManager : Behaviour
         Outside.Social.SignOut();
         IsSocialLinkRemembered = false;
         CheckStatusButtonConnect();
-        MainMenu.instand?.socialManager?.ReSetInfo();
+        MainMenu.instance?.socialManager?.ReSetInfo();
 
         // The picture that the player had chosen comes back; only a portrait of the network itself has none to return to.
         if (AvatarText.Parse(Session.applicationUser.Avatar).IsBuiltIn)
@@ -170,7 +174,7 @@ public sealed class SocialLinkManager : Behaviour
 
     static void ShowLoginUnderWay()
     {
-        MainMenu.instand?.HideAccountPanels();
-        MainMenu.instand?.ShowLoadingBar(LoginPercent);
+        MainMenu.instance?.HideAccountPanels();
+        MainMenu.instance?.ShowLoadingBar(LoginPercent);
     }
 }

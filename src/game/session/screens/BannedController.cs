@@ -17,7 +17,7 @@ public sealed class BannedController : View
     public void Banned(string reason, string userID, double bandExpired)
     {
         (userId, expired) = (userID, bandExpired);
-        MainMenu.instand?.ExpectAppeal();
+        MainMenu.instance?.ExpectAppeal();
         Widget.Active = true;
         contentTxt.Text =
             $"{LocalizationText.GetText("blockAccDes")}\n\n<color=red>{RichText.Escape(ReasonShown(reason).ToUpperInvariant())}</color>";

@@ -66,7 +66,7 @@ public sealed class SyncAccountController : View
     {
         while (processLoadingId < upTo)
         {
-            MainMenu.instand?.ShowLoadingBar(processLoadingId++);
+            MainMenu.instance?.ShowLoadingBar(processLoadingId++);
             yield return Wait.Seconds(Rng.Range(ShortestStepSeconds, LongestStepSeconds));
         }
     }
@@ -74,12 +74,12 @@ public sealed class SyncAccountController : View
     IEnumerator<Wait> Finish()
     {
         yield return Wait.For(FillBar(Full));
-        MainMenu.instand?.LoadUserTrophies();
-        MainMenu.instand?.LoadProfileUser();
-        MainMenu.instand?.LoadUserInformation();
+        MainMenu.instance?.LoadUserTrophies();
+        MainMenu.instance?.LoadProfileUser();
+        MainMenu.instance?.LoadUserInformation();
 
         // The new login may have taken the bar down already, only for this routine to put it up again.
-        MainMenu.instand?.loading_bar1.Active = false;
+        MainMenu.instance?.loading_bar1.Active = false;
         Active = false;
     }
 

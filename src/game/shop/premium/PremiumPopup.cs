@@ -14,7 +14,7 @@ public abstract class PremiumPopup : View
     Button closeBtn = null!;
 
     /// <summary>The player has gone to look at the gift.</summary>
-    public bool IsActived { get; private set; }
+    public bool IsActivated { get; private set; }
 
     public void Initialization(Gift gift)
     {
@@ -53,8 +53,8 @@ public abstract class PremiumPopup : View
 
     void SeeTanks()
     {
-        MainMenu.instand?.OpenPage(MenuPage.Tanks);
-        IsActived = true;
+        MainMenu.instance?.OpenPage(MenuPage.Tanks);
+        IsActivated = true;
         Hide();
     }
 
@@ -68,8 +68,8 @@ public abstract class PremiumPopup : View
     {
         Active = false;
         OnClosed(tempGiftInfo);
-        MainMenu.instand?.LoadUserInformation();
-        MainMenu.instand?.LoadProfileUser();
+        MainMenu.instance?.LoadUserInformation();
+        MainMenu.instance?.LoadProfileUser();
         MenuCounters.CatchUp();
     }
 }

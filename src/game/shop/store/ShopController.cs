@@ -24,7 +24,7 @@ public sealed class ShopController : View
     public static ShopController? instance => Singles.Find<ShopController>();
 
     public static bool IsNewUser() =>
-        VarnTools.ConverDateTimeToMilisecond(AnalyticsLog.Current.firstPlayDay) > NewUsersSince;
+        VarnTools.ConvertDateTimeToMillisecond(AnalyticsLog.Current.firstPlayDay) > NewUsersSince;
 
     public void OpenResources() => tabShopButtonControl.OnClickTab((int)TabType.shopResource);
 

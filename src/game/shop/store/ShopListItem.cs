@@ -10,7 +10,7 @@ public abstract class ShopListItem(CardKind goods, AllProducts.ProductType type)
 
     public CardKind Goods => goods;
 
-    protected static MainMenu Menu => MainMenu.instand!;
+    protected static MainMenu Menu => MainMenu.instance!;
 
     public void DisableThisItem()
     {

@@ -35,7 +35,7 @@ public sealed partial class ServerChatManager : View
     /// <summary>The channel shown sends the lines that the player writes.</summary>
     public void SendChatVia(Action<string, string, string> send) => OnSendChatAction = send;
 
-    static MainMenu? Menu => MainMenu.instand;
+    static MainMenu? Menu => MainMenu.instance;
 
     bool IsOpen => Active && !isClosing;
 
@@ -151,7 +151,7 @@ public sealed partial class ServerChatManager : View
         guildChatGroup.Active = hasGuild;
         chatTabControl.OnToggleTab(ClanTab, hasGuild);
         if (indexTab == ClanTab && hasGuild)
-            GuildPostContent.GetAllAnoucementMail();
+            GuildPostContent.GetAllAnnouncementMail();
         closeChatBtn.Active = true;
     }
 
@@ -180,14 +180,14 @@ public sealed partial class ServerChatManager : View
 
         if (type is TabType.chatClan or TabType.CHATTEAM or TabType.CHATREGION)
             GetListView(type)?.RefreshList(GetChatMessagesList(type)!.Count);
-        SetupAnoucementButton(type);
+        SetupAnnouncementButton(type);
     }
 
     /// <summary>
     /// The announcement button shows on the guild's channel alone; its behaviour greys it for all but the guild's
     /// leaders whenever it shows.
     /// </summary>
-    public void SetupAnoucementButton(TabType type) => guildAnnoucementObj.Active = type == TabType.chatClan;
+    public void SetupAnnouncementButton(TabType type) => guildAnnoucementObj.Active = type == TabType.chatClan;
 
     /// <summary>Region lines that came while the menu was away, in the order that they came.</summary>
     public void ReloadContent()

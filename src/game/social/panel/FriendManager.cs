@@ -106,7 +106,7 @@ public sealed class FriendManager(SocialManager social) : TabPanelBase
                 Row(gap: 16,
                     Heading("friends").Left().Grow(),
                     requestsButton = Button("friend-add", "friendRequests", Look.Secondary, PressOpenAcceiptFriend)
-                        .Holding(notifyFriendRequest = AlertDot().Hidden(), social.notifycationFriend_txt)),
+                        .Holding(notifyFriendRequest = AlertDot().Hidden(), social.notificationFriend_txt)),
                 Layers(
                     hasFriends = Scroll(container = Column(gap: 12).Pack(Align.Start)),
                     noFriends = EmptyNote("noFriendsYet", "friends"))
@@ -186,8 +186,8 @@ public sealed class FriendListItem(FriendManager tab) : View
         if (Item is null)
             return;
 
-        MainMenu.instand?.panelLoading.Active = true;
-        DataLayer.Current?.GetInfomationUser(Item);
+        MainMenu.instance?.panelLoading.Active = true;
+        DataLayer.Current?.GetInformationUser(Item);
     }
 
     protected override void OnCreate() => VarnObserver.RegisterListener(ChatListener.ChatEvent.friendActive, OnActivePlayer);

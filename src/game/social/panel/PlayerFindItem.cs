@@ -45,8 +45,8 @@ public sealed class PlayerFindItem(SocialManager social) : View
         Country.Text = LeaderboardItem.CountryLine(FriendListItem.CountryOf(player));
         mainPress.Clicked.Set(() =>
         {
-            MainMenu.instand?.panelLoading.Active = true;
-            Reports?.GetInfomationUser(player);
+            MainMenu.instance?.panelLoading.Active = true;
+            Reports?.GetInformationUser(player);
         });
         SetRelation(player);
     }
@@ -86,7 +86,7 @@ public sealed class PlayerFindItem(SocialManager social) : View
         btnPress.Caption.Text = caption;
         btnPress.Clicked.Set(() =>
         {
-            MainMenu.instand?.panelLoading.Active = true;
+            MainMenu.instance?.panelLoading.Active = true;
             press();
         });
     }

@@ -49,12 +49,12 @@ public sealed partial class SocialManager
     {
         if (!IsSignedIn)
         {
-            MainMenu.instand?.socialLinkManager.ConnectToSocial();
+            MainMenu.instance?.socialLinkManager.ConnectToSocial();
             return;
         }
 
         invitePanel.Active = true;
-        MainMenu.instand?.panelLoading.Active = true;
+        MainMenu.instance?.panelLoading.Active = true;
         Outside.Social.GetInvitableFriends(null, FullInvites, FriendsDataCallBack);
     }
 
@@ -67,7 +67,7 @@ public sealed partial class SocialManager
         inviteIds.Clear();
         inviteNames.Clear();
         friendIncludeIds.Clear();
-        MainMenu.instand?.panelLoading.Active = false;
+        MainMenu.instance?.panelLoading.Active = false;
         ShowInviteState();
         if (result is null || !this.Exists())
             return;
@@ -91,7 +91,7 @@ public sealed partial class SocialManager
         if (nextStr is null)
             return;
 
-        MainMenu.instand?.panelLoading.Active = true;
+        MainMenu.instance?.panelLoading.Active = true;
         var page = nextStr;
         nextStr = null;
         curindexPage++;
@@ -103,7 +103,7 @@ public sealed partial class SocialManager
         if (previous is null)
             return;
 
-        MainMenu.instand?.panelLoading.Active = true;
+        MainMenu.instance?.panelLoading.Active = true;
         var page = previous;
         previous = null;
         if (curindexPage > 0)
@@ -120,7 +120,7 @@ public sealed partial class SocialManager
         inviteNames.Clear();
         friendITem_Cs.Clear();
         ClearItem();
-        MainMenu.instand?.panelLoading.Active = false;
+        MainMenu.instance?.panelLoading.Active = false;
         ShowInviteState();
         if (result is null || !this.Exists())
             return;
@@ -149,7 +149,7 @@ public sealed partial class SocialManager
         if (inviteIds.Count == 0)
             return;
 
-        MainMenu.instand?.panelLoading.Active = true;
+        MainMenu.instance?.panelLoading.Active = true;
         Outside.Social.SendAppRequest([.. inviteIds], InviteTitle, inviteStr, appRequestCallback);
     }
 
@@ -167,7 +167,7 @@ public sealed partial class SocialManager
         requestID = null;
         Log.Info(result is null ? "The gift request did not go out." : $"Gift request sent: {result.Json}");
         if (result is not null)
-            MainMenu.instand?.GiftRequestSent();
+            MainMenu.instance?.GiftRequestSent();
     }
 
     public void AddInviteIndex(string id)
@@ -189,13 +189,13 @@ public sealed partial class SocialManager
     /// <summary>The paged list says when it holds nobody, and sends only while somebody is ticked.</summary>
     public void ShowInviteState()
     {
-        nobodyOnPage.Active = friendITem_Cs.Count == 0 && MainMenu.instand?.panelLoading.Active != true;
+        nobodyOnPage.Active = friendITem_Cs.Count == 0 && MainMenu.instance?.panelLoading.Active != true;
         sendInvitesBtn.Interactable = friendITem_Cs.Exists(row => row.isCheck);
     }
 
     public void appRequestCallback(ScriptData? result)
     {
-        MainMenu.instand?.panelLoading.Active = false;
+        MainMenu.instance?.panelLoading.Active = false;
         if (result is null)
         {
             Log.Info("The invitation did not go out.");
@@ -319,7 +319,7 @@ public sealed class FriendItem(SocialManager social, string socialId, string nam
     {
         if (!Outside.Social.IsSignedIn)
         {
-            MainMenu.instand?.socialLinkManager.ConnectToSocial();
+            MainMenu.instance?.socialLinkManager.ConnectToSocial();
             return;
         }
 

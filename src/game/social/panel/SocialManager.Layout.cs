@@ -13,9 +13,9 @@ public sealed partial class SocialManager
     public GiftcodeStreamerController giftcodeStreamer { get; private set; }
 
     /// <summary>The badge of the social button; the menu hands in the one on its rail.</summary>
-    public CountBadge notifycationAll_txt { get; set; } = Badge();
-    public readonly CountBadge notifycationFriend_txt = Badge();
-    public readonly CountBadge notifycationGift_txt = Badge();
+    public CountBadge notificationAll_txt { get; set; } = Badge();
+    public readonly CountBadge notificationFriend_txt = Badge();
+    public readonly CountBadge notificationGift_txt = Badge();
 
     public TabButtonController tabs { get; private set; } = null!;
     public Widget tapClickTransform { get; private set; } = null!;
@@ -54,8 +54,8 @@ public sealed partial class SocialManager
             (new TabItem("gifts", "gift"), giftSocialManager),
             (new TabItem("streamerCodes", "video"), giftcodeStreamer))
         { isNotDefaultTab = true };
-        tabs.tabItemArr[1].Widget.Append(notifycationGift_txt);
-        notifycationFriend_txt.Active = notifycationGift_txt.Active = false;
+        tabs.tabItemArr[1].Widget.Append(notificationGift_txt);
+        notificationFriend_txt.Active = notificationGift_txt.Active = false;
 
         return Layers(
             Page(Label("social"), Close,
@@ -95,13 +95,13 @@ public sealed partial class SocialManager
                     .Hidden(),
             ]));
 
-    static void ConnectToNetwork() => MainMenu.instand?.socialLinkManager.ConnectToSocial();
+    static void ConnectToNetwork() => MainMenu.instance?.socialLinkManager.ConnectToSocial();
 
     Widget LoginView() =>
         Column(gap: 32,
             Icon("friends", 220),
             Paragraph("socialLoginIntro").MaxWidth(1100),
-            Button("friends", "connectSocial", Look.Primary, () => MainMenu.instand?.socialLinkManager.LoginSocialOld())
+            Button("friends", "connectSocial", Look.Primary, () => MainMenu.instance?.socialLinkManager.LoginSocialOld())
                 .Named("social login"))
             .Skinned(Skins.Panel).Pad(64).Hug();
 

@@ -38,12 +38,12 @@ public sealed partial class SocialManager : View
     public bool isCheckAll { get; private set; } = true;
     public string? requestID { get; private set; }
 
-    public int notifycationAllNotSeen { get; private set; }
-    public int notifycationFriendNotSeen { get; private set; }
+    public int notificationAllNotSeen { get; private set; }
+    public int notificationFriendNotSeen { get; private set; }
 
     /// <summary>The requests whose senders the player has seen in the request panel.</summary>
     readonly HashSet<string> seenRequests = [];
-    public int notifycationGiftNotSeen { get; private set; }
+    public int notificationGiftNotSeen { get; private set; }
 
     /// <summary>The name whose results are shown.</summary>
     string searchedName = "";
@@ -85,8 +85,8 @@ public sealed partial class SocialManager : View
         inputYourFriendNameToFind.Active = true;
         noFindPlayer.Active = false;
         inputFindName.Text = "";
-        notifycationAllNotSeen = 0;
-        notifycationAll_txt.Active = false;
+        notificationAllNotSeen = 0;
+        notificationAll_txt.Active = false;
     }
 
     public void OnChangeSocialWithGuild(object? obj)
@@ -102,7 +102,7 @@ public sealed partial class SocialManager : View
             return;
 
         searchedName = name;
-        MainMenu.instand?.panelLoading.Active = true;
+        MainMenu.instance?.panelLoading.Active = true;
         DataLayer.Current?.FindPlayers(name, SearchResults, 0);
     }
 
@@ -142,15 +142,15 @@ public sealed partial class SocialManager : View
         inputYourFriendNameToFind.Active = true;
     }
 
-    public void NotifycationGift(int count)
+    public void NotificationGift(int count)
     {
         if (!giftSocialManager.Active)
         {
-            notifycationGiftNotSeen += count;
-            ShowCount(notifycationGift_txt, notifycationGiftNotSeen, alwaysShown: true);
+            notificationGiftNotSeen += count;
+            ShowCount(notificationGift_txt, notificationGiftNotSeen, alwaysShown: true);
         }
 
-        NotifycationAll(count);
+        NotificationAll(count);
     }
 
     /// <summary>
@@ -158,38 +158,38 @@ public sealed partial class SocialManager : View
     /// or a menu that opens twice, must not count one request twice. <paramref name="count"/> is what its caller saw
     /// change; the list decides.
     /// </summary>
-    public void NotifycationFriend(int count)
+    public void NotificationFriend(int count)
     {
         var waiting = FriendLists.RequestsReceived;
         if (MenuRoomLayer.Found?.notacceptManager.Active == true)
             seenRequests.UnionWith(waiting.Select(request => request.UID));
 
         var unseen = waiting.Select(request => request.UID).Distinct().Count(id => !seenRequests.Contains(id));
-        var added = unseen - notifycationFriendNotSeen;
-        notifycationFriendNotSeen = unseen;
+        var added = unseen - notificationFriendNotSeen;
+        notificationFriendNotSeen = unseen;
         // A badge that has shown a request keeps showing its count; one that never had a request stays away.
-        ShowCount(notifycationFriend_txt, notifycationFriendNotSeen, alwaysShown: notifycationFriend_txt.Active);
+        ShowCount(notificationFriend_txt, notificationFriendNotSeen, alwaysShown: notificationFriend_txt.Active);
         if (added != 0)
-            NotifycationAll(added);
+            NotificationAll(added);
     }
 
-    public void NotifycationAll(int count)
+    public void NotificationAll(int count)
     {
         if (Active)
         {
-            notifycationAll_txt.Active = false;
+            notificationAll_txt.Active = false;
             return;
         }
 
-        notifycationAllNotSeen += count;
-        ShowCount(notifycationAll_txt, notifycationAllNotSeen, alwaysShown: false);
+        notificationAllNotSeen += count;
+        ShowCount(notificationAll_txt, notificationAllNotSeen, alwaysShown: false);
     }
 
     /// <summary>Redraws whichever is shown of the search results, the friends and the requests.</summary>
     public void RedrawFriends()
     {
         // A request accepted or declined from a search row or a profile leaves the list, and so the badge.
-        NotifycationFriend(0);
+        NotificationFriend(0);
         if (!Active)
             return;
 
@@ -208,15 +208,15 @@ public sealed partial class SocialManager : View
     public void ClearFriendBadge()
     {
         seenRequests.UnionWith(FriendLists.RequestsReceived.Select(request => request.UID));
-        notifycationFriendNotSeen = 0;
-        notifycationFriend_txt.Active = false;
+        notificationFriendNotSeen = 0;
+        notificationFriend_txt.Active = false;
     }
 
     /// <summary>The gift tab has been seen.</summary>
     public void ClearGiftBadge()
     {
-        notifycationGiftNotSeen = 0;
-        notifycationGift_txt.Active = false;
+        notificationGiftNotSeen = 0;
+        notificationGift_txt.Active = false;
     }
 
     protected override void OnCreate() => Singles.Set(this);

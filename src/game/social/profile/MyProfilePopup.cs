@@ -34,7 +34,7 @@ public sealed class MyProfilePopup : View
         SetButtonInfo();
     }
 
-    public void OnChangeAvatar(object? _) => myProfileAvatar_img.Show(User.avatarSpr, User.Level, User.frameActived, User.vip);
+    public void OnChangeAvatar(object? _) => myProfileAvatar_img.Show(User.avatarSpr, User.Level, User.frameActivated, User.vip);
 
     /// <summary>An empty or refused name gives the field the old one back.</summary>
     public void OnChangeDisplayName(string inputStr)
@@ -53,10 +53,10 @@ public sealed class MyProfilePopup : View
             return;
         }
 
-        MainMenu.instand?.panelLoading.Active = true;
+        MainMenu.instance?.panelLoading.Active = true;
         Outside.Backend.ChangeDisplayName(name, answer =>
         {
-            MainMenu.instand?.panelLoading.Active = false;
+            MainMenu.instance?.panelLoading.Active = false;
             if (answer.HasErrors)
             {
                 if (this.Exists())
@@ -67,8 +67,8 @@ public sealed class MyProfilePopup : View
 
             ServerCopy.TakeName(name);
             Net.Nickname = name;
-            MainMenu.instand?.KeepDisplayName(name);
-            MainMenu.instand?.LoadProfileUser();
+            MainMenu.instance?.KeepDisplayName(name);
+            MainMenu.instance?.LoadProfileUser();
         });
     }
 
@@ -88,9 +88,9 @@ public sealed class MyProfilePopup : View
         ServerCopy.TakeName(name);
         myProfileUsername_txt.SetSilently(name);
         Net.Nickname = name;
-        MainMenu.instand?.KeepDisplayName(name);
+        MainMenu.instance?.KeepDisplayName(name);
         DataLayer.Current.SaveData();
-        MainMenu.instand?.LoadProfileUser();
+        MainMenu.instance?.LoadProfileUser();
     }
 
     /// <summary>A name of nothing to see, or one that looks like another player's.</summary>
@@ -174,12 +174,12 @@ public sealed class MyProfilePopup : View
         myProfileUsername_txt.SetSilently(User.displayName);
         NotificationManager.pushName = User.displayName;
         myProfileTeamWinRate.Text = ProfileFigures.TeamWinRate(User.winTeam, User.totalTeam);
-        vip_spr.Active = User.vip != 0 && User.frameActived < 1;
+        vip_spr.Active = User.vip != 0 && User.frameActivated < 1;
     }
 
     void SetButtonInfo()
     {
-        var social = MainMenu.instand?.socialLinkManager;
+        var social = MainMenu.instance?.socialLinkManager;
         if (social is null)
             return;
 

@@ -96,7 +96,7 @@ public sealed class OtherProfileController : View
         ShowPresence(player.IsOnline);
         profileBestStreak.Text = ProfileFigures.BestStreak(player.beststreak);
         profileTeamWinRate.Text = ProfileFigures.TeamWinRate(player.winTeam, player.totalTeam);
-        MainMenu.instand?.panelLoading.Active = false;
+        MainMenu.instance?.panelLoading.Active = false;
         if (!Active)
         {
             Active = true;
@@ -122,9 +122,9 @@ public sealed class OtherProfileController : View
         if (!Net.InLobby || Item is not { } player)
             return;
 
-        MainMenu.instand?.panelLoading.Active = true;
+        MainMenu.instance?.panelLoading.Active = true;
         if (!Net.FindFriends([player.UID], found => OnFriendFound(player.UID, found)))
-            MainMenu.instand?.panelLoading.Active = false;
+            MainMenu.instance?.panelLoading.Active = false;
     }
 
     protected override Widget Layout() =>
@@ -210,13 +210,13 @@ public sealed class OtherProfileController : View
 
     static void Press(Action request)
     {
-        MainMenu.instand?.panelLoading.Active = true;
+        MainMenu.instance?.panelLoading.Active = true;
         request();
     }
 
     void SetGuildInvitation(UserInformation player)
     {
-        var own = GuildService.instance?.guildSpark;
+        var own = GuildService.instance?.playerGuild;
         var mayInvite = string.IsNullOrEmpty(player.guildId) && !string.IsNullOrEmpty(User.idGuild) && own is not null
             && own.totalMember != own.maxMember;
         // Offered only where it can act: to a guild's member with room, for a player of no guild who is not oneself.
@@ -233,7 +233,7 @@ public sealed class OtherProfileController : View
 
     void OnFriendFound(string userId, IReadOnlyList<FriendPresence> found)
     {
-        MainMenu.instand?.panelLoading.Active = false;
+        MainMenu.instance?.panelLoading.Active = false;
         var presence = found.FirstOrDefault(entry => entry.UserId == userId);
         // A host room is entered from the lobby's list or by its host's invitation, never by following.
         var problem = presence switch

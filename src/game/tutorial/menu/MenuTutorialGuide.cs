@@ -26,7 +26,7 @@ public sealed class MenuTutorialGuide : View
     Widget upgradeQuestion = null!;
     Widget imgChiMenu = null!;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     static BackendSession Session => BackendSession.Instance;
 

@@ -33,7 +33,7 @@ public sealed class TutorialMenuController : View
     Widget curImg = null!;
     Button chestTransf = null!;
 
-    static MainMenu Menu => MainMenu.instand!;
+    static MainMenu Menu => MainMenu.instance!;
 
     static ApplicationUser User => ApplicationUser.Current;
 

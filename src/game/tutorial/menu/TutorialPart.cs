@@ -9,7 +9,7 @@ public abstract class TutorialPart(TutorialEventId endsOn) : View
 
     protected bool isRunThisTutorial;
 
-    protected static MainMenu Menu => MainMenu.instand!;
+    protected static MainMenu Menu => MainMenu.instance!;
 
     protected static ApplicationUser User => ApplicationUser.Current;
 

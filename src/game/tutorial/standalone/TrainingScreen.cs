@@ -177,7 +177,7 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
         var (cooldown, selection) = (Cooldown(), Layers().Skinned(HudSkins.Selection).Cover(-8).Hidden());
         var button = Clickable(
                 selection,
-                Illustration(ConfigGame.Current.skillInfomations[skill].skillImageCircleActive).Rounded(),
+                Illustration(ConfigGame.Current.skillInformations[skill].skillImageCircleActive).Rounded(),
                 cooldown.Do(dial => dial.Value = 0),
                 HudWidgets.KeyCap(Literal($"{slot + 1}")))
             .Size(CooldownButton.Diameter).Named($"skill{slot + 1}").OnClick(() => Use(skill)).Hidden();

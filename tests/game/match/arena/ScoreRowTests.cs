@@ -11,7 +11,7 @@ public sealed class ScoreRowTests : GameTest
     [Fact]
     public void A_row_shows_the_name_as_it_came_and_tidies_the_record_for_the_next_refresh()
     {
-        var row = new LBitem();
+        var row = new ScoreRow();
         Stage.Add(Canvas(row));
         var record = new ScoreItem { IsBot = true, Playername = "mAx POWER", Destroyed = 3, Bedestroyed = 5 };
 

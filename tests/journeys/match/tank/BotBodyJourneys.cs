@@ -42,7 +42,7 @@ public sealed class BotBodyJourneys : Duel
         Begin();
         var bot = AddBot(East + Vector3.Forward * 1.5f, skills: "2-1|3-1|1-5");
         west.Do(() => bot.shootPosBody.Yaw = 180).Wait(1).Do(bot.CallGrapshootSkill).Wait(1.5f);
-        var pellet = west.Read(() => ConfigGame.Current.skillInfomations[SkillIds.Grapeshot].skillDamage[5]);
+        var pellet = west.Read(() => ConfigGame.Current.skillInformations[SkillIds.Grapeshot].skillDamage[5]);
         Assert.Equal(9 * pellet, HealthLost(east));
 
         west.Do(bot.CallGrapshootSkill).Wait(1.5f);

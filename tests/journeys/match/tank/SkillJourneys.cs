@@ -146,7 +146,7 @@ public sealed class SkillJourneys : Duel
         });
     }
 
-    SkillInformation Figures(int skill) => west.Read(() => ConfigGame.Current.skillInfomations[skill]);
+    SkillInformation Figures(int skill) => west.Read(() => ConfigGame.Current.skillInformations[skill]);
 
     void UseSkill()
     {

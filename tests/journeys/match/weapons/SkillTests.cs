@@ -20,7 +20,7 @@ public sealed class SkillTests : RangeJourney
     {
         var range = new FiringRange(world, distance: distance);
         var level = skill == SkillIds.Grapeshot ? range.Gunner.Read(() => Player.LevelOf(skill)) : 1;
-        var damage = range.Gunner.Read(() => ConfigGame.Current.skillInfomations[skill].skillDamage[level]);
+        var damage = range.Gunner.Read(() => ConfigGame.Current.skillInformations[skill].skillDamage[level]);
         range.Use(skill).Wait(3.5f);
 
         // A stream's tick is twelve frames or thirteen, as the rounding falls.

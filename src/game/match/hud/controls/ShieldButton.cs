@@ -17,7 +17,7 @@ public sealed class ShieldButton() : CooldownButton(0), IPressListener
 
     protected override void OnStart()
     {
-        var shield = ConfigGame.Current.skillInfomations[SkillIds.Shield];
+        var shield = ConfigGame.Current.skillInformations[SkillIds.Shield];
         var level = ApplicationUser.Current.OwnedSkill(SkillIds.Shield)?.LevelSkill ?? 0;
         SetCooldown(level >= 1 ? shield.skillReloadtime[level] : UnlearnedReloadSeconds);
         normal_Spr = shield.skillImageCircleActive;

@@ -16,7 +16,7 @@ public abstract class SkillButton(int slot) : CooldownButton(slot)
     /// <summary>Puts a skill into the slot.</summary>
     public void Show(int skill, int level)
     {
-        var info = ConfigGame.Current.skillInfomations[skill];
+        var info = ConfigGame.Current.skillInformations[skill];
         normal_Spr = info.skillImageCircleActive;
         SetCooldown(info.skillReloadtime[level]);
         isShootType = GameController.CheckisShootType(skill);

@@ -4,7 +4,7 @@ using static Durnax.Game.Localisation.LocalizationText;
 namespace Durnax.Game.Quests;
 
 /// <summary>One kind of achievement: the next step still to earn, its progress and, once reached, its claim.</summary>
-public sealed class AchieItem(string titleKey, int firstIndex) : View
+public sealed class AchievementItem(string titleKey, int firstIndex) : View
 {
     public const int NotLoaded = -1;
     const int StepsPerKind = AchievementRules.StepsPerKind;
@@ -60,7 +60,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     Widget rewards = null!;
     Widget finishedMarker = null!;
 
-    static MainMenu? Menu => MainMenu.instand;
+    static MainMenu? Menu => MainMenu.instance;
 
     int Step => index - startPos;
 
@@ -135,15 +135,15 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         var step = Step;
         CustomEventLog.SendLogEventCustom("UnlockAchievement", new() { ["Name:"] = name_txt.Text, ["LV"] = step });
         filled = false;
-        DataLayer.Current.UnlockAchie(index, step);
+        DataLayer.Current.UnlockAchievement(index, step);
         if (Outside.Games.IsSignedIn)
             GamesPlatformManager.instance?.UnlockPlatformAchievement(curPlatformId);
 
         Claim_obj.Active = false;
         curPRocress.Value = 0;
         curPRocress.Active = true;
-        DataLayer.Current.LoadAchieInfo();
-        menu.achieController.NotiAchie_New_obj.Active = false;
+        DataLayer.Current.LoadAchievementInfo();
+        menu.achievementController.newAchievementDot.Active = false;
         startList.Value = step + 1;
         if (step == LastStep)
             ShowFinished(index);
@@ -201,7 +201,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     void ShowNotBegun()
     {
         ShowUnfinished();
-        var threshold = AchieController.Threshold(startPos);
+        var threshold = AchievementController.Threshold(startPos);
         Claim_obj.Active = false;
         curPRocress.Active = true;
         curPRocress.Value = targetFill = 0;

@@ -6,7 +6,7 @@ namespace Durnax.Game.Quests;
 /// The achievement screen: six kinds of five steps. The server keeps the running totals and the steps earned; each row
 /// shows the next step still to earn.
 /// </summary>
-public sealed class AchieController : View
+public sealed class AchievementController : View
 {
     const int PlatformComplete = 100;
     const int StepsPerKind = AchievementRules.StepsPerKind;
@@ -23,7 +23,7 @@ public sealed class AchieController : View
         [maxKillArr[^1], maxStoneArr[^1], maxSurVArr[^1], 5, maxNum1Arr[^1], maxCoinArr[^1]];
 
     /// <summary>By row position: kills, stones, survivor, trophy road, first places, coins.</summary>
-    public readonly List<AchieItem> item =
+    public readonly List<AchievementItem> item =
     [
         new("reaperAchTitle", 5) { maxVarTemp = maxItemArray[0] },
         new("galaxyWitchAchTitle", 10) { maxVarTemp = maxItemArray[1] },
@@ -34,17 +34,17 @@ public sealed class AchieController : View
     ];
 
     /// <summary>The menu's button, shown after every completed load.</summary>
-    public Button? achieBtn { get; private set; }
+    public Button? achievementBtn { get; private set; }
 
     /// <summary>On the button while a step waits to be claimed.</summary>
-    public Widget NotiAchie_New_obj { get; } = AlertDot();
+    public Widget newAchievementDot { get; } = AlertDot();
 
     public Button connectToPlatformBtn { get; private set; } = null!;
 
-    static MainMenu? Menu => MainMenu.instand;
+    static MainMenu? Menu => MainMenu.instance;
 
     /// <summary>The menu's start page has made the button that opens the achievements.</summary>
-    public void UseButton(Button button) => achieBtn = button;
+    public void UseButton(Button button) => achievementBtn = button;
 
     /// <summary>The number that a step needs; the trophy road's are arena bounds.</summary>
     public static int Threshold(int index)
@@ -73,14 +73,14 @@ public sealed class AchieController : View
     {
         foreach (var row in item)
             row.FinishIfUnfilled();
-        if (achieBtn is { } button)
+        if (achievementBtn is { } button)
         {
             button.Active = true;
-            if (NotiAchie_New_obj.Parent != button)
-                button.Append(NotiAchie_New_obj);
+            if (newAchievementDot.Parent != button)
+                button.Append(newAchievementDot);
         }
 
-        NotiAchie_New_obj.Active = item.Exists(row => row.IsClaimable);
+        newAchievementDot.Active = item.Exists(row => row.IsClaimable);
     }
 
     public void Open()
@@ -98,11 +98,11 @@ public sealed class AchieController : View
     protected override void OnStart() => connectToPlatformBtn.Active = true;
 
     /// <summary>The steps that the games platform holds, counted by kind under each row's title.</summary>
-    public static string DescribePlatformAchievements(ScriptData? entries, IReadOnlyList<AchieItem> rows)
+    public static string DescribePlatformAchievements(ScriptData? entries, IReadOnlyList<AchievementItem> rows)
     {
-        var earned = entries?.Where(entry => entry.Key.StartsWith(AchieItem.PlatformIdPrefix, StringComparison.Ordinal)
+        var earned = entries?.Where(entry => entry.Key.StartsWith(AchievementItem.PlatformIdPrefix, StringComparison.Ordinal)
                 && entries.GetDouble(entry.Key) >= PlatformComplete)
-            .Select(entry => VarnTools.ParseNumber(entry.Key[AchieItem.PlatformIdPrefix.Length..], -1))
+            .Select(entry => VarnTools.ParseNumber(entry.Key[AchievementItem.PlatformIdPrefix.Length..], -1))
             .Where(index => index is >= 0 and < StepsPerKind * Kinds)
             .ToList() ?? [];
         // Steps are earned in order, so the highest one held says how far the row has come.
@@ -113,7 +113,7 @@ public sealed class AchieController : View
         return lines.Count > 0 ? string.Join('\n', lines) : LocalizationText.GetText("platformEmpty");
     }
 
-    void ShowPlatformAchievements() => GamesPlatformManager.instance?.ReadAchie(entries =>
+    void ShowPlatformAchievements() => GamesPlatformManager.instance?.ReadAchievements(entries =>
         AccountPopups.Simple(LocalizationText.GetText("platformAchievements"), DescribePlatformAchievements(entries, item), []));
 
     protected override Widget Layout() =>

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Match.Arena;
 
 /// <summary>One row of a scoreboard.</summary>
-public sealed class LBitem : View
+public sealed class ScoreRow : View
 {
     const float Radius = 12;
 
