@@ -6,6 +6,7 @@ using Durnax.Server.Players;
 using Durnax.Server.Settings;
 using Durnax.Server.Storage;
 using Durnax.Services.Backend;
+using Durnax.Services.Rooms;
 using Durnax.Services.Rooms.Hub;
 using Microsoft.Extensions.Logging;
 
@@ -63,7 +64,7 @@ public sealed class GameServer : IDisposable
     internal static RoomHub NewRooms(ServerOptions options, Func<SessionTable?> sessions) =>
         new(options.Time, (playerId, ticket) => sessions()?.IsRoomTicket(playerId, ticket) == true, options.Log)
         {
-            MatchEndKey = BattleResults.MatchEndKey,
+            MatchEndKey = RoomKeys.MatchEnd,
             Asks = Server.Rooms.MatchCalls.Asks,
             NameOf = playerId => sessions()?.NameOf(playerId),
         };

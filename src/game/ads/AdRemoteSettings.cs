@@ -10,7 +10,7 @@ public static class AdRemoteSettings
     ];
 
     static readonly string[] AdNumbers =
-        ["gemRewardAds", "coinRewardAdsRate", "xpRewardAdsRate", "adsFrequency", "adsNewUserFrequency", AdCut.PauseSetting];
+        ["gemRewardAds", SettingKeys.VideoCoinPercent, "xpRewardAdsRate", "adsFrequency", "adsNewUserFrequency", AdCut.PauseSetting];
 
     extension(RemoteConfigControl settings)
     {

@@ -14,7 +14,7 @@ public sealed class AdsShowRateController : Behaviour
 
     static readonly string[] BonusKeys =
     [
-        "bonusCoinCondition", "bonusCoinRate", "bonusGemCondition", "bonusGemRate", "gemRewardAds", "coinRewardAdsRate",
+        "bonusCoinCondition", "bonusCoinRate", "bonusGemCondition", "bonusGemRate", "gemRewardAds", SettingKeys.VideoCoinPercent,
         "coinRewardConditionAmount", "xpRewardAdsRate", "xpRewardConditionAmount", "rewardStepShow",
     ];
 

@@ -12,7 +12,7 @@ public sealed partial class BotController
         if (id > 0)
             RoomManager.IDUsers[id] = true;
 
-        return Book(PrefsKeys.IDAIPlayer, id);
+        return Book(RoomKeys.BotIds, id);
     }
 
     /// <summary>The smaller team, or without teams the bot's own id.</summary>
@@ -22,11 +22,11 @@ public sealed partial class BotController
             return RoomConnection.Slots - 1;
 
         if (RoomManager.roomMode is not { HasTwoSides: true, IsHosted: false })
-            return Book(PrefsKeys.IDTeamAIPlayer, userIDbot);
+            return Book(RoomKeys.BotTeams, userIDbot);
 
-        var botTeams = RoomFacts.BotList(room.Properties.GetText(PrefsKeys.IDTeamAIPlayer));
+        var botTeams = RoomFacts.BotList(room.Properties.GetText(RoomKeys.BotTeams));
         int SizeOf(int team) => room.PlayersIn(team) + botTeams.Count(botTeam => botTeam == team);
-        return Book(PrefsKeys.IDTeamAIPlayer, SizeOf(0) > SizeOf(1) ? 1 : 0);
+        return Book(RoomKeys.BotTeams, SizeOf(0) > SizeOf(1) ? 1 : 0);
     }
 
     /// <summary>The first free slot of the team, or without teams the slot of the bot's id.</summary>
@@ -41,7 +41,7 @@ public sealed partial class BotController
         if (slot >= 0)
             taken[slot] = true;
 
-        return Book(PrefsKeys.IDPosAIPlayer, Math.Max(slot, 0));
+        return Book(RoomKeys.BotPlaces, Math.Max(slot, 0));
     }
 
     /// <summary>Appends to one of the room's lists. The room manager's copy follows within the call.</summary>

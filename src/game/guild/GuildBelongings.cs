@@ -40,12 +40,7 @@ public sealed class AvatarFramesGuild
 /// <summary>What a guild mail carries: an item, or for an invitation or recommendation the guild.</summary>
 public sealed class ItemGuildPush
 {
-    public const string Boost = "Boost";
-    public const string Badge = "Badge";
-    public const string Frame = "Frame";
-    public const string Invite = "INVITE";
-    public const string Recommendation = "RECOMENDATION";
-
+    /// <summary>One of <see cref="GuildItemKinds"/>.</summary>
     public int id;
     public int idPack;
     public string? idGuild;

@@ -109,22 +109,22 @@ public sealed class GuildController : Behaviour
         var isMe = notice.idUser == User.userID;
         switch (notice.message)
         {
-            case OptionGuildInfo.LeaveGuild when guilds.playerGuild?.leader == User.userID:
+            case GuildNoticeKinds.LeaveGuild when guilds.playerGuild?.leader == User.userID:
                 guilds.GetListPlayerInGuild(null);
                 GuildScreens.JoinedTabs?.OnClickTab(0);
                 break;
-            case OptionGuildInfo.Kick when isMe:
+            case GuildNoticeKinds.Kick when isMe:
                 GuildScreens.Tell(Text("kickedInfo"), () =>
                 {
                     guilds.ForgetGuild();
                     MainMenu.instance?.PressOptions((int)MenuPage.Skills);
                 });
                 break;
-            case OptionGuildInfo.PromoteLeader when isMe:
-            case OptionGuildInfo.PromoteCoLeader:
+            case GuildNoticeKinds.PromoteLeader when isMe:
+            case GuildNoticeKinds.PromoteCoLeader:
                 GuildScreens.Tell(Text("promotedInfo"), () => { });
                 break;
-            case OptionGuildInfo.DemoteMember when isMe:
+            case GuildNoticeKinds.DemoteMember when isMe:
                 // The member whose place it was hears it, and from whom; the others' lists change without a word.
                 var leader = GuildTexts.Escaped(guilds.GetNamePlayerInGuild(guilds.playerGuild?.leader));
                 GuildScreens.Tell(

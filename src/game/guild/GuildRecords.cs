@@ -94,18 +94,7 @@ public sealed class PlayerGuildData
 /// <summary>A notice about a member: who joined, left, was kicked, promoted or demoted, or that the guild grew.</summary>
 public sealed class OptionGuildInfo
 {
-    public const string LeaveGuild = "LeaveGuild";
-    public const string Kick = "Kick";
-    public const string PromoteLeader = "RomoteLeader";
-    public const string PromoteCoLeader = "RomoteColeader";
-    public const string DemoteMember = "DemoteMember";
-    public const string Leave = "Leave";
-    public const string Join = "JOIN";
-    public const string UpgradeGuild = "UPGRADEGUILD";
-
-    /// <summary>A leader or co-leader changed the guild's settings, which the notice carries.</summary>
-    public const string Settings = "SETTINGS";
-
+    /// <summary>One of <see cref="GuildNoticeKinds"/>.</summary>
     public string? message;
     public string? idUser;
 

@@ -61,7 +61,7 @@ public sealed partial class GuildService
             if (MainMenu.instance?.treasureManager is { } opener)
             {
                 opener.OpenBox(BoxIds.Glory);
-                opener.ListGift = result;
+                opener.ShowContents(result);
             }
 
             BoxOpenings.Report(result.Split('&'), BoxIds.Glory);
@@ -124,20 +124,20 @@ public sealed partial class GuildService
             return;
 
         var card = spin.CardsHeld ?? 0;
-        if (prize.type == "TANK_CARD" && ConfigGame.Current.FindTank(prize.name) is { } tank)
+        if (prize.type == WheelPrizes.TankCard && ConfigGame.Current.FindTank(prize.name) is { } tank)
         {
             AnalyticsLog.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, tank.tankName, "Tank",
                 $"{tank.typeTank}", $"{tank.Level}", "None");
             ServerCopy.TakeTankCards(prize.name, card);
         }
-        else if (prize.type == "SKILL_CARD" && CardItems.SkillId(prize.name) is { } skillId)
+        else if (prize.type == WheelPrizes.SkillCard && CardItems.SkillId(prize.name) is { } skillId)
         {
             var skill = ConfigGame.Current.skillInformations.Find(known => known.skillID == skillId);
             AnalyticsLog.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, skill?.originalName ?? "",
                 "Skill", $"{skill?.typeSkill}", User.OwnedSkill(skillId)?.LevelSkill.ToString() ?? "Lock", "None");
             ServerCopy.TakeSkillCards(skillId, card);
         }
-        else if (prize.type == "SKIN")
+        else if (prize.type == WheelPrizes.SkinCard)
         {
             ServerCopy.TakeSkinCards(prize.name, card);
         }

@@ -8,7 +8,7 @@ public sealed partial class GuildService
     void OnOptionNotice(OptionGuildInfo notice)
     {
         // A promotion's notice names who promoted, so the places it carries are taken once it is read.
-        if (notice.message is not (OptionGuildInfo.PromoteLeader or OptionGuildInfo.PromoteCoLeader))
+        if (notice.message is not (GuildNoticeKinds.PromoteLeader or GuildNoticeKinds.PromoteCoLeader))
             ServerCopy.TakeRoles(notice);
         GuildScreens.Joined?.SetupGuild(playerGuild);
         var about = notice.idUser ?? "";
@@ -16,37 +16,37 @@ public sealed partial class GuildService
         var isShown = GuildScreens.IsJoinedShown;
         switch (notice.message)
         {
-            case OptionGuildInfo.LeaveGuild when !isMe:
-            case OptionGuildInfo.Join when !isMe:
-            case OptionGuildInfo.UpgradeGuild:
+            case GuildNoticeKinds.LeaveGuild when !isMe:
+            case GuildNoticeKinds.Join when !isMe:
+            case GuildNoticeKinds.UpgradeGuild:
                 Reload(isShown);
                 break;
-            case OptionGuildInfo.Kick when isMe:
+            case GuildNoticeKinds.Kick when isMe:
                 ForgetGuild();
                 ResetPlayerBeKicked();
                 if (isShown)
                     GuildScreens.Tell(Text("mailKickOutOfGuild"), () => MainMenu.instance?.PressOptions((int)MenuPage.Start));
                 break;
-            case OptionGuildInfo.Kick:
-            case OptionGuildInfo.Leave when !isMe:
+            case GuildNoticeKinds.Kick:
+            case GuildNoticeKinds.Leave when !isMe:
                 // The row goes at once; the list, which the copy keeps, comes after.
                 GuildScreens.HideRowOf(about);
                 GetListPlayerInGuild(GuildScreens.RefreshMembersAround);
                 break;
-            case OptionGuildInfo.PromoteLeader when isMe || playerGuild?.leader == Me:
+            case GuildNoticeKinds.PromoteLeader when isMe || playerGuild?.leader == Me:
                 Promoted("guildRoleLeader", notice, isShown);
                 break;
-            case OptionGuildInfo.PromoteCoLeader when isMe:
+            case GuildNoticeKinds.PromoteCoLeader when isMe:
                 Promoted("guildRoleCoLeader", notice, isShown);
                 break;
-            case OptionGuildInfo.PromoteLeader:
-            case OptionGuildInfo.PromoteCoLeader:
+            case GuildNoticeKinds.PromoteLeader:
+            case GuildNoticeKinds.PromoteCoLeader:
                 ServerCopy.TakeRoles(notice);
                 break;
-            case OptionGuildInfo.DemoteMember when isMe:
+            case GuildNoticeKinds.DemoteMember when isMe:
                 GuildScreens.RefreshMembers();
                 break;
-            case OptionGuildInfo.Settings:
+            case GuildNoticeKinds.Settings:
                 ServerCopy.TakeSettings(notice);
                 break;
         }

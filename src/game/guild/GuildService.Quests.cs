@@ -377,11 +377,3 @@ public sealed partial class GuildService
     }
 }
 
-/// <summary>The kinds of guild quest, as the board names them.</summary>
-public static class QuestKinds
-{
-    public const string TankMaster = "tankMaster";
-    public const string KillEmAll = "killEmAll";
-    public const string SkillfulRaider = "skillfulRaider";
-    public const string WeaponMaster = "weaponMaster";
-}

@@ -124,8 +124,8 @@ public sealed partial class GuildService
 
     public string GetNameItem(ItemGuildPush item) => item.type switch
     {
-        ItemGuildPush.Boost => GetNameItemBoost(item),
-        ItemGuildPush.Badge => "Badge new ",
+        GuildItemKinds.Boost => GetNameItemBoost(item),
+        GuildItemKinds.Badge => "Badge new ",
         _ => "NONAME ",
     };
 
@@ -143,9 +143,9 @@ public sealed partial class GuildService
     /// <summary>The text key of a guild item's name, by the title of its mail.</summary>
     public static string ItemKeyOf(string? title) => title switch
     {
-        "CoinBoost" => "coinBoosts",
-        "QuestBoost" => "questBoosts",
-        "GloryBoost" => "gloryBoosts",
+        GuildMailTitles.CoinBoost => "coinBoosts",
+        GuildMailTitles.QuestBoost => "questBoosts",
+        GuildMailTitles.GloryBoost => "gloryBoosts",
         _ => "avatarFrames",
     };
 }

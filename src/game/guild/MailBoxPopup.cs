@@ -126,7 +126,7 @@ public sealed partial class MailBoxPopup : View, IBack
     }
 
     static bool HoldsNothingToClaim(MailBoxClient mail) =>
-        mail.item.type is not (ItemGuildPush.Boost or ItemGuildPush.Badge or ItemGuildPush.Frame) && mail.title != MailBoxClient.GloryBox;
+        mail.item.type is not (GuildItemKinds.Boost or GuildItemKinds.Badge or GuildItemKinds.Frame) && mail.title != MailBoxClient.GloryBox;
 
     void Act(MailBoxClient mail)
     {
@@ -154,13 +154,13 @@ public sealed partial class MailBoxPopup : View, IBack
 
         switch (mail.item.type)
         {
-            case ItemGuildPush.Boost or ItemGuildPush.Badge or ItemGuildPush.Frame:
+            case GuildItemKinds.Boost or GuildItemKinds.Badge or GuildItemKinds.Frame:
                 guilds.AddItemToServer(mail, mail.item.id, mail.item.idPack, 1);
                 break;
-            case ItemGuildPush.Invite:
+            case GuildItemKinds.Invite:
                 OpenGuild(guilds, mail, InviteSource);
                 break;
-            case ItemGuildPush.Recommendation:
+            case GuildItemKinds.Recommendation:
                 OpenGuild(guilds, mail, RecommendationSource);
                 break;
         }
@@ -182,7 +182,7 @@ public sealed partial class MailBoxPopup : View, IBack
             guilds.AddItemToServer(mail, GuildService.NothingToClaim, GuildService.NothingToClaim, 1);
     }
 
-    static bool IsSentItem(MailBoxClient mail) => mail.item.type is ItemGuildPush.Boost or ItemGuildPush.Frame;
+    static bool IsSentItem(MailBoxClient mail) => mail.item.type is GuildItemKinds.Boost or GuildItemKinds.Frame;
 
     static string ItemName(MailBoxClient mail) => GuildService.ItemKeyOf(mail.title);
 

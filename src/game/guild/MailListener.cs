@@ -86,7 +86,7 @@ public sealed class MailListener : Behaviour
 
         if (mail.item.type is { } type)
         {
-            if (type == ItemGuildPush.Frame && mail.giver == User.userID)
+            if (type == GuildItemKinds.Frame && mail.giver == User.userID)
                 return;
         }
         else if (mail.title == MailBoxClient.GloryBox)

@@ -24,7 +24,7 @@ public sealed partial class AccountDataInteractive
         var isHosted = Mode is >= RoomMode.HOST_SOLO_1VSALL and <= RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2;
         Report(EventCodes.CreateRoom, new RoomMade(
             room.Name,
-            $"{(RoomMode)room.Properties.Get<byte>(PrefsKeys.roomMode)}",
+            $"{(RoomMode)room.Properties.Get<byte>(RoomKeys.Mode)}",
             $"{RoomConnection.Instance.typeOfRoom}",
             isHosted ? UntilTheHostStarts : MatchSeconds,
             PingManager.RegionText).ToScriptData());
@@ -33,7 +33,7 @@ public sealed partial class AccountDataInteractive
     public void JoinRoom()
     {
         if (Net.Room is { } room)
-            Report(EventCodes.JoinRoom, new RoomJoined(room.Properties.GetText(PrefsKeys.roomID), room.Name).ToScriptData());
+            Report(EventCodes.JoinRoom, new RoomJoined(room.Properties.GetText(RoomKeys.Id), room.Name).ToScriptData());
     }
 
     public void StartRoom() => Report(EventCodes.StartRoom, new RoomStarted(MatchSeconds).ToScriptData());
@@ -45,7 +45,7 @@ public sealed partial class AccountDataInteractive
         if (Net.Room?.Properties is not { } room)
             return;
 
-        var arena = $"{room.Get<byte>(PrefsKeys.roomMode)}|{room.Get<byte>(PrefsKeys.mapID)}";
+        var arena = $"{room.Get<byte>(RoomKeys.Mode)}|{room.Get<byte>(RoomKeys.Map)}";
         RequestOptional(EventCodes.InviteToRoom, new RoomInviteRequest(playerNeedInviteId, arena, RoomNumber).ToScriptData());
     }
 

@@ -164,10 +164,10 @@ public abstract class DataInteractiveBase
     protected void HandOutBox(OpenedBox opened, int boxId, string? source)
     {
         var result = opened.Result ?? "";
-        Menu?.treasureManager.ListGift = result;
         if (source != null)
             EconomyReports.BoxSource(source);
         ServerCopy.TakeBox(opened.Totals);
+        Menu?.treasureManager.ShowContents(result);
         session.ReportBoxResult(result.Split('&'), boxId);
         Menu?.LoadProfileUser();
     }

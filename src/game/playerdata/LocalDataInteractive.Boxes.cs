@@ -156,7 +156,7 @@ public sealed partial class LocalDataInteractive
     }
 
     void CreateBoxConfig() =>
-        session.TakeBoxInfo(new BoxInfo(Table("BoxConfigRawData").Read<BoxTable>().Rows!.Select(BoxRow.Of)));
+        session.TakeBoxInfo(new BoxInfo(Table(ContentTables.Boxes).Read<BoxTable>().Rows!.Select(BoxRow.Of)));
 
     static BoxResultData CreateBoxResultConfig() =>
         BoxResultData.CreateJsonData(RemoteConfigControl.Current.GetBoxLocalDataConfig());

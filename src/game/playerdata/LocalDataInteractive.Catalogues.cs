@@ -12,7 +12,7 @@ public sealed partial class LocalDataInteractive
 
     public void GetTicketData()
     {
-        TicketSystem.SetTicketData([.. Table("TicketBattleConfigRawData").Read<TicketTableAnswer>().Table ?? []]);
+        TicketSystem.SetTicketData([.. Table(ContentTables.Tickets).Read<TicketTableAnswer>().Table ?? []]);
         TicketSystem.SetPlayModeTicketData(PlayModes.All.ToDictionary(mode => mode, FullStock));
     }
 
@@ -37,10 +37,10 @@ public sealed partial class LocalDataInteractive
     }
 
     public void GetPromotionInfo() => session.GetPromotionPack(
-        new(PromotionAnswer.Welcome, $"{session.currentMilitime + PromotionTime}", Chests: PromotionAnswer.ChestsIn(Table("NewPlayerPromotionRawData"))));
+        new(PromotionAnswer.Welcome, $"{session.currentMilitime + PromotionTime}", Chests: PromotionAnswer.ChestsIn(Table(ContentTables.NewPlayerPromotion))));
 
     public void GetQuestInfo(Action<string>? callBack) =>
-        callBack?.Invoke(Table("QuestConfigRawData").With(StoredQuestProgress()).Json);
+        callBack?.Invoke(Table(ContentTables.Quests).With(StoredQuestProgress()).Json);
 
     public void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack)
     {

@@ -76,18 +76,18 @@ public sealed class GuildShare
             var (kind, condition) = (id[..2], id[2..4]);
             int? progress = kind switch
             {
-                "tm" when score.tankId == guild.GetIdTankOfQuest(id) => Counted(score.dmgInfo?.TotalDamage ?? 0),
-                "ke" when guild.GetTypeTankOfQuest(id) is { } faction && faction == guild.GetTypeTank() =>
+                QuestKinds.TankMasterPrefix when score.tankId == guild.GetIdTankOfQuest(id) => Counted(score.dmgInfo?.TotalDamage ?? 0),
+                QuestKinds.KillEmAllPrefix when guild.GetTypeTankOfQuest(id) is { } faction && faction == guild.GetTypeTank() =>
                     Counted(score.Destroyed),
-                "wm" when match.IsWin && WonTheWayAsked(condition) => amount,
-                "sf" when match.IsWin && CarriedTheSkillsAsked(condition) => amount,
+                QuestKinds.SkillfulRaiderPrefix when match.IsWin && WonTheWayAsked(condition) => amount,
+                QuestKinds.WeaponMasterPrefix when match.IsWin && CarriedTheSkillsAsked(condition) => amount,
                 _ => null,
             };
             if (progress is { } made)
                 Quests.Add((id, made));
 
             // A lost attempt at a quest for wins spends the boost too.
-            isApplyBoosts |= progress != null || (kind is "wm" or "sf" && !match.IsWin);
+            isApplyBoosts |= progress != null || (kind is QuestKinds.SkillfulRaiderPrefix or QuestKinds.WeaponMasterPrefix && !match.IsWin);
         }
 
         int Counted(int count) => count * amount + (int)(match.Perks.amountAddQuestSkin * count);

@@ -7,10 +7,10 @@ public sealed partial class MenuRoomLayer
 {
     const float CreationSeconds = 7;
 
-    static readonly string[] ListedOfAll = [PrefsKeys.roomMode, PrefsKeys.mapID, PrefsKeys.isCloseRoom, PrefsKeys.IDAIPlayer];
-    static readonly string[] ListedOfRandom = [.. ListedOfAll, PrefsKeys.scoreOfRoom];
+    static readonly string[] ListedOfAll = [RoomKeys.Mode, RoomKeys.Map, RoomKeys.Closed, RoomKeys.BotIds];
+    static readonly string[] ListedOfRandom = [.. ListedOfAll, RoomKeys.Score];
     static readonly string[] ListedOfHost =
-        [.. ListedOfAll, PrefsKeys.roomName, PrefsKeys.masterClientRoom, PrefsKeys.isStartRoom];
+        [.. ListedOfAll, RoomKeys.Name, RoomKeys.Master, RoomKeys.Started];
 
     /// <summary>
     /// What only the master changes: how the room is made up, each player's team, id and place, the match's end and the
@@ -18,9 +18,9 @@ public sealed partial class MenuRoomLayer
     /// </summary>
     static readonly string[] MastersOnly =
     [
-        PrefsKeys.roomPass, PrefsKeys.roomName, PrefsKeys.roomMode, PrefsKeys.mapID, PrefsKeys.isCloseRoom, PrefsKeys.isStartRoom,
-        PrefsKeys.masterClientRoom, PrefsKeys.teamId, PrefsKeys.tankIDUser, PrefsKeys.tankIDTeam, PrefsKeys.posRespawn,
-        PrefsKeys.isSetValue, PrefsKeys.timeEndGame, PrefsKeys.scoreTeam0, PrefsKeys.scoreTeam1,
+        RoomKeys.Password, RoomKeys.Name, RoomKeys.Mode, RoomKeys.Map, RoomKeys.Closed, RoomKeys.Started,
+        RoomKeys.Master, PrefsKeys.teamId, PrefsKeys.tankIDUser, PrefsKeys.tankIDTeam, PrefsKeys.posRespawn,
+        PrefsKeys.isSetValue, RoomKeys.MatchEnd, RoomKeys.TeamScore0, RoomKeys.TeamScore1,
     ];
 
     Routine? creation;
@@ -42,28 +42,28 @@ public sealed partial class MenuRoomLayer
     public void CreateHostRoom(RoomMode roomMode, string roomName, string roomPass, byte maxPlayer, byte mapID)
     {
         var settings = SettingsFor(roomMode, mapID, isCloseRoom: false, ListedOfHost);
-        settings.Properties[PrefsKeys.roomName] = roomName;
-        settings.Properties[PrefsKeys.roomPass] = roomPass;
-        settings.Properties[PrefsKeys.masterClientRoom] = Account.displayName;
-        settings.Properties[PrefsKeys.isStartRoom] = false;
+        settings.Properties[RoomKeys.Name] = roomName;
+        settings.Properties[RoomKeys.Password] = roomPass;
+        settings.Properties[RoomKeys.Master] = Account.displayName;
+        settings.Properties[RoomKeys.Started] = false;
 
         ShowLoading(true);
-        Create(TypeOfRoom.HOST, settings with { MaxMembers = maxPlayer, PasswordKey = PrefsKeys.roomPass });
+        Create(TypeOfRoom.HOST, settings with { MaxMembers = maxPlayer, PasswordKey = RoomKeys.Password });
     }
 
     static RoomSettings SettingsFor(RoomMode mode, int mapID, bool isCloseRoom, string[] listedKeys)
     {
         var properties = new Properties
         {
-            [PrefsKeys.roomMode] = (byte)mode,
-            [PrefsKeys.mapID] = (byte)mapID,
-            [PrefsKeys.isCloseRoom] = isCloseRoom,
-            [PrefsKeys.IDAIPlayer] = "",
-            [PrefsKeys.IDPosAIPlayer] = "",
-            [PrefsKeys.IDTeamAIPlayer] = "",
+            [RoomKeys.Mode] = (byte)mode,
+            [RoomKeys.Map] = (byte)mapID,
+            [RoomKeys.Closed] = isCloseRoom,
+            [RoomKeys.BotIds] = "",
+            [RoomKeys.BotPlaces] = "",
+            [RoomKeys.BotTeams] = "",
         };
         if (mode.HasTwoSides)
-            properties[PrefsKeys.scoreTeam0] = properties[PrefsKeys.scoreTeam1] = (short)0;
+            properties[RoomKeys.TeamScore0] = properties[RoomKeys.TeamScore1] = (short)0;
 
         return new RoomSettings
         {
@@ -91,7 +91,7 @@ public sealed partial class MenuRoomLayer
     {
         var settings = SettingsFor(mode, mapID, isCloseRoom, ListedOfRandom);
         if (mode.IsSolo)
-            settings.Properties[PrefsKeys.scoreOfRoom] = GetMyScore();
+            settings.Properties[RoomKeys.Score] = GetMyScore();
 
         Create(TypeOfRoom.RANDOM, mode switch
         {
@@ -110,7 +110,7 @@ public sealed partial class MenuRoomLayer
     IEnumerator<Wait> IECreateRoom(string roomName, RoomSettings options, TypeOfRoom hostType)
     {
         Manager.HeadFor(hostType);
-        options.Properties[PrefsKeys.roomID] = Account.userID;
+        options.Properties[RoomKeys.Id] = Account.userID;
         options.Properties[PrefsKeys.teamId] = DrawPartyId();
         if (!Net.IsConnected)
             Reconnect();

@@ -34,8 +34,8 @@ public sealed partial class MenuRoomLayer
 
     static bool TakesStrangers(RoomListing listing, RoomMode mode) =>
         RoomNames.KindOf(listing.Name).Equals(nameof(TypeOfRoom.RANDOM), StringComparison.OrdinalIgnoreCase)
-        && listing.Properties[PrefsKeys.isCloseRoom] is false
-        && listing.Properties.Has(PrefsKeys.roomMode)
+        && listing.Properties[RoomKeys.Closed] is false
+        && listing.Properties.Has(RoomKeys.Mode)
         && listing.Mode == mode
         && listing.HasFreePlace;
 

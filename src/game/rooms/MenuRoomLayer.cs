@@ -57,7 +57,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
             return;
 
         Reports?.StartRoom();
-        room.Set(PrefsKeys.isStartRoom, true);
+        room.Set(RoomKeys.Started, true);
     }
 
     public void ChangeCustomPropertiesHostRoom(string roomName, string roomPass, byte mapID, RoomMode roomMode)
@@ -68,13 +68,13 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
         var changesSides = room.Mode.IsTeam != roomMode.IsTeam;
         var changes = new Properties
         {
-            [PrefsKeys.roomName] = roomName,
-            [PrefsKeys.roomPass] = roomPass,
-            [PrefsKeys.mapID] = mapID,
-            [PrefsKeys.roomMode] = (byte)roomMode,
+            [RoomKeys.Name] = roomName,
+            [RoomKeys.Password] = roomPass,
+            [RoomKeys.Map] = mapID,
+            [RoomKeys.Mode] = (byte)roomMode,
         };
         if (changesSides)
-            changes[PrefsKeys.scoreTeam0] = changes[PrefsKeys.scoreTeam1] = roomMode.IsTeam ? (short)0 : null;
+            changes[RoomKeys.TeamScore0] = changes[RoomKeys.TeamScore1] = roomMode.IsTeam ? (short)0 : null;
 
         ShowLoading(true);
         room.Set(changes);
@@ -164,7 +164,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
 
     protected override void OnRoomPropertiesChanged(Properties changes)
     {
-        if (changes.Has(PrefsKeys.roomMode) && Net.Room is { Mode.IsHosted: true } room)
+        if (changes.Has(RoomKeys.Mode) && Net.Room is { Mode.IsHosted: true } room)
             Manager.TakeRoomMode(room.Mode);
         if (!Manager.roomMode.IsHosted)
             return;
@@ -172,7 +172,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
         hostGameManager.UpdateRoomInformation();
         if (Net.IsMaster)
             ShowLoading(false);
-        if (!changes.Get<bool>(PrefsKeys.isStartRoom))
+        if (!changes.Get<bool>(RoomKeys.Started))
             return;
 
         hostGameManager.waitRoom.UpdatePlayerInRoom();

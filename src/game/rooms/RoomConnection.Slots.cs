@@ -112,7 +112,7 @@ public sealed partial class RoomConnection
         CountSlots();
         Net.Members.Where(player => !player.IsAssigned).ToList().ForEach(Assign);
         if (roomMode.IsHosted)
-            Net.Room?.Set(PrefsKeys.masterClientRoom, Account.displayName);
+            Net.Room?.Set(RoomKeys.Master, Account.displayName);
     }
 
     protected override void OnRoomPropertiesChanged(Properties changes) => RememberBots(changes);
@@ -202,9 +202,9 @@ public sealed partial class RoomConnection
 
     void RememberBots(Properties properties)
     {
-        IDAIPlayer = properties[PrefsKeys.IDAIPlayer] as string ?? IDAIPlayer;
-        IDPosAIPlayer = properties[PrefsKeys.IDPosAIPlayer] as string ?? IDPosAIPlayer;
-        IDTeamAIPlayer = properties[PrefsKeys.IDTeamAIPlayer] as string ?? IDTeamAIPlayer;
+        IDAIPlayer = properties[RoomKeys.BotIds] as string ?? IDAIPlayer;
+        IDPosAIPlayer = properties[RoomKeys.BotPlaces] as string ?? IDPosAIPlayer;
+        IDTeamAIPlayer = properties[RoomKeys.BotTeams] as string ?? IDTeamAIPlayer;
     }
 
     void CountSlots()

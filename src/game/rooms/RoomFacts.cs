@@ -5,17 +5,17 @@ public static class RoomFacts
 {
     extension(Room room)
     {
-        public RoomMode Mode => (RoomMode)room.Properties.Get<byte>(PrefsKeys.roomMode);
-        public byte MapId => room.Properties.Get<byte>(PrefsKeys.mapID);
+        public RoomMode Mode => (RoomMode)room.Properties.Get<byte>(RoomKeys.Mode);
+        public byte MapId => room.Properties.Get<byte>(RoomKeys.Map);
 
         /// <summary>The number that players see and type.</summary>
         public string Id => RoomNames.IdOf(room.Name);
 
-        public string Title => room.Properties.GetText(PrefsKeys.roomName);
-        public string Password => room.Properties.GetText(PrefsKeys.roomPass);
+        public string Title => room.Properties.GetText(RoomKeys.Name);
+        public string Password => room.Properties.GetText(RoomKeys.Password);
         public string PartyId => room.Properties.GetText(PrefsKeys.teamId);
 
-        public short ScoreOf(int team) => room.Properties.Get<short>(PrefsKeys.scoreTeam + team);
+        public short ScoreOf(int team) => room.Properties.Get<short>(RoomKeys.TeamScore + team);
 
         /// <summary>The players that the master has put into a team; bots are not counted.</summary>
         public int PlayersIn(int team) => room.Members.Count(member => member.IsAssigned && member.Team == team);
@@ -23,14 +23,14 @@ public static class RoomFacts
 
     extension(RoomListing listing)
     {
-        public RoomMode Mode => (RoomMode)listing.Properties.Get<byte>(PrefsKeys.roomMode);
+        public RoomMode Mode => (RoomMode)listing.Properties.Get<byte>(RoomKeys.Mode);
         public string Id => RoomNames.IdOf(listing.Name);
-        public string Title => listing.Properties.GetText(PrefsKeys.roomName);
-        public bool IsClosed => listing.Properties.Get<bool>(PrefsKeys.isCloseRoom);
+        public string Title => listing.Properties.GetText(RoomKeys.Name);
+        public bool IsClosed => listing.Properties.Get<bool>(RoomKeys.Closed);
 
         /// <summary>Bots take places too.</summary>
         public bool HasFreePlace =>
-            listing.MemberCount + BotList(listing.Properties.GetText(PrefsKeys.IDAIPlayer)).Length < listing.MaxMembers;
+            listing.MemberCount + BotList(listing.Properties.GetText(RoomKeys.BotIds)).Length < listing.MaxMembers;
     }
 
     extension(RoomMember member)

@@ -51,12 +51,12 @@ public sealed class RoomItem(Action<RoomListing> join) : RemovableRow<RoomListin
     {
         IDText.Text = room.Id;
         roomNameText.Text = room.Title;
-        masterNameText.Text = room.Properties.GetText(PrefsKeys.masterClientRoom);
+        masterNameText.Text = room.Properties.GetText(RoomKeys.Master);
         textRoomMode.Text = room.Mode.Title;
 
         // The lobby is not told how a running match stands, so a waiting room tells how long its match will last.
         timeLeftText.Text = $"{TimeSpan.FromSeconds(TimeManager.MatchSeconds(room.Mode)):m\\:ss}";
-        timeLeftText.Container!.Active = !room.IsClosed && !room.Properties.Get<bool>(PrefsKeys.isStartRoom);
+        timeLeftText.Container!.Active = !room.IsClosed && !room.Properties.Get<bool>(RoomKeys.Started);
         imageArena.Picture = room.Mode.Picture;
         passwordImg.Active = room.HasPassword;
         playerNumberText.Text = $"{room.MemberCount}/{room.MaxMembers}";

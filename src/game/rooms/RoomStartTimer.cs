@@ -66,7 +66,7 @@ public sealed class RoomStartTimer : Behaviour
             yield break;
 
         if (Net.IsMaster)
-            room.Set(PrefsKeys.isCloseRoom, true);
+            room.Set(RoomKeys.Closed, true);
         Net.LoadScene(room.Mode.BattleScene(room.MapId));
     }
 

@@ -5,8 +5,6 @@ namespace Durnax.Game.Rooms;
 /// <summary>The party that meets in a host room: its record at the backend, its chat, and its way back after a match.</summary>
 public sealed class TeamControl : Behaviour
 {
-    public const string TeamType = "TeamBattle";
-
     const float ReconnectSeconds = 1;
 
     public static TeamControl instance => Singles.Get<TeamControl>();
@@ -59,11 +57,11 @@ public sealed class TeamControl : Behaviour
     public void SendTeamChat(string msg)
     {
         if (Party is { } party)
-            Outside.Backend.SendTeamChat(TeamType, party.RoomId, msg, answer => ChatRefusal.TellIfRefused(answer.ScriptData));
+            Outside.Backend.SendTeamChat(PartyTeams.TeamType, party.RoomId, msg, answer => ChatRefusal.TellIfRefused(answer.ScriptData));
     }
 
     /// <summary>Opens the party's room again, if the backend still knows the player as its owner.</summary>
-    public void CheckMyTeam() => Outside.Backend.ListMyTeams(TeamType, ownedOnly: true, answer =>
+    public void CheckMyTeam() => Outside.Backend.ListMyTeams(PartyTeams.TeamType, ownedOnly: true, answer =>
     {
         if (this.Exists() && !answer.HasErrors && answer.Teams.Count > 0)
             Run(DelayOpenCreateOldRoom());
@@ -92,7 +90,7 @@ public sealed class TeamControl : Behaviour
 
     static void OnTeamChat(TeamChatMessage line)
     {
-        if (line.TeamType != TeamType || MenuScene?.serverChatManager is not { } chat)
+        if (line.TeamType != PartyTeams.TeamType || MenuScene?.serverChatManager is not { } chat)
             return;
 
         // A banned line is shown to its writer alone, who then has no reason to try again.

@@ -1,6 +1,6 @@
 namespace Durnax.Game.Session;
 
-/// <summary>The keys that several areas share: stored preferences, and room and player properties.</summary>
+/// <summary>The keys that several areas share: stored preferences, and player properties.</summary>
 public static class PrefsKeys
 {
     // Stored preferences
@@ -41,22 +41,4 @@ public static class PrefsKeys
 
     /// <summary>The user id of the friend whom the player followed into the room, for the master to seat them together.</summary>
     public const string follows = "follows";
-
-    // Properties of a room
-    public const string IDAIPlayer = "IDAI";
-    public const string IDTeamAIPlayer = "IDTeamAI";
-    public const string IDPosAIPlayer = "IDPosAI";
-    public const string timeEndGame = "timeEndGame";
-    public const string scoreOfRoom = "ScoreOfRoom";
-    public const string roomPass = "roomPass";
-    public const string roomName = "roomName";
-    public const string masterClientRoom = "MCRoom";
-    public const string roomMode = "roomMode";
-    public const string roomID = "roomID";
-    public const string isCloseRoom = "isClose";
-    public const string isStartRoom = "isStart";
-    public const string mapID = "mapID";
-    public const string scoreTeam = "scoreT";
-    public const string scoreTeam0 = "scoreT0";
-    public const string scoreTeam1 = "scoreT1";
 }

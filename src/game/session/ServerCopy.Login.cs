@@ -17,7 +17,7 @@ public static partial class ServerCopy
     public static void TakeIdentity(AuthenticationResponse answer, Picture defaultIcon, int finishedTutorial)
     {
         var (user, data) = (User, answer.ScriptData);
-        user.displayName = answer.DisplayName.Length > 0 ? answer.DisplayName : "Guest";
+        user.displayName = answer.DisplayName.Length > 0 ? answer.DisplayName : PlayerNames.Unnamed;
         if (user.avatarSpr.IsEmpty)
             user.avatarSpr = defaultIcon;
         var badge = data.Read<PlayerBadge>();

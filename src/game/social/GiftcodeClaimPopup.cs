@@ -49,19 +49,19 @@ public sealed class GiftcodeClaimPopup : View
         {
             switch (reward.group)
             {
-                case GC_COIN:
+                case GiftCodeGroups.Coin:
                     EconomyReports.Coins(Source, total - user.coin);
                     ServerCopy.TakeCoins(total);
                     break;
-                case GC_GEM:
+                case GiftCodeGroups.Gem:
                     EconomyReports.Gems(Source, total - user.gem);
                     ServerCopy.TakeGems(total);
                     break;
-                case GC_SKILL_CARD when reward.SkillOf is { } skill:
+                case GiftCodeGroups.SkillCard when reward.SkillOf is { } skill:
                     ServerCopy.TakeSkillCards(skill.skillID, total);
                     EconomyReports.Cards(CardSource, total, skill, user.OwnedSkill(skill.skillID)?.LevelSkill.ToString() ?? NotOwned);
                     break;
-                case GC_TANK_CARD when reward.TankOf is { } tank:
+                case GiftCodeGroups.TankCard when reward.TankOf is { } tank:
                     EconomyReports.Cards(CardSource, total, tank, tank.isMine ? null : NotOwned);
                     ServerCopy.TakeTankCards(tank.tankID, total);
                     break;
@@ -82,8 +82,8 @@ public sealed class GiftcodeClaimPopup : View
             treasures.Active = true;
             if (reward.TypeNumber is { } boxId)
                 treasures.OpenBox(boxId);
-            treasures.ListGift = reward.totalReward;
             ServerCopy.TakeBox(reward.totals);
+            treasures.ShowContents(reward.totalReward);
             BoxOpenings.Report(reward.totalReward.Split('&'), box);
         }
 

@@ -7,11 +7,6 @@ namespace Durnax.Game.Social;
 /// <summary>Takes a gift code, of the game's or of a streamer's, and shows what it was worth.</summary>
 public sealed class GiftcodeInputPanelController : View
 {
-    public const string GC_COIN = "Coin";
-    public const string GC_GEM = "Gem";
-    public const string GC_BOX = "Box";
-    public const string GC_SKILL_CARD = "SkillCard";
-    public const string GC_TANK_CARD = "TankCard";
     public const string EVENT_USE_GIFTCODE = EventCodes.UseNewGiftcode;
 
     const int LongestCode = GiftCodeRules.LongestCode;
@@ -185,27 +180,27 @@ public sealed class GiftcodeInputPanelController : View
             var config = ConfigGame.Current;
             switch (group)
             {
-                case GC_COIN or GC_GEM:
+                case GiftCodeGroups.Coin or GiftCodeGroups.Gem:
                     nameReward = value.Grouped();
                     cardSpr = config.skillCardFrameLst[PlainFrame];
-                    rewardIconSpr = group == GC_COIN ? "coins-2" : "gems-2";
+                    rewardIconSpr = group == GiftCodeGroups.Coin ? "coins-2" : "gems-2";
                     break;
-                case GC_BOX when AmountsIn(reward) is { Count: > 0 } amounts:
+                case GiftCodeGroups.Box when AmountsIn(reward) is { Count: > 0 } amounts:
                     WrappedAmounts = amounts;
                     cardSpr = config.skillCardFrameLst[PlainFrame];
                     rewardIconSpr = AmountIcon(amounts[0].Kind);
                     break;
-                case GC_BOX when TypeNumber is { } box && box < config.treasureFrameLst.Length:
+                case GiftCodeGroups.Box when TypeNumber is { } box && box < config.treasureFrameLst.Length:
                     nameReward = LocalizationText.GetText(TreasureManager.nameBoxArr[box]);
                     cardSpr = config.skillCardFrameLst[PlainFrame];
                     rewardIconSpr = config.treasureFrameLst[box];
                     break;
-                case GC_SKILL_CARD when SkillOf is { } skill:
+                case GiftCodeGroups.SkillCard when SkillOf is { } skill:
                     nameReward = skill.skillName;
                     cardSpr = config.skillCardFrameLst[(int)skill.typeSkill];
                     rewardIconSpr = skill.skillImageActive;
                     break;
-                case GC_TANK_CARD when TankOf is { } tank:
+                case GiftCodeGroups.TankCard when TankOf is { } tank:
                     nameReward = tank.tankName;
                     cardSpr = config.tankCardFrameLst[(int)tank.typeTank];
                     rewardIconSpr = tank.sprite;

@@ -148,7 +148,7 @@ public sealed class Authentication : Feature
     {
         // A client that went while its password was checked is not logged in after it.
         if (call.Session.IsClosed)
-            throw new BadRequestException("connection", "LOST");
+            throw new BadRequestException(Refusals.ConnectionField, "LOST");
 
         var deviceHash = Secrets.Hash(DeviceId(call));
         var isNew = player.PlayDays == 0;
@@ -190,7 +190,7 @@ public sealed class Authentication : Feature
         if (FindAccount(ByDevice, Secrets.Hash(deviceId)) is { } known)
             return known;
         if (!NewAccounts.Allows(call.Address, Now))
-            throw new BadRequestException("authentication", Refusals.GuessedTooOften);
+            throw new BadRequestException(Refusals.AuthenticationField, Refusals.GuessedTooOften);
 
         NewAccounts.Count(call.Address, Now);
         return AccountOf(deviceId, displayName);

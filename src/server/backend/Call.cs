@@ -78,10 +78,10 @@ public sealed class Call(GameServer server, Session? session, ScriptData attribu
 
         var playerId = PlayerId;
         if (access == Access.Player && server.Settings.LocksOut(playerId, server.Now))
-            throw new BadRequestException("authentication", "LOCKED_OUT");
+            throw new BadRequestException(Refusals.AuthenticationField, "LOCKED_OUT");
     }
 
-    static BadRequestException NotLoggedIn() => new("authentication", "NOTAUTHORIZED");
+    static BadRequestException NotLoggedIn() => new(Refusals.AuthenticationField, "NOTAUTHORIZED");
 }
 
 /// <summary>Undoes a request and gives it an error answer. The game disconnects on those: not for ordinary refusals.</summary>

@@ -2,6 +2,7 @@ using Durnax.Server.Backend;
 using Durnax.Server.Leaderboards;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
+using Durnax.Services.Rooms;
 
 namespace Durnax.Server.Battles;
 
@@ -9,9 +10,6 @@ namespace Durnax.Server.Battles;
 public sealed class BattleResults : Feature
 {
     const long TankBonusPeriod = 8 * Duration.Hour;
-
-    /// <summary>The room property with the end of the match, set when it starts: by it, one match is told from the next.</summary>
-    public const string MatchEndKey = "timeEndGame";
 
     // Far beyond a real match, and far below what would put a bot at the top of a board.
     internal const int MostKills = 100;
@@ -83,7 +81,7 @@ public sealed class BattleResults : Feature
         if (Players.Find(botId) is not { IsBot: true } bot
             || !Get<HouseBots>().WasListedTo(call.PlayerId, botId)
             || Server.Rooms.RoomOf(call.PlayerId) is not { } room || room.MasterId != call.PlayerId
-            || !room.Properties.TryGet(MatchEndKey, out double matchEnd)
+            || !room.Properties.TryGet(RoomKeys.MatchEnd, out double matchEnd)
             || !IsWithinOneMatch(call))
             return Success(0);
 

@@ -28,8 +28,8 @@ public sealed record MatchPay(int Coins, int VideoCoins, int Gems, int Exp, int 
     const int MostShareWeightsInTenths = 12;
 
     static readonly int[] UsualBaseCoins = [360, 210, 180];
-    const string BaseCoinsSetting = "battleEndReward";
-    const string LocalBaseCoinsSetting = "battleEndRewardLocal";
+    const string BaseCoinsSetting = SettingKeys.BattleEndReward;
+    const string LocalBaseCoinsSetting = SettingKeys.BattleEndRewardLocal;
     const string BaseCoinsKey = "baseCoin";
 
     const int PremiumPercentPerLevel = 5;
@@ -37,7 +37,7 @@ public sealed record MatchPay(int Coins, int VideoCoins, int Gems, int Exp, int 
     /// <summary>The skins that pay coins add half the base coins.</summary>
     const int SkinCoinsDivisor = 2;
 
-    const string VideoPercentSetting = "coinRewardAdsRate";
+    const string VideoPercentSetting = SettingKeys.VideoCoinPercent;
     const int UsualVideoPercent = 50;
 
     /// <summary>One gem at most for each death in a match, far more deaths than a match has room for.</summary>
@@ -50,8 +50,6 @@ public sealed record MatchPay(int Coins, int VideoCoins, int Gems, int Exp, int 
     const int ScorePerStone = 250;
     const int ScorePerKill = 80;
     const int ScorePerExperience = 2 * 50;
-    const string StreakBonusesGroup = "BonusGameover";
-    const string StreakBonusesKey = "bonusArr";
 
     /// <summary>A tank bonus pays a fifth of its maximum a battle: 400 experience or 20 keys at most.</summary>
     const int MostTankBonusExp = 400 / 5;
@@ -87,7 +85,7 @@ public sealed record MatchPay(int Coins, int VideoCoins, int Gems, int Exp, int 
         var videoPercent = Math.Clamp(content.Number(VideoPercentSetting) ?? UsualVideoPercent, 0, 100);
         var videoCoins = (int)(baseCoins * videoPercent / 100);
 
-        var streakBonuses = content.Document(ConfigDocument.Other).Read<ContentDocument>().Data?.GetData(StreakBonusesGroup)?.GetIntList(StreakBonusesKey);
+        var streakBonuses = content.Document(ConfigDocument.Other).Read<ContentDocument>().Data?.GetData(OtherDocumentData.MatchRewardsKey)?.GetIntList(OtherDocumentData.StreakBonusesKey);
         var streakBonus = streakBonuses?.DefaultIfEmpty(0).Max() ?? 0;
         var score = Math.Max(0, streakBonus) + ScoreForNoDeath + MostStones * ScorePerStone + MostKills * ScorePerKill;
         var exp = score / ScorePerExperience + MostTankBonusExp;

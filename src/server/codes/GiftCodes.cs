@@ -131,8 +131,8 @@ public sealed class GiftCodes : Feature
         {
             player.Give(gift.Coin, gift.Gem);
             return gift.Coin != 0
-                ? Reward("Coin", "Settings", "", 1, gift.Coin, player.Coins.AsText())
-                : Reward("Gem", "Settings", "", 1, gift.Gem, player.Gems.AsText());
+                ? Reward(GiftCodeGroups.Coin, "Settings", "", 1, gift.Coin, player.Coins.AsText())
+                : Reward(GiftCodeGroups.Gem, "Settings", "", 1, gift.Gem, player.Gems.AsText());
         }
 
         player.Give(gift.Coin, gift.Gem, gift.Exp);
@@ -152,7 +152,7 @@ public sealed class GiftCodes : Feature
 
     /// <summary>A box's reward: its result text, in the reward's own place, and the totals that the box changed.</summary>
     static ScriptData BoxReward(string kind, int boxId, OpenedBox opened) =>
-        new GiftCodeAnswer(new(0), opened.Result ?? "", new("Box", kind, boxId.AsText(), 1, 0), opened.Totals).ToScriptData();
+        new GiftCodeAnswer(new(0), opened.Result ?? "", new(GiftCodeGroups.Box, kind, boxId.AsText(), 1, 0), opened.Totals).ToScriptData();
 
     static ScriptData Reward(string group, string kind, string type, int qty, int value, string total) =>
         new GiftCodeAnswer(new(0), total, new(group, kind, type, qty, value)).ToScriptData();

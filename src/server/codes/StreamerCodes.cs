@@ -86,7 +86,7 @@ public sealed class StreamerCodes : Feature
         }
 
         var codes = Database.List<string>("SELECT code FROM streamer_codes WHERE owner_id = @ownerId ORDER BY rowid", new { ownerId });
-        var prize = new StreamerPrize("Gem", "", (int)batch.Count * GemsPerCode, Times: 1);
+        var prize = new StreamerPrize(GiftCodeGroups.Gem, "", (int)batch.Count * GemsPerCode, Times: 1);
         return new StreamerBatch([prize], [.. codes], (int)batch.Count, UsedCount(ownerId), 0).ToScriptData();
     }
 

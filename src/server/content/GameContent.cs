@@ -4,15 +4,6 @@ using Durnax.Services.Backend;
 
 namespace Durnax.Server.Content;
 
-/// <summary>The four configuration documents, numbered as the game asks for them.</summary>
-public enum ConfigDocument
-{
-    Game = 1,
-    Bullets,
-    Other,
-    BannedWords,
-}
-
 /// <summary>The game's own documents and tables, with the settings file's changes on top. Each is read on first use.</summary>
 public sealed class GameContent(ServerOptions options, ServerSettings settings)
 {
@@ -44,8 +35,6 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
         }
     }
 
-    static readonly IReadOnlyList<string> DocumentFiles = ["game", "bullets", "other", "banned-words"];
-
     readonly Dictionary<ConfigDocument, ScriptData> documents = [];
 
     public Balance Balance => field ??= new Balance(
@@ -55,20 +44,20 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     /// <summary>Indexed by box id.</summary>
     public IReadOnlyList<BoxKind> Boxes =>
-        field ??= [.. Table("BoxConfigRawData").Read<BoxTable>().Rows!.Select(BoxKind.From)];
+        field ??= [.. Table(ContentTables.Boxes).Read<BoxTable>().Rows!.Select(BoxKind.From)];
 
-    public IReadOnlyList<ScriptData> Tickets => field ??= Table("TicketBattleConfigRawData").Read<TicketTableAnswer>().Table!;
+    public IReadOnlyList<ScriptData> Tickets => field ??= Table(ContentTables.Tickets).Read<TicketTableAnswer>().Table!;
 
     /// <summary>The quests' table, which is a book of quests with no progress, as a guest's game hands it on.</summary>
-    public IReadOnlyList<ScriptData> Quests => field ??= Table("QuestConfigRawData").Read<QuestBook>().Quests!;
+    public IReadOnlyList<ScriptData> Quests => field ??= Table(ContentTables.Quests).Read<QuestBook>().Quests!;
 
     /// <summary>The betting event's payout rates, by match number; a match without a row pays 2.</summary>
-    public IReadOnlyList<ScriptData> WorldCupRates => field ??= Table("WorldCupBetRawData", "bet");
+    public IReadOnlyList<ScriptData> WorldCupRates => field ??= Table(ContentTables.WorldCupBets, "bet");
 
-    public IReadOnlyList<ScriptData> WorldCupTeams => field ??= Table("WorldCupTeams", "teams");
+    public IReadOnlyList<ScriptData> WorldCupTeams => field ??= Table(ContentTables.WorldCupTeams, "teams");
 
     public IReadOnlyList<ScriptData> NewPlayerChests =>
-        field ??= PromotionAnswer.ChestsIn(Table("NewPlayerPromotionRawData"))!;
+        field ??= PromotionAnswer.ChestsIn(Table(ContentTables.NewPlayerPromotion))!;
 
     /// <summary>The version of each document, under the key that the document itself uses.</summary>
     public ScriptData Versions => field ??= Enum.GetValues<ConfigDocument>()
@@ -113,7 +102,7 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     public long? Number(string key) =>
         long.TryParse(ServedSettings.GetString(key) ?? DefaultSettings.GetString(key), out var number) ? number : null;
 
-    static string DocumentFile(ConfigDocument document) => $"config/{DocumentFiles[(int)document - 1]}.json";
+    static string DocumentFile(ConfigDocument document) => $"config/{document.FileName}.json";
 
     /// <summary>A change keeps the kind of the value that it replaces: a number stays a number, a list a list.</summary>
     static void CheckKinds(ScriptData shipped, ScriptData changes, string path)

@@ -26,7 +26,7 @@ public sealed class WorldCup : Feature
 
     public Tournament At(long time) => new(time, ResultKey);
 
-    ScriptData Addresses => Content.Setting("worldCupConfig");
+    ScriptData Addresses => Content.Setting(SettingKeys.WorldCup);
 
     string FeedAddress => Addresses.GetString("feed") ?? "/events/worldcup";
 

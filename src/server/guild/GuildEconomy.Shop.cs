@@ -172,9 +172,9 @@ public sealed partial class GuildEconomy
         guild.Gem -= price * lacking.Count;
         Record(guild, GuildShop.Frame, frame, Shop.FrameName(frame), price * lacking.Count, GuildGems, buyer);
         foreach (var receiver in lacking.Where(receiver => receiver != buyer.Id))
-            Mail.Write(receiver, "FRAME", "", Item(GuildShop.Frame, frame, "Frame"), buyer.Name, buyer.Id);
+            Mail.Write(receiver, GuildMailTitles.Frame, "", Item(GuildShop.Frame, frame, GuildItemKinds.Frame), buyer.Name, buyer.Id);
         if (lacking.Contains(buyer.Id))
-            Deliver(buyer.Id, Item(GuildShop.Frame, frame, "Frame"));
+            Deliver(buyer.Id, Item(GuildShop.Frame, frame, GuildItemKinds.Frame));
         return true;
     }
 
@@ -208,9 +208,9 @@ public sealed partial class GuildEconomy
             guild.Gem -= price;
         var factor = isQuest ? (pack % 2 == 1 ? 2 : 5) : (pack % 2 == 1 ? 5 : 2);
         Record(guild, option, factor, "", price, isQuest ? GuildGold : GuildGems, buyer);
-        var title = option switch { GuildShop.CoinBoost => "CoinBoost", GuildShop.QuestBoost => "QuestBoost", _ => "GloryBoost" };
+        var title = option switch { GuildShop.CoinBoost => GuildMailTitles.CoinBoost, GuildShop.QuestBoost => GuildMailTitles.QuestBoost, _ => GuildMailTitles.GloryBoost };
         foreach (var receiver in receivers)
-            Mail.Write(receiver, title, "", Item(option, pack, "Boost"), buyer.Name, buyer.Id);
+            Mail.Write(receiver, title, "", Item(option, pack, GuildItemKinds.Boost), buyer.Name, buyer.Id);
         return true;
     }
 

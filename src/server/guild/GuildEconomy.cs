@@ -29,8 +29,8 @@ public sealed partial class GuildEconomy : Feature
 
     const int KeptHistory = 50;
     const int ResetBoost = -2;
-    const string GuildGold = "coinGuild";
-    const string GuildGems = "gemGuild";
+    const string GuildGold = GuildPurchaseCurrencies.Gold;
+    const string GuildGems = GuildPurchaseCurrencies.Gems;
     const int FirstFrame = 1;
 
     GuildStore Store => Get<GuildStore>();
@@ -165,7 +165,7 @@ public sealed partial class GuildEconomy : Feature
         guild.Gold -= GuildLevels.UpgradeCost(guild.Level);
         guild.Level++;
         Store.Save(guild);
-        TellAll(guild.Id, new MemberNotice("UPGRADEGUILD", call.PlayerId).ToMessage(), call.PlayerId);
+        TellAll(guild.Id, new MemberNotice(GuildNoticeKinds.UpgradeGuild, call.PlayerId).ToMessage(), call.PlayerId);
         return new GuildUpgradeAnswer(
             Verdict: new(false),
             Figures: LevelFigures(guild.Level),

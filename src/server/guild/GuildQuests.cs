@@ -25,10 +25,10 @@ public sealed class GuildQuests : Feature
     /// <summary>The kinds in the order of their slots on a board, with what each asks and pays.</summary>
     static readonly QuestKind[] Kinds =
     [
-        new("tankMaster", "tm", Slots: 4, Target: 30_000, MostPerMatch: 40_000, Trophy: 30, Tickets: 4),
-        new("killEmAll", "ke", Slots: 2, Target: 40, MostPerMatch: 30, Trophy: 30, Tickets: 4),
-        new("skillfulRaider", "wm", Slots: 3, Target: 10, MostPerMatch: 1, Trophy: 20, Tickets: 2, Variants: 4),
-        new("weaponMaster", "sf", Slots: 3, Target: 10, MostPerMatch: 1, Trophy: 20, Tickets: 2, Variants: 5),
+        new(QuestKinds.TankMaster, QuestKinds.TankMasterPrefix, Slots: 4, Target: 30_000, MostPerMatch: 40_000, Trophy: 30, Tickets: 4),
+        new(QuestKinds.KillEmAll, QuestKinds.KillEmAllPrefix, Slots: 2, Target: 40, MostPerMatch: 30, Trophy: 30, Tickets: 4),
+        new(QuestKinds.SkillfulRaider, QuestKinds.SkillfulRaiderPrefix, Slots: 3, Target: 10, MostPerMatch: 1, Trophy: 20, Tickets: 2, Variants: 4),
+        new(QuestKinds.WeaponMaster, QuestKinds.WeaponMasterPrefix, Slots: 3, Target: 10, MostPerMatch: 1, Trophy: 20, Tickets: 2, Variants: 5),
     ];
 
     GuildSheet? sheet;
@@ -259,8 +259,8 @@ public sealed class GuildQuests : Feature
     /// <summary>What each variant of a kind names: a tank, a family, or nothing for the kinds of wins.</summary>
     List<string> NamesOf(QuestKind kind) => kind.Prefix switch
     {
-        "tm" => [.. Sheet.QuestTanks ?? []],
-        "ke" => [.. Sheet.QuestFamilies ?? []],
+        QuestKinds.TankMasterPrefix => [.. Sheet.QuestTanks ?? []],
+        QuestKinds.KillEmAllPrefix => [.. Sheet.QuestFamilies ?? []],
         _ => [.. Enumerable.Repeat("", kind.Variants)],
     };
 

@@ -3,6 +3,7 @@ using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
 using static Durnax.Server.Guild.GuildAnswers;
+using static Durnax.Services.Backend.WheelPrizes;
 
 namespace Durnax.Server.Guild;
 
@@ -20,13 +21,6 @@ public sealed class GuildWheel : Feature
         (TankCard, 10, 16), (SkillCard, 6, 16), (Gem, 30, 12), (ChestKey, 2, 10), (TankCard, 20, 10),
         (Tickets, 4, 8), (SkillCard, 12, 10), (Gem, 80, 6), (SkinCard, 3, 6), (ChestKey, 5, 6),
     ];
-
-    const string TankCard = "TANK_CARD";
-    const string SkillCard = "SKILL_CARD";
-    const string Gem = "GEM";
-    const string ChestKey = "CHEST_KEY";
-    const string Tickets = "TICKETS";
-    const string SkinCard = "SKIN";
 
     GuildStore Store => Get<GuildStore>();
 
@@ -114,9 +108,9 @@ public sealed class GuildWheel : Feature
                 TankCard => tanks[Random.Next(tanks.Count)].Key,
                 SkillCard => skills[Random.Next(skills.Count)].Key,
                 SkinCard => SkinOf(dressed[Random.Next(dressed.Count)]),
-                Gem => "gem",
-                ChestKey => "chestKey",
-                _ => "tickets",
+                Gem => GemName,
+                ChestKey => ChestKeyName,
+                _ => TicketsName,
             };
             purse.Wheel.Add(new WheelPrize { Type = type, Name = name, Amount = amount });
         }

@@ -16,7 +16,6 @@ public sealed partial class Guilds
     /// <summary>Once shared with a taken tag; a game that knows no more of it still hears -3 for a tag.</summary>
     const int NameTaken = -6;
 
-    const string SettingsNotice = "SETTINGS";
     const int ShortestName = 3;
     const int LongestName = GuildRules.LongestName;
     const int ShortestTag = 2;
@@ -87,7 +86,7 @@ public sealed partial class Guilds
 
         Store.AddMember(guild.Id, player.Id, GuildRole.Member);
         Get<GuildPurses>().Welcome(player.Id, guild.Id);
-        Tell(guild.Id, "JOIN", player.Id, except: player.Id);
+        Tell(guild.Id, GuildNoticeKinds.Join, player.Id, except: player.Id);
         return new JoinGuildAnswer(
             Verdict: new(true),
             Joined: JoinGuildAnswer.Yes,
@@ -187,7 +186,7 @@ public sealed partial class Guilds
         Store.Save(guild);
 
         // The others' open screens show the new badge at once; a game that knows no such notice passes it by.
-        Tell(guild.Id, SettingsNotice, call.PlayerId, except: call.PlayerId, SettingsOf(guild));
+        Tell(guild.Id, GuildNoticeKinds.Settings, call.PlayerId, except: call.PlayerId, SettingsOf(guild));
         return Succeeded.With(Information(guild).ToAnswer());
     }
 
@@ -236,14 +235,14 @@ public sealed partial class Guilds
     void Leave(GuildMembership membership, PlayerRecord player)
     {
         Store.RemoveMember(membership);
-        Tell(membership.GuildId, "LeaveGuild", player.Id);
+        Tell(membership.GuildId, GuildNoticeKinds.LeaveGuild, player.Id);
         var rest = Store.Members(membership.GuildId);
         if (membership.Role != GuildRole.Leader || rest.Count == 0)
             return;
 
         var heir = rest.Find(member => member.Role == GuildRole.CoLeader) ?? rest[0];
         Store.SetRole(heir.PlayerId, GuildRole.Leader);
-        Tell(membership.GuildId, "RomoteLeader", heir.PlayerId);
+        Tell(membership.GuildId, GuildNoticeKinds.PromoteLeader, heir.PlayerId);
         Mail.Write(heir.PlayerId, GuildMailTitles.PromoteLeader, giver: player.Id);
     }
 }

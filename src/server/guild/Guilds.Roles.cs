@@ -72,25 +72,25 @@ public sealed partial class Guilds
             case Option.PromoteToLeader:
                 Store.SetRole(actor.PlayerId, GuildRole.CoLeader);
                 Store.SetRole(target.PlayerId, GuildRole.Leader);
-                Tell(actor.GuildId, "RomoteLeader", target.PlayerId);
+                Tell(actor.GuildId, GuildNoticeKinds.PromoteLeader, target.PlayerId);
                 Mail.Write(target.PlayerId, GuildMailTitles.PromoteLeader, giver: giver);
                 break;
             case Option.PromoteToCoLeader:
                 Store.SetRole(target.PlayerId, GuildRole.CoLeader);
-                Tell(actor.GuildId, "RomoteColeader", target.PlayerId);
+                Tell(actor.GuildId, GuildNoticeKinds.PromoteCoLeader, target.PlayerId);
                 Mail.Write(target.PlayerId, GuildMailTitles.PromoteCoLeader, giver: giver);
                 break;
             case Option.Demote:
                 Store.SetRole(target.PlayerId, GuildRole.Member);
-                Tell(actor.GuildId, "DemoteMember", target.PlayerId);
+                Tell(actor.GuildId, GuildNoticeKinds.DemoteMember, target.PlayerId);
 
                 // The pushed notice of a demotion changes the places quietly; the guild's chat carries its word.
-                TellInChat(actor.GuildId, "DemoteMember", target.PlayerId);
+                TellInChat(actor.GuildId, GuildNoticeKinds.DemoteMember, target.PlayerId);
                 Mail.Write(target.PlayerId, GuildMailTitles.DemoteMember, giver: giver);
                 break;
             case Option.Kick:
                 // The kicked player is told too, before leaving the list of those to tell.
-                Tell(actor.GuildId, "Kick", target.PlayerId);
+                Tell(actor.GuildId, GuildNoticeKinds.Kick, target.PlayerId);
                 Store.RemoveMember(target);
                 Mail.Write(target.PlayerId, GuildMailTitles.Kick, giver: giver);
                 break;

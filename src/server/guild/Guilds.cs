@@ -241,7 +241,7 @@ public sealed partial class Guilds : Feature
     /// </summary>
     void Tell(string guildId, string message, string aboutId, string? except = null, GuildSettingsShown? settings = null)
     {
-        var leaving = message == "Kick" ? aboutId : null;
+        var leaving = message == GuildNoticeKinds.Kick ? aboutId : null;
         var notice = new MemberNotice(message, aboutId, Roles(guildId, leaving), settings ?? new(null, null, null, null)).ToMessage();
         foreach (var member in Store.Members(guildId).Where(member => member.PlayerId != except))
             Push(member.PlayerId, GuildMessageCodes.Guild, notice);

@@ -12,7 +12,7 @@ public sealed class Awards : Feature
     /// <summary>The game keeps today's place in a byte, and takes this one for "unplaced".</summary>
     const int Unplaced = 200;
 
-    static readonly IReadOnlyList<string> Leagues = ["E", "D", "C", "B", "A", "S", "SS"];
+    static readonly IReadOnlyList<string> Leagues = ChampionLeagues.Names;
 
     /// <summary>Closes the player's last period on a board, if it is over; returns the prize that it has earned.</summary>
     public Prize? Settle(PlayerRecord player, Board board)

@@ -32,7 +32,7 @@ public sealed class Profiles : Feature
 
     public PlayerRecord Create(string name, bool isBot = false)
     {
-        var player = new PlayerRecord { Id = NewId(), Name = CleanName(name) ?? "Guest", CreatedAt = Now, IsBot = isBot };
+        var player = new PlayerRecord { Id = NewId(), Name = CleanName(name) ?? PlayerNames.Unnamed, CreatedAt = Now, IsBot = isBot };
         foreach (var item in StartingItems)
             player.Levels[item] = 1;
         if (!isBot)

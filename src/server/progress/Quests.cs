@@ -11,7 +11,7 @@ public sealed class Quests : Feature
 
     public void Store(PlayerRecord player, IEnumerable<ScriptData> reported)
     {
-        var claimed = player.QuestProgress.Where(entry => entry.Read<QuestProgressRow>().Status == "complete");
+        var claimed = player.QuestProgress.Where(entry => entry.Read<QuestProgressRow>().Status == QuestStatuses.Complete);
         var known = reported.Where(entry =>
             entry.Json.Length <= MaxEntryLength && Content.Quests.Any(quest => IdOf(quest) == IdOf(entry)));
         player.QuestProgress = [.. claimed.Concat(known).Concat(player.QuestProgress).DistinctBy(IdOf).OrderBy(IdOf)];

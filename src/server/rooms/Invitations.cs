@@ -2,6 +2,7 @@ using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Server.Social;
 using Durnax.Services.Backend;
+using Durnax.Services.Rooms;
 using Durnax.Services.Rooms.Hub;
 using Microsoft.Extensions.Logging;
 
@@ -97,8 +98,8 @@ public sealed class Invitations : Feature
             inviter.Id,
             inviter.Name,
             IdOf(room),
-            room.Properties.Get<byte>("roomMode"),
-            room.Properties.Get<byte>("mapID"),
+            room.Properties.Get<byte>(RoomKeys.Mode),
+            room.Properties.Get<byte>(RoomKeys.Map),
             call.Session.Region);
         if (!Push(guestId, MessageCodes.Invite, invitation.ToScriptData()))
             return;

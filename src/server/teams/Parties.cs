@@ -12,17 +12,17 @@ public sealed class Parties : Feature
     ScriptData Create(Call call)
     {
         var id = call.LooseText(PartyRequest.TeamIdKey);
-        if (id == "" || Directory.Find(TeamDirectory.Party, id) is not null)
+        if (id == "" || Directory.Find(PartyTeams.TeamType, id) is not null)
             return Outcome(PartyOutcome.Refused);
 
-        Directory.Create(new TeamInfo(TeamDirectory.Party, id, call.PlayerId));
+        Directory.Create(new TeamInfo(PartyTeams.TeamType, id, call.PlayerId));
         return Outcome(PartyOutcome.Done);
     }
 
     [Handles(PartyEventCodes.JoinTeam)]
     ScriptData Join(Call call)
     {
-        if (Directory.Find(TeamDirectory.Party, call.LooseText(PartyRequest.TeamIdKey)) is not { } party)
+        if (Directory.Find(PartyTeams.TeamType, call.LooseText(PartyRequest.TeamIdKey)) is not { } party)
             return Outcome(PartyOutcome.Refused);
 
         Directory.Join(party, call.PlayerId);
@@ -33,7 +33,7 @@ public sealed class Parties : Feature
     [Handles(PartyEventCodes.LeaveTeam)]
     ScriptData Leave(Call call)
     {
-        Directory.Leave(TeamDirectory.Party, call.PlayerId);
+        Directory.Leave(PartyTeams.TeamType, call.PlayerId);
         return Outcome(PartyOutcome.Done);
     }
 

@@ -7,7 +7,6 @@ namespace Durnax.Server.Teams;
 /// <summary>Teams and their chat. A player is in at most one team of each type.</summary>
 public sealed class TeamDirectory : Feature
 {
-    public const string Party = "TeamBattle";
     public const string Guild = "GUILD";
 
     const int KeptLines = 100;

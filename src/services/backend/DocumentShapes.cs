@@ -152,6 +152,10 @@ public sealed record OtherDocumentData(
     public const string LevelsKey = "ApplicationUser";
     public const string GiftsKey = "GiftController";
 
+    // Read by the game's reader and by the server's match pay, outside this shape.
+    public const string MatchRewardsKey = "BonusGameover";
+    public const string StreakBonusesKey = "bonusArr";
+
     public static OtherDocumentData From(ScriptData data) => new(
         data.GetData(CardPricesKey)?.Read<CardPackPrices>(), data.GetData(BoxesKey)?.Read<BoxKeyPrices>(),
         data.GetData(LevelsKey)?.Read<PlayerLevelTables>(), data.GetData(GiftsKey)?.Read<GiftLimits>());

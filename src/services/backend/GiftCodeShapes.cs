@@ -11,6 +11,16 @@ public sealed record GiftCodeEntry(string Code) : IScriptShape<GiftCodeEntry>
     public void WriteTo(ScriptData data) => data[CodeKey] = Code;
 }
 
+/// <summary>The groups of a code's prize: coins, gems, a box, or a skill's or a tank's cards.</summary>
+public static class GiftCodeGroups
+{
+    public const string Coin = "Coin";
+    public const string Gem = "Gem";
+    public const string Box = "Box";
+    public const string SkillCard = "SkillCard";
+    public const string TankCard = "TankCard";
+}
+
 /// <summary>
 /// What a code paid: its group ("Coin", "Gem" or "Box"), where it came from ("Settings" or "Streamer"), the box's id as
 /// text or "", how many, and the amount.

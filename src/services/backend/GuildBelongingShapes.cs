@@ -125,6 +125,21 @@ public sealed record WheelSlot(int? Slot, string? Kind, string? Name, int? Amoun
     }
 }
 
+/// <summary>The kinds of a wheel's prize, as a slot names them, and the names of the prizes that are no card.</summary>
+public static class WheelPrizes
+{
+    public const string TankCard = "TANK_CARD";
+    public const string SkillCard = "SKILL_CARD";
+    public const string Gem = "GEM";
+    public const string ChestKey = "CHEST_KEY";
+    public const string Tickets = "TICKETS";
+    public const string SkinCard = "SKIN";
+
+    public const string GemName = "gem";
+    public const string ChestKeyName = "chestKey";
+    public const string TicketsName = "tickets";
+}
+
 /// <summary>The member's wheel: its slots in order.</summary>
 public sealed record WheelView(IReadOnlyList<WheelSlot>? Slots) : IScriptShape<WheelView>
 {

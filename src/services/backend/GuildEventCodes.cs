@@ -85,6 +85,28 @@ public static class GuildMailTitles
     public const string Announcement = "ANNOUCEMENT";
     public const string GloryBox = "GLORYBOX";
     public const string Recommendation = "RECOMENDATION";
+
+    // The mails of the shop's purchases for members.
+    public const string Frame = "FRAME";
+    public const string CoinBoost = "CoinBoost";
+    public const string QuestBoost = "QuestBoost";
+    public const string GloryBoost = "GloryBoost";
+}
+
+/// <summary>The kinds of the item that a guild mail carries: a boost, a badge, a frame, or the guild of an invitation or a recommendation, which is of its mail's title.</summary>
+public static class GuildItemKinds
+{
+    public const string Boost = "Boost";
+    public const string Badge = "Badge";
+    public const string Frame = "Frame";
+    public const string Invite = GuildMailTitles.Invite;
+    public const string Recommendation = GuildMailTitles.Recommendation;
+}
+
+/// <summary>The team type of a party that meets in a host room, whose team id is the room's.</summary>
+public static class PartyTeams
+{
+    public const string TeamType = "TeamBattle";
 }
 
 /// <summary>The team type of a guild's chat, whose team id is the guild's id.</summary>
@@ -97,4 +119,23 @@ public static class GuildTeams
 
     /// <summary>The sender id of the lines that the server itself writes; no player has it.</summary>
     public const string ServerSender = "";
+}
+
+/// <summary>
+/// The kinds of a notice about a member, which its message names: who joined, left, was kicked, promoted or demoted,
+/// that the guild grew, or that its settings changed. The wire's words stay as the first game spelt them.
+/// </summary>
+public static class GuildNoticeKinds
+{
+    public const string LeaveGuild = "LeaveGuild";
+    public const string Kick = "Kick";
+    public const string PromoteLeader = "RomoteLeader";
+    public const string PromoteCoLeader = "RomoteColeader";
+    public const string DemoteMember = "DemoteMember";
+    public const string Leave = "Leave";
+    public const string Join = "JOIN";
+    public const string UpgradeGuild = "UPGRADEGUILD";
+
+    /// <summary>A leader or co-leader changed the guild's settings, which the notice carries.</summary>
+    public const string Settings = "SETTINGS";
 }

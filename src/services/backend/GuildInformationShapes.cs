@@ -17,6 +17,13 @@ public readonly record struct GuildStanding(int? Rank, int? RankScale, int? Trop
     }
 }
 
+/// <summary>The fund that a purchase of the guild's history was paid from, as its entry names it.</summary>
+public static class GuildPurchaseCurrencies
+{
+    public const string Gold = "coinGuild";
+    public const string Gems = "gemGuild";
+}
+
 /// <summary>One purchase from the guild's funds, as its history lists it; the buyer is empty for one kept without a name.</summary>
 public sealed record GuildPurchaseEntry(int? Item, int? Kind, string? Date, string? Name, int? Price, string? Currency, string? Buyer)
     : IScriptShape<GuildPurchaseEntry>

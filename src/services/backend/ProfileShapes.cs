@@ -94,3 +94,10 @@ public sealed record RandomPlayerAnswer(IReadOnlyList<string?> Names) : IScriptS
     public void WriteTo(ScriptData data) =>
         data[SendersKey] = Names.Select(name => new ScriptData { [NameKey] = name }).ToList();
 }
+
+/// <summary>The names that a player goes by before choosing one.</summary>
+public static class PlayerNames
+{
+    /// <summary>The name of a player who has none, or whose own was no name.</summary>
+    public const string Unnamed = "Guest";
+}

@@ -66,6 +66,12 @@ public sealed record QuestRow(int? Id, string? Name, string? Description, QuestS
 }
 
 /// <summary>How far the player is with one quest: its id, the step reached and the step to reach, and its status.</summary>
+/// <summary>The status of a quest's progress once its goal is met.</summary>
+public static class QuestStatuses
+{
+    public const string Complete = "complete";
+}
+
 public sealed record QuestProgressRow(int? Id, QuestStep? Current, QuestStep? Target, string? Status) : IScriptShape<QuestProgressRow>
 {
     const string IdKey = "id";

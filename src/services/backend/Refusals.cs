@@ -23,4 +23,10 @@ public static class Refusals
 
     /// <summary>A password login refused unchecked, since too many wrong ones came lately from its address or for its account.</summary>
     public const string GuessedTooOften = "WAIT";
+
+    /// <summary>The field of an error that says the player is not signed in, or is locked out.</summary>
+    public const string AuthenticationField = "authentication";
+
+    /// <summary>The field of an error that says the connection is gone.</summary>
+    public const string ConnectionField = "connection";
 }

@@ -4,6 +4,20 @@ namespace Durnax.Services.Backend;
 // shapes read the object in that text.
 
 /// <summary>Whether newcomers may play as guests before they log in, and whether the game asks for a rating.</summary>
+/// <summary>The keys of the remote settings that the game and the server both read by name.</summary>
+public static class SettingKeys
+{
+    /// <summary>The base coins of a battle's places, and those for the countries that have their own.</summary>
+    public const string BattleEndReward = "battleEndReward";
+    public const string BattleEndRewardLocal = "battleEndRewardLocal";
+
+    /// <summary>The percent more coins that a video after a battle pays.</summary>
+    public const string VideoCoinPercent = "coinRewardAdsRate";
+
+    /// <summary>The addresses of the betting event's feed and flags.</summary>
+    public const string WorldCup = "worldCupConfig";
+}
+
 public sealed record PremiumSettings(bool? KeepsLocalGuests, bool? AsksForRating) : IScriptShape<PremiumSettings>
 {
     /// <summary>The setting's name among the remote settings.</summary>

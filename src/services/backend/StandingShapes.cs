@@ -47,3 +47,9 @@ public readonly record struct AdminFlag(bool? IsAdmin) : IScriptShape<AdminFlag>
 
     public void WriteTo(ScriptData data) => data.Include(IsAdminKey, IsAdmin);
 }
+
+/// <summary>The leagues of the daily champions' board, from the lowest; each has five ranks, 5 to 1.</summary>
+public static class ChampionLeagues
+{
+    public static readonly IReadOnlyList<string> Names = ["E", "D", "C", "B", "A", "S", "SS"];
+}

@@ -172,7 +172,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
     [InlineData(4, 0, "Glory Boost x2 ")]
     [InlineData(7, 0, "NONAME")]
     public void A_boost_is_named_by_its_option_and_pack(int option, int id, string name) =>
-        Assert.Equal(name, new GuildService().GetNameItemBoost(new ItemGuildPush { idPack = option, id = id, type = ItemGuildPush.Boost }));
+        Assert.Equal(name, new GuildService().GetNameItemBoost(new ItemGuildPush { idPack = option, id = id, type = GuildItemKinds.Boost }));
 
     [Theory]
     [InlineData(1, 2, 3, 59, "01d:02h:03m")]
@@ -230,7 +230,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
         Assert.Equal(kinds.Select(kind => LocalizationText.GetText(kind.Key)), kinds.Select(kind => Guilds.GetNameItemLocalization(kind.Type)));
         Assert.DoesNotContain(kinds, kind => Guilds.GetNameItemLocalization(kind.Type) == kind.Key);
 
-        var mail = new MailBoxClient { title = "QuestBoost", name = "Ann", item = new ItemGuildPush { type = ItemGuildPush.Boost } };
+        var mail = new MailBoxClient { title = "QuestBoost", name = "Ann", item = new ItemGuildPush { type = GuildItemKinds.Boost } };
         Assert.Contains(LocalizationText.GetText("questBoosts"), MailBoxPopup.DetailText(mail));
     }
 

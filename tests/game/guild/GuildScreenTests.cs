@@ -4,6 +4,7 @@ using Durnax.Game.Guild;
 using Durnax.Game.Guild.Screens;
 using Durnax.Game.Localisation;
 using Durnax.Game.Session;
+using Durnax.Services.Backend;
 using static Durnax.Engine.Ui.Layouts;
 using static Durnax.Game.Art.Widgets;
 
@@ -117,12 +118,12 @@ public sealed class GuildScreenTests : GameTest
         {
             title = MailBoxClient.Invite,
             name = Hostile,
-            item = new ItemGuildPush { type = ItemGuildPush.Invite, name = Hostile },
+            item = new ItemGuildPush { type = GuildItemKinds.Invite, name = Hostile },
         };
         var recommendation = new MailBoxClient
         {
             title = MailBoxClient.Recommendation,
-            item = new ItemGuildPush { type = ItemGuildPush.Recommendation, name = Hostile },
+            item = new ItemGuildPush { type = GuildItemKinds.Recommendation, name = Hostile },
         };
 
         foreach (var mail in (MailBoxClient[])[invitation, recommendation])

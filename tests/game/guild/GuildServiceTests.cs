@@ -177,7 +177,7 @@ public sealed class GuildServiceTests : GuildSessionTest
 
     [Theory]
     [InlineData(null, 0)]
-    [InlineData(ItemGuildPush.Boost, 7)]
+    [InlineData(GuildItemKinds.Boost, 7)]
     public void A_pushed_glory_box_mail_without_an_item_brings_the_glory_of_the_week_that_the_server_started(string? itemType, int left)
     {
         // The glory of the week that ended, which the server has already started afresh.

@@ -1,6 +1,7 @@
 using Durnax.Engine.Text;
 using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
+using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Game.Guild;
 
@@ -38,7 +39,7 @@ public sealed class MailTextTests : GameTest
         {
             title = MailBoxClient.Invite,
             name = "<color=#00FF00>Ann</color>",
-            item = new ItemGuildPush { type = ItemGuildPush.Invite, name = "Wolves</color><size=400>" },
+            item = new ItemGuildPush { type = GuildItemKinds.Invite, name = "Wolves</color><size=400>" },
         };
         var announcement = new MailBoxClient { title = MailBoxClient.Announcement, name = "<b>Bob" };
 

@@ -38,14 +38,16 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["tutorial"] = 1,
         ["battle"] = 1,
         ["coin"] = 1,
-        ["gem"] = 1,
+        ["gem"] = 2, // the icon, and the name of the wheel's prize of gems
         ["country"] = 1,
 
-        // Values, not keys, that equal a key: the guild's fund "GEM" and the wheel's prizes "GEM" and "SKIN"; a card's
+        // Values, not keys, that equal a key: the guild's fund "GEM", the wheel's prizes "GEM" and "SKIN" and the names
+        // "gem" and "tickets" of its prizes that are no card, declared once for both ends; a card's
         // "Skill" prefix; the chat line of a new post, whose text is the word that names the board's posts; the record
         // converter's "type".
         ["GEM"] = 2,
         ["SKIN"] = 1,
+        ["tickets"] = 1,
         ["Skill"] = 2,
         ["Anoucement"] = 1,
         ["type"] = 1,

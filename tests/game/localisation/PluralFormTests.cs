@@ -4,6 +4,7 @@ using Durnax.Game.Localisation;
 using Durnax.Game.Quests;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
+using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Game.Localisation;
 

@@ -1,3 +1,4 @@
+using Durnax.Services.Rooms;
 using System.Text.Json;
 using Durnax.Dev.Driving;
 using Durnax.Dev.Matches;
@@ -129,7 +130,7 @@ public sealed class BotMatchJourneys : Journey
         var bots = player.Hub.listSmartBot;
         Assert.Equal(5, bots.DistinctBy(bot => bot.myName).Count());
         Assert.Equal(2, bots.Count(bot => profiles.Exists(profile => profile.displayName == bot.myName)));
-        Assert.Equal(string.Join('|', bots.Select(bot => bot.playerId)), player.Net.Room!.Properties[PrefsKeys.IDAIPlayer]);
+        Assert.Equal(string.Join('|', bots.Select(bot => bot.playerId)), player.Net.Room!.Properties[RoomKeys.BotIds]);
 
         static IEnumerator<Wait> KeepTwoTanks()
         {

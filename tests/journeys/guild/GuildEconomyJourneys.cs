@@ -231,7 +231,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         foreach (var (member, isSent) in new[] { (mate, true), (third, false) })
         {
             member.Do(() => MailListener.instance!.LoadMailBox()).Wait(1);
-            Assert.Equal(isSent, member.Read(() => User.listMailBox.Any(entry => entry.item.type == ItemGuildPush.Frame)));
+            Assert.Equal(isSent, member.Read(() => User.listMailBox.Any(entry => entry.item.type == GuildItemKinds.Frame)));
         }
     }
 
@@ -278,7 +278,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         Assert.Equal((true, false), (frames[leader.Read(() => User.userID)], frames[mate.Read(() => User.userID)]));
 
         mate.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
-        var mail = mate.Read(() => User.listMailBox.First(entry => entry.item.type == ItemGuildPush.Frame));
+        var mail = mate.Read(() => User.listMailBox.First(entry => entry.item.type == GuildItemKinds.Frame));
         mate.Do(() => Guilds.AddItemToServer(mail, mail.item.id, mail.item.idPack, 1))
             .Until(() => mate.Read(() => User.listFrame.Contains("Frame2")), "the frame is the member's");
         Assert.True(mate.Read(() => Popups.guildItemOnePopup.Active));

@@ -4,6 +4,7 @@ using Durnax.Game.Match.Tank;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Services.Rooms;
 using Durnax.Services;
 
 namespace Durnax.Tests.Journeys.Hud;
@@ -91,8 +92,8 @@ public sealed class MatchScreenJourneys : Journey
         player.Do(() =>
         {
             Outside.CustomAnalytics.Logged += (name, data) => reported += $"{name} {data.Json}\n";
-            player.Net.Room!.Set(PrefsKeys.scoreTeam + player.Tank.teamId, own);
-            player.Net.Room!.Set(PrefsKeys.scoreTeam + (1 - player.Tank.teamId), other);
+            player.Net.Room!.Set(RoomKeys.TeamScore + player.Tank.teamId, own);
+            player.Net.Room!.Set(RoomKeys.TeamScore + (1 - player.Tank.teamId), other);
         });
         player.LeaveSeconds(1.5f).UntilBattleEnds();
 
@@ -113,7 +114,7 @@ public sealed class MatchScreenJourneys : Journey
         var (ui, user) = (player.Hub.ui, player.Read(() => BackendSession.Instance.applicationUser));
         var before = StoredBoxes(player);
         user.choosenTicket = new Ticket { name = "Ticket", type = Ticket.Team, hasBattleBox = ticketBringsBox, rewardFactor = 1 };
-        player.Do(() => player.Net.Room!.Set(PrefsKeys.scoreTeam + player.Tank.teamId, (short)9));
+        player.Do(() => player.Net.Room!.Set(RoomKeys.TeamScore + player.Tank.teamId, (short)9));
 
         // An idle player gets no box.
         player.Tank.scoreItem.dmgInfo!.dmgOut = 5000;

@@ -3,6 +3,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Services.Rooms;
 
 namespace Durnax.Tests.Journeys.Match;
 
@@ -40,7 +41,7 @@ public sealed class HubJourneys : ArenaJourney
     public void The_lead_countdown_ends_a_match_only_on_a_decisive_lead(short lead, bool ends)
     {
         var player = Battle(Deathmatch, players: 1)[0];
-        player.Do(() => player.Net.Room!.Set(PrefsKeys.scoreTeam1, lead));
+        player.Do(() => player.Net.Room!.Set(RoomKeys.TeamScore1, lead));
         player.Do(() => player.Hub.CountDown10sEndGameTeamDeathmatch(0, 1)).Wait(0.5f);
         Assert.Equal(ends, player.Sees("The enemy team wins in 9"));
         Assert.Equal(ends, player.Wait(10).Hub.IsGameOver);

@@ -11,6 +11,7 @@ using Durnax.Game.Session;
 using Durnax.Game.Social;
 using Durnax.Rules;
 using Durnax.Services.Backend;
+using Durnax.Services.Rooms;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Newcomer;
@@ -204,8 +205,8 @@ public sealed class NewcomerJourneys : MenuJourney
             var (score, room) = (player.Tank.scoreItem, player.Net.Room!);
             (score.Destroyed, score.Bedestroyed) = ((short)kills, (short)3);
             score.dmgInfo!.dmgOut = 5200;
-            room.Set(PrefsKeys.scoreTeam + score.IDTeam, (short)9);
-            room.Set(PrefsKeys.scoreTeam + (1 - score.IDTeam), (short)7);
+            room.Set(RoomKeys.TeamScore + score.IDTeam, (short)9);
+            room.Set(RoomKeys.TeamScore + (1 - score.IDTeam), (short)7);
         }).LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted();
 
         Assert.Equal((1, firstPlaces), player.Read(() => (User.winTeam, User.rankno1)));

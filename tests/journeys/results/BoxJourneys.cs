@@ -142,6 +142,28 @@ public sealed class BoxJourneys : ResultJourney
         Assert.Equal(["Key box"], BoxNames(player.Click("openKeyBox")));
     }
 
+    /// <summary>
+    /// The gems of a box run up from what the player held as it opened, though the record takes them in before the
+    /// screen shows them.
+    /// </summary>
+    [Fact]
+    public void A_box_counts_up_from_what_was_held_as_it_opened()
+    {
+        var player = world.Launch(Account.Regular).Do(() => Menu.treasureManager.OpenBox(BoxIds.Glory));
+        var held = player.Read(() => ApplicationUser.Current.gem);
+        var screen = player.Read(() => Menu.treasureManager);
+        player.Do(() => ServerCopy.TakeBox(new ChangedTotals(new PlayerWallet(null, held + 30), new HeldKeys(null), null)))
+            .Do(() => screen.ShowContents("1|30"));
+
+        player.Wait(8);
+
+        var (shown, counted, twice) = player.Read(() => (
+            screen.Widget.Tree().OfType<Engine.Ui.Label>().Where(label => label.ActiveInScene).Select(label => label.Text).ToList(),
+            VarnTools.Grouped(held + 30), VarnTools.Grouped(held + 60)));
+        Assert.Contains(counted, shown);
+        Assert.DoesNotContain(twice, shown);
+    }
+
     /// <summary>The box names that the opening screen shows.</summary>
     static string[] BoxNames(Driver player) => player.Read(() =>
     {
@@ -160,7 +182,7 @@ public sealed class BoxJourneys : ResultJourney
     {
         var player = world.Launch(Account.Regular).Do(() => Menu.treasureManager.OpenBox(BoxIds.Glory));
         var screen = player.Read(() => Menu.treasureManager);
-        player.Do(screen.PressClose).Do(() => screen.ListGift = gift);
+        player.Do(screen.PressClose).Do(() => screen.ShowContents(gift));
 
         for (var frame = 0; frame < 600 && screen.Active; frame++)
             player.Do(screen.PressClose).World.Step();

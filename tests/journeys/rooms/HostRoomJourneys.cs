@@ -5,6 +5,7 @@ using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
+using Durnax.Services.Rooms;
 using Durnax.Services;
 using Durnax.Services.Backend;
 
@@ -23,7 +24,7 @@ public sealed class HostRoomJourneys : Journey
         first.Until("Girls only");
         Assert.True(first.Sees("Match length") && !first.Sees("Ends in"));
         first.Fill("search", "BOYS").UntilGone("Girls only");
-        Assert.All(first.Net.Listings, listing => Assert.False(listing.Properties.Has(PrefsKeys.roomPass)));
+        Assert.All(first.Net.Listings, listing => Assert.False(listing.Properties.Has(RoomKeys.Password)));
         first.Click("Join").Type("guess").Press(Key.Enter).Until("not the room's password").Click("OK");
         first.Type("sesame").Press(Key.Enter).UntilSeated();
         second.JoinById("12").Until("No such room").Click("OK");
@@ -67,7 +68,7 @@ public sealed class HostRoomJourneys : Journey
         var room = guest.Net.Room!;
         Assert.Equal((2, 1), (room.PlayersIn(0), room.PlayersIn(1)));
         Assert.Equal(3, room.Members.Select(member => member.SpawnSlot).Distinct().Count());
-        Assert.Equal((short)0, room.Properties[PrefsKeys.scoreTeam1]);
+        Assert.Equal((short)0, room.Properties[RoomKeys.TeamScore1]);
     }
 
     [Theory]

@@ -211,11 +211,11 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
         Assert.Equal((0, 1), (Owned(ann), Owned(bob)));
 
         static BackendResponse Say(Client client, string line) =>
-            client.Await<BackendResponse>(done => client.Backend.SendTeamChat(TeamDirectory.Party, "party", line, done));
+            client.Await<BackendResponse>(done => client.Backend.SendTeamChat(PartyTeams.TeamType, "party", line, done));
         static TeamChatResponse History(Client client) =>
-            client.Await<TeamChatResponse>(done => client.Backend.ListTeamChat(TeamDirectory.Party, "party", 5, done));
+            client.Await<TeamChatResponse>(done => client.Backend.ListTeamChat(PartyTeams.TeamType, "party", 5, done));
         static int Owned(Client client) =>
-            client.Await<TeamsResponse>(done => client.Backend.ListMyTeams(TeamDirectory.Party, ownedOnly: true, done))
+            client.Await<TeamsResponse>(done => client.Backend.ListMyTeams(PartyTeams.TeamType, ownedOnly: true, done))
                 .Teams.Count;
     }
 

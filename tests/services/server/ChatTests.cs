@@ -172,5 +172,5 @@ public sealed class ChatTests : IDisposable
     }
 
     (string Type, string Id) Team(Channel channel) =>
-        channel == Channel.Guild ? (GuildTeams.TeamType, guildId) : (TeamDirectory.Party, Party);
+        channel == Channel.Guild ? (GuildTeams.TeamType, guildId) : (PartyTeams.TeamType, Party);
 }

@@ -55,7 +55,7 @@ public sealed class MatchTable(BackendWorld world) : IDisposable
         Until(() => others.All(other => other.Net.InRoom));
 
         var end = world.Server.Rooms.Clock + seconds;
-        master.Net.Room!.Set(BattleResults.MatchEndKey, end);
+        master.Net.Room!.Set(RoomKeys.MatchEnd, end);
         Until(() => world.Server.Rooms.LastMatchOf(players[0].Id)?.End == end);
         lastEnd = end;
         if (runsOut)

@@ -4,6 +4,7 @@ using Durnax.Game.Match.Hud;
 using Durnax.Game.Menu;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
+using Durnax.Services.Rooms;
 
 namespace Durnax.Dev.Driving;
 
@@ -30,8 +31,8 @@ public static class ResultSteps
                 var (score, room) = (player.Tank.scoreItem, player.Net.Room!);
                 (score.Destroyed, score.Bedestroyed) = result == UIGame.Loss ? ((short)1, (short)6) : ((short)7, (short)1);
                 score.dmgInfo!.dmgOut = damage;
-                room.Set(PrefsKeys.scoreTeam + score.IDTeam, (short)(9 - 2 * result));
-                room.Set(PrefsKeys.scoreTeam + (1 - score.IDTeam), (short)7);
+                room.Set(RoomKeys.TeamScore + score.IDTeam, (short)(9 - 2 * result));
+                room.Set(RoomKeys.TeamScore + (1 - score.IDTeam), (short)7);
             })
             .LeaveSeconds(1)
             .UntilBattleEnds();

@@ -112,7 +112,7 @@ public sealed partial class ConfigGame
     {
         ReadRooms(data.Section("CreateRoom"));
         ReadCardPrices(data.Section(OtherDocumentData.CardPricesKey));
-        ReadMatchRewards(data.Section("BonusGameover"));
+        ReadMatchRewards(data.Section(OtherDocumentData.MatchRewardsKey));
         ReadBoxes(data.Section(OtherDocumentData.BoxesKey));
         ReadRobots(data.Section("RoboIngame"));
         ReadPlayerLevels(data.Section(OtherDocumentData.LevelsKey));
@@ -148,7 +148,7 @@ public sealed partial class ConfigGame
 
     void ReadMatchRewards(DocumentReader section)
     {
-        section.ReadOver("bonusArr", bonusArr);
+        section.ReadOver(OtherDocumentData.StreakBonusesKey, bonusArr);
         section.ReadOver("coinArr1", coinArr1);
         section.ReadOver("coinArr2", coinArr2);
         section.ReadOver("coinArr3", coinArr3);

@@ -66,7 +66,7 @@ public sealed partial class RemoteConfigControl
     public string GetMatchingStatConfig(string? country) => Text(MatchingStatKey(country));
 
     public string GetBattleEndReward(string? country) =>
-        Text(IsLocalConfig(country) ? "battleEndRewardLocal" : "battleEndReward");
+        Text(IsLocalConfig(country) ? SettingKeys.BattleEndRewardLocal : SettingKeys.BattleEndReward);
 
     static bool IsFlagOrAbsent(ScriptData served, string key) => !served.ContainsKey(key) || served.GetBool(key) is not null;
 

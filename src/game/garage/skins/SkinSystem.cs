@@ -66,7 +66,7 @@ public sealed class SkinSystem
             // A lost line or a login elsewhere may end the session meanwhile, and each has a notice of its own.
             if (!answer.HasErrors)
                 answered(answer.ScriptData);
-            else if (!answer.Errors.ContainsKey("connection") && !answer.Errors.ContainsKey("authentication"))
+            else if (!answer.Errors.ContainsKey(Refusals.ConnectionField) && !answer.Errors.ContainsKey(Refusals.AuthenticationField))
                 Log.Error(answer.Errors.Json);
         });
 

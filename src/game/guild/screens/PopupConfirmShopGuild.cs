@@ -173,7 +173,7 @@ public sealed class PopupConfirmShopGuild : View
             {
                 id = id,
                 idPack = idPack,
-                type = ItemGuildPush.Boost,
+                type = GuildItemKinds.Boost,
                 amount = amount,
                 idGuild = User.idGuild,
             },

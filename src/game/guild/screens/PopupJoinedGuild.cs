@@ -161,7 +161,7 @@ public sealed partial class PopupJoinedGuild : View
             return;
 
         var isMine = notice.idUser == User.userID
-            || (notice.message == OptionGuildInfo.PromoteLeader && guilds.playerGuild?.leader == User.userID);
+            || (notice.message == GuildNoticeKinds.PromoteLeader && guilds.playerGuild?.leader == User.userID);
         if (isMine)
             return;
 

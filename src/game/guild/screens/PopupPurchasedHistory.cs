@@ -77,7 +77,7 @@ public sealed class PopupPurchasedHistory : View
         }
 
         row.txtQuality.Text = GuildLook.Grouped(purchase.price);
-        row.iconQuality.Picture = purchase.typePrice == "coinGuild" ? "coin" : "gem";
+        row.iconQuality.Picture = purchase.typePrice == GuildPurchaseCurrencies.Gold ? "coin" : "gem";
     }
 
     // The history changes with every purchase, so it is read each time the popup shows.

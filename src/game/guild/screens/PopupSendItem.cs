@@ -170,7 +170,7 @@ public sealed class PopupSendItem : View
             return;
 
         var isFrame = idPack == (int)GuildShopOption.AvatarFrame;
-        var type = isFrame ? "FrameAvatar" : ItemGuildPush.Boost;
+        var type = isFrame ? "FrameAvatar" : GuildItemKinds.Boost;
         var mail = new MailGuild
         {
             item = new ItemGuildPush { idPack = idPack, id = isFrame || IsQuest ? idItemSend : idItem, amount = totalBoost, type = type },

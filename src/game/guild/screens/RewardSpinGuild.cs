@@ -42,30 +42,30 @@ public sealed class RewardSpinGuild : View
     {
         item = temp;
         txtAmount.Text = GuildLook.Grouped(temp.amount);
-        var isSkin = temp.type == "SKIN";
+        var isSkin = temp.type == WheelPrizes.SkinCard;
         imgIconSkin.Active = skinTitle.Active = isSkin;
-        imgIconTank.Active = temp.type is "TANK_CARD" or "SKIN";
+        imgIconTank.Active = temp.type is WheelPrizes.TankCard or WheelPrizes.SkinCard;
         imgIconSkill.Active = !imgIconTank.Active;
         imgIconSkill.Picture = SpinItem.PictureOf(temp);
         switch (temp.type)
         {
-            case "SKILL_CARD":
+            case WheelPrizes.SkillCard:
                 var id = int.TryParse(CutString(temp.name), out var number) ? number : 0;
                 txtName.Text = ConfigGame.Current.skillInformations.Find(skill => skill.skillID == id)?.skillName ?? "";
                 break;
-            case "TANK_CARD":
+            case WheelPrizes.TankCard:
                 ShowTank(ConfigGame.Current.FindTank(temp.name));
                 break;
-            case "SKIN":
+            case WheelPrizes.SkinCard:
                 GiveSkin(temp);
                 break;
-            case "TICKETS":
+            case WheelPrizes.Tickets:
                 txtName.Key = "tickets";
                 break;
-            case "CHEST_KEY":
+            case WheelPrizes.ChestKey:
                 txtName.Key = "chestKey";
                 break;
-            case "GEM":
+            case WheelPrizes.Gem:
                 txtName.Key = "gem";
                 AnalyticsLog.Current.TrackGemChangeEvent("Reward_Spin", temp.amount);
                 break;

@@ -14,12 +14,12 @@ public sealed class SpinItem : View
 
     public static Picture PictureOf(ItemSpinGuild prize) => prize switch
     {
-        { type: "TANK_CARD" } => ConfigGame.Current.FindTank(prize.name)?.sprite ?? "tank",
-        { name: "gem" } => "gem",
-        { type: "SKIN" } => SkinOf(prize.name)?.gearIcon_spr ?? "gift",
-        { name: "chestKey" } => "key",
-        { type: "TICKETS" } => "ticket-spin",
-        { type: "SKILL_CARD" } => $"skills/{(int.TryParse(CutString(prize.name), out var id) ? id : 0)}",
+        { type: WheelPrizes.TankCard } => ConfigGame.Current.FindTank(prize.name)?.sprite ?? "tank",
+        { name: WheelPrizes.GemName } => "gem",
+        { type: WheelPrizes.SkinCard } => SkinOf(prize.name)?.gearIcon_spr ?? "gift",
+        { name: WheelPrizes.ChestKeyName } => "key",
+        { type: WheelPrizes.Tickets } => "ticket-spin",
+        { type: WheelPrizes.SkillCard } => $"skills/{(int.TryParse(CutString(prize.name), out var id) ? id : 0)}",
         _ => "gift",
     };
 

@@ -111,7 +111,7 @@ public sealed partial class GameController
 
     static void AddToOwnTeam(int points)
     {
-        var key = PrefsKeys.scoreTeam + Net.Me.Team;
+        var key = RoomKeys.TeamScore + Net.Me.Team;
         if (Net.IsMaster && Net.Room is { } room && room.Properties.TryGet(key, out short score))
             room.Set(key, (short)(score + points));
     }

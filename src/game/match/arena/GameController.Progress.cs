@@ -49,7 +49,7 @@ public sealed partial class GameController
         if (QuestHelper.isUseQuestSystem && ApplicationUser.IsLoaded)
         {
             questTypeDic = QuestHelper.allQuestInfo?.playerQuestInfosLst
-                .Where(quest => quest.status != "complete")
+                .Where(quest => quest.status != QuestStatuses.Complete)
                 .Distinct()
                 .ToLookup(quest => (QuestType)quest.currentProgress.requireId);
         }

@@ -88,8 +88,8 @@ public sealed class ScoreManager
         if (GameController.Instance?.localPlayer is not { teamId: 0 or 1 } tank || Net.Room is not { } room)
             return;
 
-        if (!room.Properties.TryGet(PrefsKeys.scoreTeam + tank.teamId, out short ours)
-            || !room.Properties.TryGet(PrefsKeys.scoreTeam + (1 - tank.teamId), out short theirs))
+        if (!room.Properties.TryGet(RoomKeys.TeamScore + tank.teamId, out short ours)
+            || !room.Properties.TryGet(RoomKeys.TeamScore + (1 - tank.teamId), out short theirs))
         {
             BugTracking.SendBug("#1568", "The room has no team scores at function ChangeScoreTeamDeathMatch at location b");
             return;

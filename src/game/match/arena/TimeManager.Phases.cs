@@ -49,7 +49,7 @@ public sealed partial class TimeManager
 
     static bool FirstTime(ref bool happened) => !happened && (happened = true);
 
-    static void CloseRoom() => Net.Room?.Set(PrefsKeys.isCloseRoom, true);
+    static void CloseRoom() => Net.Room?.Set(RoomKeys.Closed, true);
 
     static void TrackNewPlayer(string action, string step)
     {

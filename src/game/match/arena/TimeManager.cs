@@ -58,7 +58,7 @@ public sealed partial class TimeManager : RoomBehaviour
     /// <summary>Takes the room's end time. If there is none yet, the master starts the round.</summary>
     public void GetOrCreateTime()
     {
-        if (Net.Room is { } room && room.Properties.TryGet(PrefsKeys.timeEndGame, out double end))
+        if (Net.Room is { } room && room.Properties.TryGet(RoomKeys.MatchEnd, out double end))
             TimeEndGame = end;
         else if (Net.IsMaster)
             StartRoundNow();
@@ -70,7 +70,7 @@ public sealed partial class TimeManager : RoomBehaviour
         if (startRoundWhenTimeIsSynced || mode is not { } played)
             return;
 
-        Net.Room?.Set(PrefsKeys.timeEndGame, Net.Time + SecondsFromStart(played));
+        Net.Room?.Set(RoomKeys.MatchEnd, Net.Time + SecondsFromStart(played));
     }
 
     /// <summary>Shows the result, if the room is still there to tell it.</summary>
@@ -121,7 +121,7 @@ public sealed partial class TimeManager : RoomBehaviour
     /// </summary>
     protected override void OnRoomPropertiesChanged(Properties changes)
     {
-        if (!changes.TryGet(PrefsKeys.timeEndGame, out double end))
+        if (!changes.TryGet(RoomKeys.MatchEnd, out double end))
             return;
 
         double? held = timeEndGame > 0 ? timeEndGame : null;
@@ -138,7 +138,7 @@ public sealed partial class TimeManager : RoomBehaviour
 
     protected override void OnMasterChanged(RoomMember master)
     {
-        if (!master.IsLocal || Net.Room?.Properties.Has(PrefsKeys.timeEndGame) != false)
+        if (!master.IsLocal || Net.Room?.Properties.Has(RoomKeys.MatchEnd) != false)
             return;
 
         Log.Info("The new master starts a new round, cause we didn't start yet.");

@@ -47,10 +47,10 @@ public sealed partial class UIGame
     public int GetTeamResult()
     {
         if (GameController.Instance?.localPlayer is not { } me || Net.Room is not { } room
-            || !room.Properties.TryGet(PrefsKeys.scoreTeam + me.teamId, out short own))
+            || !room.Properties.TryGet(RoomKeys.TeamScore + me.teamId, out short own))
             return Loss;
 
-        if (!room.Properties.TryGet(PrefsKeys.scoreTeam + Math.Abs(me.teamId - 1), out short other))
+        if (!room.Properties.TryGet(RoomKeys.TeamScore + Math.Abs(me.teamId - 1), out short other))
             return Win;
 
         return own > other ? Win : own == other ? Draw : Loss;

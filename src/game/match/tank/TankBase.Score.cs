@@ -200,7 +200,7 @@ public abstract partial class TankBase
             return;
         }
 
-        var key = PrefsKeys.scoreTeam + teamId;
+        var key = RoomKeys.TeamScore + teamId;
         if (Net.Room is { } room && room.Properties.TryGet(key, out short score))
             room.Set(key, (short)(score + change));
     }

@@ -17,7 +17,7 @@ public sealed class WorldCupController : Behaviour
     public WorldCupPanel? wolrdCupPanel { get; private set; }
 
     /// <summary>The packaged rate table.</summary>
-    public string worldCupBetData { get; } = Assets.Text("tables/WorldCupBetRawData.json");
+    public string worldCupBetData { get; } = Assets.Text($"tables/{ContentTables.WorldCupBets}.json");
 
     public WorldCupInfo? worldCupInfo { get; private set; }
 
@@ -36,7 +36,7 @@ public sealed class WorldCupController : Behaviour
     static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     string FeedAddress =>
-        RemoteConfigControl.Current.Record<EventAddresses>("worldCupConfig").feed;
+        RemoteConfigControl.Current.Record<EventAddresses>(SettingKeys.WorldCup).feed;
 
     public void GetPlayerBetInfo() => Outside.Backend.Send(EventCodes.GetWorldCupBetData, [], answer =>
     {

@@ -5,7 +5,7 @@ public sealed class DailyChampionResultManager() : ChampionResult("dailyChampion
 {
     /// <summary>From the lowest: E5 to E1, D5 to D1, and so on.</summary>
     static readonly string[] Ranks =
-        [.. from league in new[] { "E", "D", "C", "B", "A", "S", "SS" } from step in "54321" select league + step];
+        [.. from league in ChampionLeagues.Names from step in "54321" select league + step];
 
     readonly Label oldRank_txt = Label(size: 56).Outlined().Colored(Theme.Muted);
     readonly Label newRank_txt = Label(size: 72).Outlined();

@@ -17,6 +17,9 @@ public sealed class BoxBattleController : BoxPanel
     Label timeUpgrade_txt = null!;
     Routine? adCoolDown;
 
+    /// <summary>The gems that the buy button offers to skip the wait for, and that a press pays.</summary>
+    int gemsOffered;
+
     public void ShowPopupOpenBattleBox(int boxIndex, int boxId)
     {
         Reset(boxId);
@@ -47,7 +50,7 @@ public sealed class BoxBattleController : BoxPanel
         Reset(boxId);
         OfferToBuy(indexBox, boxId, colorRedWarning, popups => popups.ShowPopupNotHaveEnoughValue(LocalizationText.GetText("gem").ToUpperInvariant()));
         timeUpgrade_txt.Key = "unlockingAnotherBoxWarn";
-        buy_btn.Price.Value = gemNeedToOpen;
+        OfferGems(gemNeedToOpen);
     }
 
     public void ShowRunningTimeLeftDelayViewAds(int indexBox, int boxId)
@@ -102,12 +105,18 @@ public sealed class BoxBattleController : BoxPanel
         buy_btn.Clicked.Set(() =>
         {
             Hide();
-            var price = (int)buy_btn.Price.Value;
+            var price = gemsOffered;
             if (User.gem >= price)
                 Open(slot, boxId, price, "Open Battle Box With Gems");
             else
                 refuse(PopupController.instance!);
         });
+    }
+
+    void OfferGems(int gems)
+    {
+        gemsOffered = gems;
+        buy_btn.Price.Value = gems;
     }
 
     IEnumerator<Wait> ShowTimeLeft(int slot, int boxId)
@@ -116,7 +125,7 @@ public sealed class BoxBattleController : BoxPanel
         {
             var left = Slots.TimeLeft(slot);
             timeUpgrade_txt.Text = $"{LocalizationText.GetText("unlocking")} {KestruneUtility.GetTimeShow(left, out _)}";
-            buy_btn.Price.Value = Slots.PriceOf(slot);
+            OfferGems(Slots.PriceOf(slot));
             yield return Wait.Seconds(1);
         }
 

@@ -59,28 +59,24 @@ public sealed class TreasureManager : View
 
     public static int KeysNeeded => ConfigGame.Current.intBoxCardToOpen.ElementAtOrDefault(User.typeBoxCard);
 
-    /// <summary>The box's result. Set it before the record takes the rewards in: the counters start from the record.</summary>
-    public string ListGift
-    {
-        get;
-        set
-        {
-            field = value;
-            OnChangeListGift();
-        }
-    } = "";
+    /// <summary>The box's result, as <see cref="ShowContents"/> last took it.</summary>
+    public string ListGift { get; private set; } = "";
+
+    /// <summary>What the player held as the box opened, from which its counters run up, whenever the record takes the rewards.</summary>
+    BoxStock stockBefore = BoxStock.Of(User);
 
     static ApplicationUser User => ApplicationUser.Current;
 
     public static void TrackOpening(int boxId, string how) =>
         CustomEventLog.SendLogEventCustom("Open Box", new() { ["Box Name"] = originNameBoxArr[boxId], ["Type"] = how });
 
-    /// <summary>Shows the shut box; its contents follow with <see cref="ListGift"/>.</summary>
+    /// <summary>Shows the shut box; its contents follow with <see cref="ShowContents"/>.</summary>
     public void OpenBox(int index)
     {
         Active = true;
         Clear();
         isAwaitingContents = true;
+        stockBefore = BoxStock.Of(User);
         tempCurrentBox.SetBoxWithIdID(index);
         nameBoxTxt.Key = nameBoxArr[index];
         Sfx.BoxLand.Play();
@@ -153,7 +149,11 @@ public sealed class TreasureManager : View
                     .PopIn().Hidden())
             .OnBackKey(PressClose);
 
-    protected override void OnEnable() => Mixer.Current.SetDecibels(SoundGroup.Music, Mixer.SilentDecibels);
+    protected override void OnEnable()
+    {
+        stockBefore = BoxStock.Of(User);
+        Mixer.Current.SetDecibels(SoundGroup.Music, Mixer.SilentDecibels);
+    }
 
     // The answer is lost with the connection, and a box that never opens has no way out.
     protected override void OnFrame()
@@ -180,13 +180,15 @@ public sealed class TreasureManager : View
         isAwaitingContents = isDone = btnReward.Active = tapHint.Active = valuePanel.Active = false;
     }
 
-    void OnChangeListGift()
+    /// <summary>Lays out the box's rewards and opens its lid, if the box is on show.</summary>
+    public void ShowContents(string result)
     {
+        ListGift = result;
         if (!Active)
             return;
 
         Clear();
-        var rewards = TreasureOneItem.Read(ListGift);
+        var rewards = TreasureOneItem.Read(result, stockBefore);
         if (rewards.Exists(reward => reward.typeTreasure == BoxRewardKind.SkinCards))
             nameBoxTxt.Key = "gloryBox";
 

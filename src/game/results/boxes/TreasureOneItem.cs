@@ -26,14 +26,15 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
     static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     /// <summary>
-    /// The rewards worth showing, before the record has taken them in. Cards that can raise nothing further are left out.
+    /// The rewards worth showing, each counted up from what <paramref name="before"/> held. Cards that can raise nothing
+    /// further are left out.
     /// </summary>
-    public static List<TreasureOneItem> Read(string listGift)
+    public static List<TreasureOneItem> Read(string listGift, BoxStock before)
     {
         List<TreasureOneItem> items = [];
         foreach (var reward in BoxContents.Rewards(listGift, BackendSession.LogUnreadable))
         {
-            if (Of(reward, items.Count) is not { } item)
+            if (Of(reward, items.Count, before) is not { } item)
                 continue;
 
             var earlier = items.Where(other => (other.typeTreasure, other.cardName) == (item.typeTreasure, item.cardName));
@@ -43,21 +44,21 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
         return items;
     }
 
-    static TreasureOneItem? Of(BoxReward reward, int position) => reward.Kind switch
+    static TreasureOneItem? Of(BoxReward reward, int position, BoxStock before) => reward.Kind switch
     {
-        BoxRewardKind.Coins => Basic(reward, LocalizationText.GetText("coin"), "coins-2", User.coin),
-        BoxRewardKind.Gems => Basic(reward, LocalizationText.GetText("gem"), "gems-2", User.gem),
-        BoxRewardKind.Experience => Basic(reward, "EXP", "exp", User.EXP),
-        BoxRewardKind.Keys => Basic(reward, LocalizationText.GetText("chestKey"), "key", User.boxCard),
+        BoxRewardKind.Coins => Basic(reward, LocalizationText.GetText("coin"), "coins-2", before.Coins),
+        BoxRewardKind.Gems => Basic(reward, LocalizationText.GetText("gem"), "gems-2", before.Gems),
+        BoxRewardKind.Experience => Basic(reward, "EXP", "exp", before.Experience),
+        BoxRewardKind.Keys => Basic(reward, LocalizationText.GetText("chestKey"), "key", before.Keys),
         _ when reward.Amount == 0 => null,
-        BoxRewardKind.SkillCards => SkillCards(reward),
-        _ => TankCards(reward, position),
+        BoxRewardKind.SkillCards => SkillCards(reward, before),
+        _ => TankCards(reward, position, before),
     };
 
     static TreasureOneItem Basic(BoxReward reward, string name, Picture picture, int owned) =>
         new(reward.Kind, reward.Amount, name, picture) { Before = owned };
 
-    static TreasureOneItem? SkillCards(BoxReward reward)
+    static TreasureOneItem? SkillCards(BoxReward reward, BoxStock before)
     {
         if (ConfigGame.Current.skillInformations.Find(known => known.skillID == CardItems.SkillId(reward.Item)) is not { } skill
             || User.OwnedSkill(skill.skillID) is { coinUpgrade: Skill.NoNextLevel })
@@ -66,13 +67,13 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
         return new(reward.Kind, reward.Amount, skill.skillName.ToUpperInvariant(), skill.skillImageActive)
         {
             typeItem = skill.typeSkill,
-            Before = User.SkillCards(skill.skillID),
+            Before = before.SkillCards.GetValueOrDefault(skill.skillID),
             maxCardNeedUpgrade = User.CardsNeeded(skill),
             typeUnlock = User.OwnedSkill(skill.skillID) is null ? TypeUnlock.Unlock : TypeUnlock.Upgrade,
         };
     }
 
-    static TreasureOneItem? TankCards(BoxReward reward, int position)
+    static TreasureOneItem? TankCards(BoxReward reward, int position, BoxStock before)
     {
         if (ConfigGame.Current.FindTank(reward.Item) is not { } tank
             || (tank.isMine && tank.Level >= ConfigGame.Current.MaxTankLVToUpgrade))
@@ -84,9 +85,17 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
         return new(reward.Kind, reward.Amount, tank.tankName.ToUpperInvariant(), skin?.skinAvatar ?? tank.sprite)
         {
             typeItem = tank.typeTank,
-            Before = User.TankCards(tank.tankID),
+            Before = before.TankCards.GetValueOrDefault(tank.tankID),
             maxCardNeedUpgrade = ApplicationUser.CardsNeeded(tank),
             typeUnlock = tank.isMine ? TypeUnlock.Upgrade : TypeUnlock.Unlock,
         };
     }
+}
+
+/// <summary>What the player held of each thing that a box gives, as the box opened.</summary>
+public sealed record BoxStock(
+    int Coins, int Gems, int Experience, int Keys, IReadOnlyDictionary<int, int> SkillCards, IReadOnlyDictionary<string, int> TankCards)
+{
+    public static BoxStock Of(ApplicationUser user) =>
+        new(user.coin, user.gem, user.EXP, user.boxCard, new Dictionary<int, int>(user.SkillCard), new Dictionary<string, int>(user.TankCard));
 }

@@ -98,7 +98,7 @@ public sealed class BrimvexIdManager : Behaviour
         {
             // An unreachable server, or one that puts off checking while others guess wrong from this address, says
             // nothing about the password, so the account is kept and the login is tried again later.
-            if (response.Errors.ContainsKey("connection")
+            if (response.Errors.ContainsKey(Refusals.ConnectionField)
                 || response.Errors.GetString(Refusals.LoginDetails) == Refusals.GuessedTooOften)
             {
                 Session.Fail(response);

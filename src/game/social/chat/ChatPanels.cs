@@ -56,7 +56,7 @@ public sealed class ChatTeamPanel(ServerChatManager hub) : TabPanelBase
         if (ApplicationUser.Current.CurrentTeamBattle is not { RoomId.Length: > 0 } party)
             return;
 
-        Outside.Backend.ListTeamChat(TeamControl.TeamType, party.RoomId, HistoryLines, answer =>
+        Outside.Backend.ListTeamChat(PartyTeams.TeamType, party.RoomId, HistoryLines, answer =>
         {
             if (answer.HasErrors || !this.Exists())
                 return;

@@ -247,7 +247,7 @@ public sealed class OtherProfileController : View
         var room = problem is null ? Net.Listings.FirstOrDefault(listing => listing.Name == presence!.RoomName) : null;
         if (room is not null)
         {
-            var bots = room.Properties.TryGet<string>(PrefsKeys.IDAIPlayer, out var ids) && ids.Length > 0 ? ids.Split('|').Length : 0;
+            var bots = room.Properties.TryGet<string>(RoomKeys.BotIds, out var ids) && ids.Length > 0 ? ids.Split('|').Length : 0;
             if (room.MemberCount + bots < room.MaxMembers)
             {
                 MenuRoomLayer.Found?.JoinFriendsRoom(room.Name, userId);

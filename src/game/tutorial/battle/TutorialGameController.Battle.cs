@@ -21,8 +21,8 @@ public sealed partial class TutorialGameController
 
         if (Net.IsMaster && Net.Room is { } room)
         {
-            room.Set(PrefsKeys.scoreTeam0, (short)0);
-            room.Set(PrefsKeys.scoreTeam1, (short)0);
+            room.Set(RoomKeys.TeamScore0, (short)0);
+            room.Set(RoomKeys.TeamScore1, (short)0);
         }
 
         Hub.ScoreMG.OnChangeScoreItem();

@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Services.Rooms;
 
 namespace Durnax.Tests.Journeys.Match.Tank;
 
@@ -145,7 +146,7 @@ public sealed class ModifiedMemberClaimsJourneys : Duel
         var cheat = west;
         var before = (Screen(east), Screen(third));
 
-        cheat.Do(() => cheat.Net.Room!.Set(PrefsKeys.timeEndGame, cheat.Net.Time + 1)).Wait(3);
+        cheat.Do(() => cheat.Net.Room!.Set(RoomKeys.MatchEnd, cheat.Net.Time + 1)).Wait(3);
 
         Assert.Equal(before, (Screen(east), Screen(third)));
         Assert.All([east, third], player => Assert.Equal(1, player.Read(() => player.Net.RefusedCalls)));

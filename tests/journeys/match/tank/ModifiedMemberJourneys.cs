@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Session;
+using Durnax.Services.Rooms;
 
 namespace Durnax.Tests.Journeys.Match.Tank;
 
@@ -47,8 +48,8 @@ public sealed class ModifiedMemberJourneys : Duel
             calls.ForEach(call => call());
 
             // The master's keys: the match's end, which would start a new match for everyone, and a team's score.
-            room.Set(PrefsKeys.timeEndGame, cheat.Net.Time + 1);
-            room.Set(PrefsKeys.scoreTeam0, (short)99);
+            room.Set(RoomKeys.MatchEnd, cheat.Net.Time + 1);
+            room.Set(RoomKeys.TeamScore0, (short)99);
             return calls.Count;
         });
         world.Wait(2 * Settling);
@@ -159,6 +160,6 @@ public sealed class ModifiedMemberJourneys : Duel
             $"{tank.playerId}: {tank.currentHealth}/{tank.maxHealth} {tank.IsAlive} {tank.IsSlowed} " +
             $"{tank.scoreItem.Destroyed}-{tank.scoreItem.Bedestroyed} {tank.scoreItem.GalaxyStone}");
         var room = viewer.Net.Room!.Properties;
-        return $"{string.Join(", ", tanks)}; ends {room.Get<double>(PrefsKeys.timeEndGame)}; {room.Has(PrefsKeys.scoreTeam0)}";
+        return $"{string.Join(", ", tanks)}; ends {room.Get<double>(RoomKeys.MatchEnd)}; {room.Has(RoomKeys.TeamScore0)}";
     });
 }
