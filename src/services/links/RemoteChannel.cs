@@ -6,7 +6,7 @@ using Microsoft.Extensions.Logging;
 namespace Durnax.Services.Links;
 
 /// <summary>A backend channel over a web socket: one call that streams frames both ways for as long as it lasts.</summary>
-sealed class RemoteChannel : IChannel
+public sealed class RemoteChannel : IChannel
 {
     static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(15);
 
