@@ -34,7 +34,6 @@ static class BackendAttackBenchmark
 
     const double QuietSeconds = 10;
     const double AttackedSeconds = 15;
-    const double CallSpacingSeconds = 0.05;
     const double ArrivalSpacingSeconds = 3;
     const double ArrivalPatienceSeconds = 10;
     const double PatienceSeconds = 60;
@@ -66,7 +65,7 @@ static class BackendAttackBenchmark
         using var stop = new CancellationTokenSource();
         var threads = new[]
         {
-            new Thread(() => Play(honest, () => Volatile.Read(ref phase), stop.Token)) { Name = "honest" },
+            new Thread(() => HonestCalls.Play(honest, () => Volatile.Read(ref phase).Calls, stop.Token)) { Name = "honest" },
             new Thread(() => Arrive(address, host.Address.Port, options.Log, () => Volatile.Read(ref phase), stop.Token))
             {
                 Name = "arrivals",
@@ -99,7 +98,7 @@ static class BackendAttackBenchmark
         report["attack"] = kind;
         quiet.Report(report, "quiet");
         attacked.Report(report, "attacked");
-        var share = Math.Round(attacked.Delays.Percentile(0.99) / quiet.Delays.Percentile(0.99), 2);
+        var share = attacked.Calls.P99Share(quiet.Calls);
         report["attackedP99Share"] = share;
         foreach (var figure in found.EnumerateObject().Where(figure => figure.Name != "errors"))
             report[figure.Name] = figure.Value.Clone();
@@ -137,30 +136,6 @@ static class BackendAttackBenchmark
         }
 
         return client;
-    }
-
-    /// <summary>One ordinary call at a time, each stored and answered, timed from its sending to its answer.</summary>
-    static void Play(ServiceClients client, Func<Phase> phase, CancellationToken stop)
-    {
-        var next = Clock.Now;
-        var isWaiting = false;
-        while (!stop.IsCancellationRequested)
-        {
-            client.Update(0);
-            if (!isWaiting && Clock.Now >= next)
-            {
-                var (sentAt, into) = (Clock.Now, phase());
-                isWaiting = true;
-                client.Backend.Send(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }, answer =>
-                {
-                    into.Add((Clock.Now - sentAt) * 1000, answer.HasErrors);
-                    next = sentAt + CallSpacingSeconds;
-                    isWaiting = false;
-                });
-            }
-
-            Thread.Sleep(1);
-        }
     }
 
     /// <summary>Fresh players, one at a time, each from a loopback address of its own, log in and make a room.</summary>
@@ -241,7 +216,7 @@ static class BackendAttackBenchmark
     /// <summary>What one phase of the run measured.</summary>
     sealed class Phase
     {
-        public DelayHistogram Delays { get; } = new();
+        public HonestCalls Calls { get; } = new();
         public DelayHistogram ArrivalMs { get; } = new();
         public int Arrivals { get; set; }
         public int ArrivalsLoggedIn { get; set; }
@@ -253,22 +228,9 @@ static class BackendAttackBenchmark
         /// <summary>What the server's process allocated and paused for collections meanwhile.</summary>
         public Memory Memory { get; set; }
 
-        double mostMs;
-        int errors;
-
-        public void Add(double delayMs, bool hasErrors)
-        {
-            Delays.Add(delayMs);
-            mostMs = Math.Max(mostMs, delayMs);
-            errors += hasErrors ? 1 : 0;
-        }
-
         public void Report(Report report, string name)
         {
-            report[$"{name}Calls"] = Delays.Count;
-            report[$"{name}P50Ms"] = Math.Round(Delays.Percentile(0.5), 2);
-            report[$"{name}P99Ms"] = Math.Round(Delays.Percentile(0.99), 2);
-            report[$"{name}MaxMs"] = Math.Round(mostMs, 2);
+            Calls.Report(report, name);
             report[$"{name}FreshPlayers"] = Arrivals;
             report[$"{name}FreshLoggedIn"] = ArrivalsLoggedIn;
             report[$"{name}FreshInRoom"] = ArrivalsInRoom;
@@ -280,8 +242,6 @@ static class BackendAttackBenchmark
             report[$"{name}AllocatedMbPerSecond"] = Math.Round(Memory.AllocatedBytes / 1e6 / RequestThread.Seconds, 1);
             report[$"{name}CollectionPauseMs"] = Math.Round(Memory.Paused.TotalMilliseconds, 1);
             report[$"{name}FullCollections"] = Memory.FullCollections;
-            if (errors > 0)
-                report.Error($"{errors} of the honest player's calls failed while {name}.");
             if (ArrivalsInRoom < Arrivals)
                 report.Error($"{Arrivals - ArrivalsInRoom} of {Arrivals} fresh players reached no room while {name}.");
         }
