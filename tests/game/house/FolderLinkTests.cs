@@ -23,6 +23,19 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
 
     const string TheSession = "Durnax.Game.Session.BackendSession";
 
+    /// <summary>
+    /// The folders in layers, the lowest first: each may name only those before it. docs/architecture.md draws them.
+    /// </summary>
+    static readonly string[] Layers =
+    [
+        "localisation", "art", "config", "shell", "session", "analytics", "playerdata",
+        "ads", "guild", "social", "rooms", "quests", "match", "bots", "results", "shop", "garage", "tutorial",
+        "menu", "scenes",
+    ];
+
+    /// <summary>Names from a folder of what a folder above it declares. The figure may only fall, to 0.</summary>
+    const int NamesUpward = 3958;
+
     static readonly Lazy<FolderLinks> Game = new(() => FolderLinks.Of(FieldWriters.GameSource()));
 
     [Fact]
@@ -47,6 +60,24 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
         Assert.True(game.BothWays.Count <= BothWays, $"{game.BothWays.Count} pairs both ways, where there were {BothWays}: "
             + string.Join(", ", game.BothWays));
         Assert.True(namers.Count <= FilesNamingTheSession, $"{namers.Count} files name the backend session, where there were {FilesNamingTheSession}");
+    }
+
+    [Fact]
+    public void Each_folder_names_only_the_layers_below_it()
+    {
+        var game = Game.Value;
+        Assert.Empty(game.Folders.Except(Layers));
+        var upward = game.Uses
+            .Where(use => Array.IndexOf(Layers, use.Key.To) > Array.IndexOf(Layers, use.Key.From))
+            .OrderBy(use => Array.IndexOf(Layers, use.Key.From)).ThenByDescending(use => use.Value)
+            .ToList();
+        foreach (var from in upward.GroupBy(use => use.Key.From))
+            output.WriteLine($"{from.Key} names above it {from.Sum(use => use.Value)}: "
+                + string.Join(", ", from.Select(use => $"{use.Key.To} {use.Value}")));
+
+        var names = upward.Sum(use => use.Value);
+        output.WriteLine($"names upward: {names}");
+        Assert.True(names <= NamesUpward, $"{names} names of a higher folder, where there were {NamesUpward}");
     }
 
     [Fact]
