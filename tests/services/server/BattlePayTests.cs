@@ -27,7 +27,8 @@ public sealed class BattlePayTests : IDisposable
     /// <summary>
     /// A claim of each kind that a battle makes: what the best result of a match pays (a first place won with a ticket
     /// that doubles its coins, the video's half of the base coins, a few gems picked up, the experience of a match of
-    /// many kills, the keys of a first place in an early battle with its bonuses, more than the tutorial gives, a first place's trophies), and a forged one.
+    /// many kills, the keys of a first place in an early battle with its bonuses, more than the tutorial gives, a first
+    /// place's trophies with the biggest trophy bonus of its tank), and a forged one.
     /// </summary>
     public static TheoryData<string, string, string?, int, int> Claims => new()
     {
@@ -36,7 +37,7 @@ public sealed class BattlePayTests : IDisposable
         { EventCodes.ChangeGem, CurrencyAmounts.GemsKey, PaySources.MatchDrops, 3, 2_000_000_000 },
         { EventCodes.ChangeExp, CurrencyAmounts.ExperienceKey, null, 90, 2_000_000_000 },
         { EventCodes.ChangeBoxCard, KeyChange.CountKey, null, 12, 1_000_000 },
-        { EventCodes.ChangeScore, BattleReport.TrophiesKey, null, 35, 1_000_000 },
+        { EventCodes.ChangeScore, BattleReport.TrophiesKey, null, 35 + 200 / 5, 1_000_000 },
     };
 
     [Theory]
