@@ -27,8 +27,8 @@ public static class MatchLengths
     /// <summary>Added to a match's length, for loading and the start countdown.</summary>
     public const int LeadInSeconds = 10;
 
-    /// <summary>The tutorial's battle, from its start.</summary>
-    public const int TutorialSeconds = 151;
+    /// <summary>The tutorial's battle, which its guide starts on every copy after the room's match has begun.</summary>
+    public const int TutorialBattleSeconds = 130;
 
     /// <summary>A team left alone wins once this countdown has run, if nobody of the other team comes back.</summary>
     public const int ForfeitSeconds = 10;
@@ -41,8 +41,9 @@ public static class MatchLengths
 
     /// <summary>
     /// The seconds from its start that a match of <paramref name="mode"/> runs at the least: its length with the lead-in
-    /// (a team match as short as a beginner's first), or, in a team mode, the forfeit's countdown after a member left
-    /// while the countdown could still start. A mode that is none of these runs as long as the longest match.
+    /// (a team match as short as a beginner's first, the tutorial as long as its battle), or, in a team mode, the
+    /// forfeit's countdown after a member left while the countdown could still start. A mode that is none of these runs
+    /// as long as the longest match.
     /// </summary>
     /// <param name="soloSeconds">The balance's length of a solo match, without the lead-in.</param>
     /// <param name="teamSeconds">The balance's length of a team match, without the lead-in.</param>
@@ -50,7 +51,7 @@ public static class MatchLengths
     public static double Shortest(int? mode, int soloSeconds, int teamSeconds, (double After, double Left)? departure)
     {
         if (mode == MatchModes.Tutorial)
-            return TutorialSeconds;
+            return TutorialBattleSeconds;
 
         var longest = Math.Max(soloSeconds, teamSeconds) + LeadInSeconds;
         if (mode is not { } known || !MatchModes.IsTeam(known))

@@ -112,6 +112,7 @@ public sealed class BattlePayTests : IDisposable
         { "friends' stone capture left by the other team", MatchModes.HostStoneCapture, 190, 30, 41, true },
         { "a solo match played to its end", MatchModes.RandomSolo, 190, null, 190, true },
         { "a beginner's first team battle, half as long", MatchModes.RandomStoneCapture, 100, null, 100, true },
+        { "the tutorial's battle, which its guide starts after the room's", MatchModes.Tutorial, 151, null, 140, true },
         { "a master who ends its match at once", MatchModes.RandomSolo, 1, null, 1, false },
         { "a master who ends its team match at once", MatchModes.RandomDeathmatch, 3, null, 3, false },
         { "a master alone who leaves a team match early", MatchModes.RandomDeathmatch, 190, null, 30, false },
