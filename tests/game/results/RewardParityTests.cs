@@ -75,6 +75,30 @@ public sealed class RewardParityTests : SessionTest
         Assert.Equal((0, 1, 2), (MatchRewards.Win, MatchRewards.Draw, MatchRewards.Loss));
     }
 
+    /// <summary>
+    /// The server bounds a match's run by the rules' lengths; the game's clock, forfeit and tutorial keep their own
+    /// figures, which must stay the rules'.
+    /// </summary>
+    [Fact]
+    public void The_rules_time_a_match_as_the_games_clock_forfeit_and_tutorial_do()
+    {
+        double[] rules =
+        [
+            MatchLengths.LeadInSeconds, MatchLengths.ForfeitSeconds, MatchLengths.LeastSecondsLeftForForfeit,
+            MatchLengths.TutorialBattleSeconds,
+        ];
+        double[] game =
+        [
+            Figure<TimeManager>("LeadInSeconds"), Figure<GameController>("CountdownSeconds"),
+            Figure<BattleRoomLayer>("LeastSecondsLeftForForfeit"), Figure<Durnax.Game.Tutorial.TutorialGameController>("BattleSeconds"),
+        ];
+        Assert.Equal(rules, game);
+
+        static double Figure<T>(string name) => Convert.ToDouble(
+            typeof(T).GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)
+                ?.GetRawConstantValue() ?? double.NaN, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     static ScoreItem[] Records((int Damage, short Kills, short Deaths, int Stones)[] team) =>
     [
         .. team.Select((member, index) => new ScoreItem
