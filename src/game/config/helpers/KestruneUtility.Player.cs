@@ -15,7 +15,7 @@ public static partial class KestruneUtility
     public static bool IsHasSkill(int skillId) => User.OwnedSkill(skillId) is not null;
 
     public static MainTankType.ChildTankType? GetFirstTankCanUnlock() => Config.Tanks.FirstOrDefault(tank =>
-        !tank.isMine && User.TankCard.TryGetValue(tank.tankID, out var cards) && cards >= tank.cardToUnlock);
+        !tank.isOwned && User.TankCard.TryGetValue(tank.tankID, out var cards) && cards >= tank.cardToUnlock);
 
     public static bool IsNewPlayer() => User.battle == 0;
 }

@@ -25,7 +25,7 @@ public static partial class KestruneUtility
     public static List<MainTankType.ChildTankType> GetAllTank(bool isGetAll, bool isMine = false, int type = AnyRarity) =>
     [
         .. Config.Tanks.Where(tank =>
-            !tankNotShowArr.Contains(tank.tankID) && IsOfRarity(tank.typeTank, type) && (isGetAll || tank.isMine == isMine)),
+            !tankNotShowArr.Contains(tank.tankID) && IsOfRarity(tank.typeTank, type) && (isGetAll || tank.isOwned == isMine)),
     ];
 
     public static SkillInformation GetSkill(int skillID) => Config.skillInformations[skillID];

@@ -45,7 +45,7 @@ public sealed class ShopOfferCalculator
 
     int Rarity => (int)(IsWeekly ? TypeTankAndSkill.RARE : TypeTankAndSkill.EPIC);
 
-    public static int GetQuantity(Tank tank) => OfferCards.ForTank(tank.isMine ? tank.Level : 0, tank.cardToUnlock,
+    public static int GetQuantity(Tank tank) => OfferCards.ForTank(tank.isOwned ? tank.Level : 0, tank.cardToUnlock,
         Config.MaxTankLVToUpgrade, level => Config.GetTankUpgrade(tank.typeTank, level).Cards);
 
     public static int GetQuantity(SkillInformation skill) => OfferCards.ForSkill(
