@@ -220,7 +220,7 @@ public sealed partial class BackendSession
                 continue;
 
             tank.Level = owned.Level ?? 0;
-            if (owned.IsMine == true)
+            if (owned.IsOwned == true)
                 ServerCopy.TakeTank(tank);
             foreach (var (index, cards) in owned.Skins.Index())
             {
