@@ -6,10 +6,10 @@ public static partial class KestruneUtility
     static ApplicationUser User => ApplicationUser.Current;
 
     /// <summary>The skills of a rarity: all of them, or only those that are or are not owned.</summary>
-    public static List<SkillInformation> GetAllSkill(bool isGetAll, bool isMine = false, int type = AnyRarity) =>
+    public static List<SkillInformation> GetAllSkill(bool isGetAll, bool owned = false, int type = AnyRarity) =>
     [
         .. Config.skillInformations.Where(skill =>
-            IsOfRarity(skill.typeSkill, type) && (isGetAll || IsHasSkill(skill.skillID) == isMine)),
+            IsOfRarity(skill.typeSkill, type) && (isGetAll || IsHasSkill(skill.skillID) == owned)),
     ];
 
     public static bool IsHasSkill(int skillId) => User.OwnedSkill(skillId) is not null;

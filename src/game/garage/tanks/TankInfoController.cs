@@ -27,7 +27,7 @@ public sealed class TankInfoController : GarageView
 
     public string GetTankLevel(Tank myTank) => myTank.isOwned ? myTank.Level.Grouped() : Locked;
 
-    public int GetAllTank(bool isMine) => GearUpController.AllTankLst().Count(tank => tank.isOwned || !isMine);
+    public int GetAllTank(bool owned) => GearUpController.AllTankLst().Count(tank => tank.isOwned || !owned);
 
     public void CreateAllTank()
     {

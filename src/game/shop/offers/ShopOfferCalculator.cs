@@ -87,14 +87,14 @@ public sealed class ShopOfferCalculator
     }
 
     Tank? GetRandomTank(string? oldTankId) =>
-        PickOrNone(KestruneUtility.GetAllTank(isGetAll: false, isMine: false, Rarity)
+        PickOrNone(KestruneUtility.GetAllTank(isGetAll: false, owned: false, Rarity)
             .Where(tank => tank.tankID != oldTankId && !Config.tankNotShowLst.Contains(tank.tankID)))
-        ?? PickOrNone(KestruneUtility.GetAllTank(isGetAll: false, isMine: true, Rarity)
+        ?? PickOrNone(KestruneUtility.GetAllTank(isGetAll: false, owned: true, Rarity)
             .Where(tank => tank.Level < TopTankLevel));
 
     SkillInformation? GetRandomSkill(int? oldSkillId)
     {
-        var lacking = KestruneUtility.GetAllSkill(isGetAll: false, isMine: false, Rarity);
+        var lacking = KestruneUtility.GetAllSkill(isGetAll: false, owned: false, Rarity);
         if (PickOrNone(lacking.Where(skill => skill.skillID != oldSkillId)) is { } skill)
             return skill;
 
