@@ -58,7 +58,7 @@ public abstract partial class TankBase
     public void RpcMirrorShieldBullet(int idBullet, short y)
     {
         // Whoever saw the bullet glance off says so; but only a mirror that this copy has seen up sends bullets back.
-        if (Time.Now > mirrorHeldUntil + MirrorLagSeconds)
+        if (!Witness.MayTurnBack(Time.Now))
         {
             replica.RefuseCall($"a bullet turned back by {myName}, which holds no mirror");
             return;

@@ -17,7 +17,7 @@ public abstract partial class TankBase
         protected set
         {
             field = value;
-            peakLevel = Math.Max(peakLevel, value);
+            Witness.SawLevel(value);
         }
     }
 

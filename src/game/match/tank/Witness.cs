@@ -3,14 +3,30 @@ namespace Durnax.Game.Match.Tank;
 /// <summary>How a tank heals by itself: after a calm, a share of its maximum at each step.</summary>
 public readonly record struct Healing(float CalmSeconds, float StepSeconds, float StepShare);
 
+/// <summary>A tank's figures as they stand when a copy judges a hit of it.</summary>
+/// <param name="Controlled">This copy controls the tank, and so has seen every shot of it.</param>
+/// <param name="Told">The tank's controller has told this copy its figures.</param>
+/// <param name="GunDamage">
+/// Its gun's damage a bullet, as told and grown by the levels that the copy saw; until told, the most that it can be.
+/// </param>
+/// <param name="Skills">The skills' figures, which the tank fires at the levels that the copy saw it use.</param>
+public readonly record struct HitFigures(bool Controlled, bool Told, float GunDamage, IReadOnlyList<SkillInformation> Skills)
+{
+    public static readonly HitFigures None = new(false, true, 0, []);
+}
+
 /// <summary>
 /// What one copy has seen of a tank, and the claims about the tank that it therefore believes: that a shot keeps the
 /// gun's pace, that a hit comes from a shot that could reach, that a health, a kill count or a goal follows from what
 /// it saw, and that a team's points were earned. It knows no tank or room: the tank tells it what happened, with the
 /// figures that it needs, and asks it.
 /// </summary>
-public sealed class Witness(Healing healing)
+/// <param name="figures">The tank's figures as they stand, asked for as a hit of it is judged.</param>
+public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
 {
+    /// <summary>What the damage records book a hit of the gun under; a skill's hit goes under the skill.</summary>
+    public const int GunHit = AnalyticsLog.DamageInfo.NoSkill;
+
     /// <summary>How much later than its sender's pace a call may arrive, or how much sooner the next one.</summary>
     public const float LagSeconds = 1;
 
@@ -32,6 +48,25 @@ public sealed class Witness(Healing healing)
     /// <summary>How long after a respawn, a robot or the figures' arrival the tank's client may name its full health.</summary>
     public const float RenewalSeconds = 3;
 
+    /// <summary>
+    /// How long after its mirror shield ends a tank may still hit with the bullets that it turned back: nothing that a
+    /// tank fires still deals damage later, so a copy that has watched a tank for so long has seen every shot whose hits
+    /// may still come.
+    /// </summary>
+    public const float LongestFlightSeconds = 10;
+
+    /// <summary>How far a skill's shot or a bullet turned back by a mirror may hurt from where it left: an arena.</summary>
+    public const float FarReach = 24;
+
+    /// <summary>How long after its mirror ends on this copy another client may still see a bullet glance off it.</summary>
+    const float MirrorLagSeconds = 3;
+
+    /// <summary>How long after the last sign that a tank's damage boost runs another client may still report one of its hits.</summary>
+    const float BoostLagSeconds = 3;
+
+    /// <summary>The reload power-up doubles every hit on a bot.</summary>
+    const float BotHitBoost = 2;
+
     /// <summary>The least time between two pulls that a gun, grown however far, keeps to.</summary>
     const float ShortestGap = 0.02f;
 
@@ -43,6 +78,12 @@ public sealed class Witness(Healing healing)
     readonly Dictionary<int, byte> skillLevelsUsed = [];
     readonly Queue<(float At, int Damage)> recentHits = [];
     readonly Queue<float> recentDisturbances = [];
+
+    readonly Func<HitFigures> figures = figures ?? (() => HitFigures.None);
+
+    short peakDamage;
+    float mirrorHeldUntil;
+    float boostedUntil;
 
     float quick;
     float loaded;
@@ -59,6 +100,12 @@ public sealed class Witness(Healing healing)
 
     /// <summary>The gun's figures, as the tank last told them.</summary>
     public GunPace Pace { get; private set; } = GunPace.Unbounded;
+
+    /// <summary>How hard one shot of the gun can hurt, in units of its damage.</summary>
+    public GunMeasure Measure { get; private set; } = GunMeasure.Plain;
+
+    /// <summary>The highest level in the match that this copy has seen the tank reach.</summary>
+    public byte PeakLevel { get; private set; }
 
     /// <summary>All the damage that this copy has seen the tank fire, each shot at the most that it can deal one tank.</summary>
     public float FiredDamage { get; private set; }
@@ -82,7 +129,24 @@ public sealed class Witness(Healing healing)
     public static bool MayEndMatch(double end, double now, double? held, float length) =>
         held is { } earlier ? end >= earlier - EndSlackSeconds : end >= now + length - EndSlackSeconds;
 
-    public void Arm(GunPace pace) => Pace = pace;
+    public void Arm(GunPace pace, GunMeasure? measure = null) => (Pace, Measure) = (pace, measure ?? Measure);
+
+    /// <summary>The tank's damage a bullet, as it stands on this copy.</summary>
+    public void SawDamage(short damage) => peakDamage = Math.Max(peakDamage, damage);
+
+    /// <summary>What this copy worked out before the controller told its figures was no figure that the tank had.</summary>
+    public void ForgetDamage() => peakDamage = 0;
+
+    public void SawLevel(byte level) => PeakLevel = Math.Max(PeakLevel, level);
+
+    /// <summary>The tank's mirror shield is up until then, and sends bullets back as its own.</summary>
+    public void HeldMirror(float until) => mirrorHeldUntil = until;
+
+    /// <summary>Whether another client may have seen a bullet glance off the tank's mirror.</summary>
+    public bool MayTurnBack(float now) => now <= mirrorHeldUntil + MirrorLagSeconds;
+
+    /// <summary>The tank's controller says that its shots hit bots twice as hard until then.</summary>
+    public void Boosted(float until) => boostedUntil = until + BoostLagSeconds;
 
     /// <summary>Whether one shot call keeps the gun's pace at the tank's level; one that does takes its place in it.</summary>
     public bool KeepsPace(float now, int level)
@@ -128,6 +192,9 @@ public sealed class Witness(Healing healing)
         shots.Add(new(now, place, reach ?? Pace.Reach, flight ?? Pace.Flight));
     }
 
+    /// <summary>Counts a skill's shot or a bullet turned back by a mirror, which may hurt from further and for longer.</summary>
+    public void FiredFar(float now, Vector3? from, float damage) => Fired(now, from, damage, FarReach, LongestFlightSeconds);
+
     /// <summary>Whether a shot that this copy saw could have reached <paramref name="target"/> by now.</summary>
     public bool CouldReach(float now, Vector3 target)
     {
@@ -148,7 +215,56 @@ public sealed class Witness(Healing healing)
     /// <summary>This copy has seen every shot of the tank whose hits may still come, from <paramref name="time"/> on.</summary>
     public void WatchFrom(float time) => WatchedFrom = time;
 
-    public bool WatchedLongEnough(float now) => now >= WatchedFrom;
+    /// <summary>This copy has seen every shot of the tank whose hits may still come; its own client has seen all of them.</summary>
+    public bool WatchedLongEnough(float now) => figures().Controlled || now >= WatchedFrom;
+
+    /// <summary>
+    /// Whether a hit that the attacker's controller reports on this tank is one that it may make: no more than one hit
+    /// of the attacker can deal, from a shot that this copy saw it fire within reach, and within what it has fired since
+    /// this tank came back. If so, the hit is booked.
+    /// </summary>
+    /// <param name="skill">What the damage records book the hit under, <see cref="GunHit"/> for the gun's.</param>
+    /// <param name="target">Where this copy sees this tank.</param>
+    /// <param name="onBot">This tank is a bot, which the reload power-up lets an attacker hit twice as hard.</param>
+    /// <param name="everyone">Every tank's witness, for the bullets that a mirror turned back.</param>
+    public bool TakeHit(float now, int damage, int skill, Witness attacker, Vector3 target, bool onBot, IEnumerable<Witness> everyone)
+    {
+        return damage <= attacker.MostOfOneHit(now, skill, onBot, everyone)
+            && attacker.CouldHit(now, skill, target)
+
+            // Shots fired before this copy came may still land, and only their size can be judged; they are not booked,
+            // so they take nothing from what the attacker fires once this copy watches.
+            && (!attacker.WatchedLongEnough(now) || Deal(attacker, damage, onBot ? BotHitBoost : 1));
+    }
+
+    /// <summary>The most that one hit of the tank can deal.</summary>
+    /// <param name="skill">What the damage records book the hit under; any other number for a hit that they leave out.</param>
+    /// <param name="onBot">The hit is on a bot, which a hit that they leave out may deal twice as hard while the tank's
+    /// reload power-up runs.</param>
+    /// <param name="everyone">Every tank's witness, for the bullets that a mirror turned back.</param>
+    public int MostOfOneHit(float now, int skill, bool onBot, IEnumerable<Witness> everyone)
+    {
+        var told = figures();
+        var boost = onBot && now < boostedUntil ? BotHitBoost : 1;
+        var most = skill switch
+        {
+            GunHit => Math.Max(StrongestShot(told), ReflectedShot(now, everyone)),
+            >= 0 when skill < told.Skills.Count => Math.Max(SkillHit(now, skill, told), ReflectedSkillHit(now, skill, everyone)),
+
+            // A bullet of the gun or of a skill, which goes unbooked when the reload power-up doubles it on a bot.
+            _ => Math.Max(Math.Max(StrongestShot(told), ReflectedShot(now, everyone)), StrongestSkillHit(now, told)) * boost,
+        };
+
+        return (int)Math.Min(most + RoundingPoints, TankBase.HealthLimit);
+    }
+
+    /// <summary>
+    /// Whether a shot that this copy saw the tank fire could have hit <paramref name="target"/>. A skill's hit is held to
+    /// the skill that the copy saw used, a shot fired before this copy came could have come from anywhere, and the
+    /// tank's own client reports its own hits.
+    /// </summary>
+    public bool CouldHit(float now, int skill, Vector3 target) =>
+        skill >= 0 || figures().Controlled || !WatchedLongEnough(now) || CouldReach(now, target);
 
     /// <summary>A new life is hit only by what is fired from now on.</summary>
     public void OpenLedger(IEnumerable<Witness> attackers)
@@ -281,6 +397,60 @@ public sealed class Witness(Healing healing)
 
         pointsEarned -= Math.Max(0, change);
         return true;
+    }
+
+    float StrongestShot(HitFigures told) =>
+        Measure.Strongest(told.Told ? Math.Max(peakDamage, told.GunDamage) : told.GunDamage, PeakLevel);
+
+    /// <summary>A bullet that a mirror turned back hits as its holder's, with the damage of whoever fired it.</summary>
+    float ReflectedShot(float now, IEnumerable<Witness> everyone)
+    {
+        if (now > mirrorHeldUntil + LongestFlightSeconds)
+            return 0;
+
+        var most = 0f;
+        foreach (var other in everyone)
+        {
+            if (other != this)
+                most = Math.Max(most, other.StrongestShot(other.figures()));
+        }
+
+        return most;
+    }
+
+    /// <summary>A hit of the skill at the level at which this copy saw the tank use it.</summary>
+    float SkillHit(float now, int skill, HitFigures told)
+    {
+        var damage = told.Skills[skill].skillDamage;
+        if (SkillLevel(skill) is { } level)
+            return damage[level];
+
+        // A skill that this copy has not seen the tank use may have been fired before the copy came.
+        return WatchedLongEnough(now) ? 0 : damage.Max();
+    }
+
+    float StrongestSkillHit(float now, HitFigures told)
+    {
+        var most = 0f;
+        for (var skill = 0; skill < told.Skills.Count; skill++)
+            most = Math.Max(most, SkillHit(now, skill, told));
+        return most;
+    }
+
+    /// <summary>A skill's bullet that a mirror turned back hits as its holder's, at the level of whoever fired it.</summary>
+    float ReflectedSkillHit(float now, int skill, IEnumerable<Witness> everyone)
+    {
+        if (now > mirrorHeldUntil + LongestFlightSeconds)
+            return 0;
+
+        var most = 0f;
+        foreach (var other in everyone)
+        {
+            if (other != this)
+                most = Math.Max(most, other.SkillHit(now, skill, other.figures()));
+        }
+
+        return most;
     }
 
     static float Refilled(float level, float room, float added) => level < room ? Math.Min(room, level + added) : level;

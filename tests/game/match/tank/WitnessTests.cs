@@ -1,3 +1,4 @@
+using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
 
 namespace Durnax.Tests.Game.Match.Tank;
@@ -74,6 +75,60 @@ public sealed class WitnessTests
         Assert.True(victim.Deal(attacker, 52, boost: 1));
         Assert.False(victim.Deal(attacker, 1, boost: 1));
         Assert.True(victim.Deal(attacker, 200, boost: 2));
+    }
+
+    const int Unbooked = -2;
+
+    /// <param name="seen">What the copy saw of the attacker: "peak" damage, a skill "used", "watched" from the start, a
+    /// reload "boost" or a "mirror".</param>
+    public static TheoryData<string, string[], int, bool, int> Hits => new()
+    {
+        { "the gun's strongest bullet", [], Witness.GunHit, false, 152 },
+        { "the gun at the most damage that it was seen with", ["peak"], Witness.GunHit, false, 182 },
+        { "a skill at the level that it was seen used", ["used"], 0, false, 42 },
+        { "a skill that a copy watching from the start never saw used", ["watched"], 0, false, 2 },
+        { "the same, for a copy that came later", [], 0, false, 112 },
+        { "an unbooked hit", ["watched", "used"], Unbooked, false, 152 },
+        { "an unbooked hit on a bot while the reload boost runs", ["watched", "used", "boost"], Unbooked, true, 302 },
+        { "a bullet turned back by its mirror, as hard as another's", ["mirror"], Witness.GunHit, false, 302 },
+    };
+
+    /// <summary>An attacker of 100 damage a bullet, whose strongest bullet deals half as much again, and whose one skill
+    /// deals 10 at its first level and 10 more at each.</summary>
+    [Theory]
+    [MemberData(nameof(Hits))]
+    public void One_hit_deals_no_more_than_the_attackers_strongest_shot_or_skill(
+        string what, string[] seen, int skill, bool onBot, int most)
+    {
+        var skillTable = new SkillInformation();
+        for (var level = 0; level <= SkillInformation.TopLevel; level++)
+            skillTable.skillDamage[level] = 10 * (level + 1);
+        var attacker = new Witness(Heals, () => new HitFigures(false, true, 100, [skillTable]));
+        var other = new Witness(Heals, () => new HitFigures(false, true, 300, [skillTable]));
+        attacker.Arm(Gun, new GunMeasure(ShotScale: 1.5f, Fragments: 0, Swells: false));
+        foreach (var thing in seen)
+        {
+            switch (thing)
+            {
+                case "peak":
+                    attacker.SawDamage(120);
+                    break;
+                case "used":
+                    attacker.UsedSkill(0, 3);
+                    break;
+                case "watched":
+                    attacker.WatchFrom(0);
+                    break;
+                case "boost":
+                    attacker.Boosted(20);
+                    break;
+                case "mirror":
+                    attacker.HeldMirror(15);
+                    break;
+            }
+        }
+
+        Assert.True(most == attacker.MostOfOneHit(20, skill, onBot, [attacker, other]), what);
     }
 
     /// <param name="happened">What the copy saw, each at a second: "renewed", "hit", "shot", "pickup" or "level".</param>
