@@ -23,8 +23,8 @@ public readonly record struct FigureBounds(int FirstHealth, int FirstDamage, sho
         var level = Math.Clamp(cardLevel, 1, Math.Max(1, Config.MaxTankLVToUpgrade));
         var firstDamage = Maths.CeilToInt(MainTankType.ChildTankType.GetBulletDamage(type, level) * (100 + limits.Damage) / 100)
             + RoundingPoints;
-        var firstHealth = Maths.CeilToInt((MainTankType.ChildTankType.GetHP(type, level) + levelBonusHealth) * (100 + limits.Health) / 100)
-            + limits.HealthPoints + RoundingPoints;
+        var catalogueHealth = MainTankType.ChildTankType.GetHP(type, level) + levelBonusHealth;
+        var firstHealth = Maths.CeilToInt(catalogueHealth * (100 + limits.Health) / 100) + limits.HealthPoints + RoundingPoints;
 
         // Each level in the match adds a share of the first figures; the robot multiplies what the levels made.
         var grownDamage = firstDamage + levels * Maths.CeilToInt(type.bulletDamageIndex * firstDamage / 100);
@@ -34,7 +34,7 @@ public readonly record struct FigureBounds(int FirstHealth, int FirstDamage, sho
         return new(firstHealth, firstDamage, Capped(health + RoundingPoints), Capped(damage + RoundingPoints));
     }
 
-    /// <summary>Whether the figures that a controller tells stay within these, its top health within <paramref name="ahead"/>'s.</summary>
+    /// <summary>Whether told figures stay within these, and the top health within <paramref name="ahead"/>'s.</summary>
     /// <param name="ahead">The bounds a level ahead of this copy, whose news may not have reached it yet.</param>
     public bool Allow(int firstHealth, int firstDamage, short topHealth, short damage, FigureBounds ahead) =>
         firstHealth <= FirstHealth && firstDamage <= FirstDamage && damage <= Damage && topHealth <= ahead.TopHealth;

@@ -34,9 +34,11 @@ public abstract partial class TankBase
         Config.skillInformations);
 
     /// <summary>A newcomer's copy of a tank takes the tank's level without the damage that each level added on the way.</summary>
-    float GrownDamage() =>
-        (startBulletdamage + Witness.PeakLevel * Maths.CeilToInt(childTankTypeForThisPlayer.bulletDamageIndex * startBulletdamage / 100))
-        * (isSuperRobo ? Config.roboBonusDamage : 1);
+    float GrownDamage()
+    {
+        var perLevel = Maths.CeilToInt(childTankTypeForThisPlayer.bulletDamageIndex * startBulletdamage / 100);
+        return (startBulletdamage + Witness.PeakLevel * perLevel) * (isSuperRobo ? Config.roboBonusDamage : 1);
+    }
 
     /// <summary>Whether a hit that another client reports is one that its sender may make.</summary>
     bool IsFairHit(short damage, short attackerId, short skill)
@@ -61,7 +63,8 @@ public abstract partial class TankBase
     {
         foreach (var tank in Hub.allPlayers)
         {
-            if (tank is TankBase attacker && attacker.playerId == attackerId && attacker.IsDrivenBy(sender))
+            if (tank is TankBase attacker && attacker.playerId == attackerId && attacker.IsDrivenBy(sender)
+                && !attacker.Witness.HeldDead)
             {
                 attacker.EnsureStarted();
                 return attacker;

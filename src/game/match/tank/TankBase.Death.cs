@@ -20,16 +20,38 @@ public abstract partial class TankBase
     [Remote]
     public void RpcChangePlayerKilled(short IDUserKill)
     {
-        if (!CalledByController())
+        if (!FromController())
         {
             replica.RefuseCall($"the death of {myName}");
             return;
         }
 
+        // A death that this copy has already held on its own word counts once, and is now the client's own.
+        Witness.Died();
         if (isSetDeathMatch || GameController.Instance is null)
             return;
 
         EnsureStarted();
+        Die(IDUserKill);
+    }
+
+    /// <summary>
+    /// A copy that saw the tank's health run out, and heard of no death in the time that the tank's client would have
+    /// needed to book it, holds the tank dead on its own word, killed by the tank that dealt that hit.
+    /// </summary>
+    void HoldDeadIfDue()
+    {
+        if (Witness.DeathDue(Time.Now) is not { } killer || isSetDeathMatch || GameController.Instance is null)
+            return;
+
+        Witness.HoldDead();
+        Die((short)killer);
+        Recount();
+        killedBy?.Recount();
+    }
+
+    void Die(short IDUserKill)
+    {
         isSetDeathMatch = true;
         var step = "a";
         try
@@ -71,8 +93,13 @@ public abstract partial class TankBase
     [Remote]
     public void ResetPosition()
     {
-        if (!CalledByController())
+        if (!FromController())
             return;
+        if (!Witness.MayComeBack(Time.Now, Hub.respawnTime))
+        {
+            replica.RefuseCall($"the return of {myName} sooner than its respawn");
+            return;
+        }
 
         EnsureStarted();
         OpenLedger();
@@ -137,6 +164,9 @@ public abstract partial class TankBase
     /// <summary>Called on the killer, on the client that controls it.</summary>
     protected virtual void OnKilled(TankBase victim) => AddScore(1);
 
+    /// <summary>Counts the tank's kills and deaths on this copy again, after a death that it booked on its own word.</summary>
+    protected virtual void Recount() { }
+
     /// <summary>Called on the controlling client; starts the wait for the respawn.</summary>
     protected abstract void AwaitRespawn();
 
@@ -165,8 +195,8 @@ public abstract partial class TankBase
             return;
 
         killer.Witness.BookKill();
-        if (Net.Room?.Mode is { HasTwoSides: true, IsStoneCapture: false })
-            killer.Witness.Earn(1);
+        if (Net.Room?.Mode is { HasTwoSides: true, IsStoneCapture: false } && killer.Witness.Earn(1) is > 0 and var held)
+            killer.AddToTeamScore((short)held);
     }
 
     void Vanish()

@@ -67,9 +67,10 @@ public abstract partial class TankBase
 
         OnHealthChange(Capped(currentHealth - damage), createHealEffect: false);
         if (!isMine)
-            Witness.Hit(Time.Now, damage);
-        if (!isMine)
+        {
+            Witness.Hit(Time.Now, damage, currentHealth, attackerId);
             return;
+        }
 
         if (currentHealth < 1)
             replica.Call(RpcChangePlayerKilled, attackerId);

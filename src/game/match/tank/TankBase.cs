@@ -131,6 +131,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
         StepStatuses();
         if (!isMine)
         {
+            HoldDeadIfDue();
             FollowController();
             return;
         }
@@ -171,6 +172,11 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
     /// <summary>The frame step of the controlling client.</summary>
     protected abstract void Drive();
 
-    /// <summary>Whether the running remote call comes from the client that controls this tank.</summary>
-    protected bool CalledByController() => replica.Caller is not { } caller || (replica.Owner ?? Net.Room?.Master) == caller;
+    /// <summary>
+    /// Whether the running remote call comes from the client that controls this tank, and this copy takes its word: not
+    /// while it holds the tank dead for a death that the client never booked.
+    /// </summary>
+    protected bool CalledByController() => replica.Caller is null || (FromController() && !Witness.HeldDead);
+
+    bool FromController() => replica.Caller is not { } caller || (replica.Owner ?? Net.Room?.Master) == caller;
 }

@@ -49,6 +49,12 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     public const float RenewalSeconds = 3;
 
     /// <summary>
+    /// How long a copy that saw the tank's health run out waits for the tank's own client to book its death: the lethal
+    /// hit's way to that client, and the death's way back.
+    /// </summary>
+    public const float DeathWaitSeconds = 2 * LagSeconds;
+
+    /// <summary>
     /// How long after its mirror shield ends a tank may still hit with the bullets that it turned back: nothing that a
     /// tank fires still deals damage later, so a copy that has watched a tank for so long has seen every shot whose hits
     /// may still come.
@@ -61,7 +67,7 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     /// <summary>How long after its mirror ends on this copy another client may still see a bullet glance off it.</summary>
     const float MirrorLagSeconds = 3;
 
-    /// <summary>How long after the last sign that a tank's damage boost runs another client may still report one of its hits.</summary>
+    /// <summary>How long after the last sign that a tank's damage boost runs another client may report one of its hits.</summary>
     const float BoostLagSeconds = 3;
 
     /// <summary>The reload power-up doubles every hit on a bot.</summary>
@@ -97,6 +103,10 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     int killsBefore;
     int deathsBefore;
     int pointsEarned;
+    int pointsHeld;
+
+    Dying? dying;
+    float heldDeadSince = float.NaN;
 
     /// <summary>The gun's figures, as the tank last told them.</summary>
     public GunPace Pace { get; private set; } = GunPace.Unbounded;
@@ -118,6 +128,15 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
 
     /// <summary>The tank's deaths that this copy saw, and those booked before it came.</summary>
     public int Deaths { get; private set; }
+
+    /// <summary>
+    /// This copy holds the tank dead on its own word, since its client booked no death for the hits that ran its health
+    /// out; until the tank comes back, the copy takes nothing from that client.
+    /// </summary>
+    public bool HeldDead => !float.IsNaN(heldDeadSince);
+
+    /// <summary>The tank that dealt the hit that ran the tank's health out, while this copy waits for its death.</summary>
+    public int? DueKiller => dying?.Killer;
 
     /// <summary>The tank took the stone, as this copy saw it, and has not let go since.</summary>
     public bool HoldsStone { get; private set; }
@@ -215,7 +234,7 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     /// <summary>This copy has seen every shot of the tank whose hits may still come, from <paramref name="time"/> on.</summary>
     public void WatchFrom(float time) => WatchedFrom = time;
 
-    /// <summary>This copy has seen every shot of the tank whose hits may still come; its own client has seen all of them.</summary>
+    /// <summary>This copy has seen every shot of the tank whose hits may still come; its own client has seen all.</summary>
     public bool WatchedLongEnough(float now) => figures().Controlled || now >= WatchedFrom;
 
     /// <summary>
@@ -227,7 +246,8 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     /// <param name="target">Where this copy sees this tank.</param>
     /// <param name="onBot">This tank is a bot, which the reload power-up lets an attacker hit twice as hard.</param>
     /// <param name="everyone">Every tank's witness, for the bullets that a mirror turned back.</param>
-    public bool TakeHit(float now, int damage, int skill, Witness attacker, Vector3 target, bool onBot, IEnumerable<Witness> everyone)
+    public bool TakeHit(
+        float now, int damage, int skill, Witness attacker, Vector3 target, bool onBot, IEnumerable<Witness> everyone)
     {
         return damage <= attacker.MostOfOneHit(now, skill, onBot, everyone)
             && attacker.CouldHit(now, skill, target)
@@ -266,9 +286,10 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     public bool CouldHit(float now, int skill, Vector3 target) =>
         skill >= 0 || figures().Controlled || !WatchedLongEnough(now) || CouldReach(now, target);
 
-    /// <summary>A new life is hit only by what is fired from now on.</summary>
+    /// <summary>A new life, hit only by what is fired from now on.</summary>
     public void OpenLedger(IEnumerable<Witness> attackers)
     {
+        Died();
         ledger.Clear();
         foreach (var attacker in attackers)
             ledger[attacker] = (0, attacker.FiredDamage);
@@ -309,11 +330,38 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     }
 
     /// <summary>The tank took a hit on this copy, which its own client may not have seen yet when it names its health.</summary>
-    public void Hit(float now, int damage)
+    /// <param name="healthLeft">The health that the hit left the tank on this copy.</param>
+    /// <param name="attacker">The slot of the tank that dealt it.</param>
+    public void Hit(float now, int damage, int healthLeft, int attacker)
     {
         recentHits.Enqueue((now, damage));
         Disturbed(now);
+        if (dying is { } due)
+            dying = due with { Dealt = due.Dealt + damage };
+        else if (healthLeft < 1)
+            dying = new(now, attacker, damage);
     }
+
+    /// <summary>
+    /// The tank that dealt the hit that ran the tank's health out, once its own client has let the time in which it would
+    /// have booked the death go by; the copy then holds the tank dead on its own word.
+    /// </summary>
+    public int? DeathDue(float now) => dying is { } due && now >= due.Since + DeathWaitSeconds ? due.Killer : null;
+
+    /// <summary>The copy holds the tank dead on its own word.</summary>
+    public void HoldDead()
+    {
+        heldDeadSince = dying?.Since ?? heldDeadSince;
+        dying = null;
+    }
+
+    /// <summary>The tank's own client booked its death, however late: from now on it is an honest death.</summary>
+    public void Died() => (dying, heldDeadSince) = (null, float.NaN);
+
+    /// <summary>Whether the tank may come back: if held dead, no sooner than the respawn's wait after it died.</summary>
+    /// <param name="respawnSeconds">The shortest wait for a respawn that its own client would have counted down.</param>
+    public bool MayComeBack(float now, float respawnSeconds) =>
+        !HeldDead || now >= heldDeadSince + respawnSeconds - LagSeconds;
 
     /// <summary>A power-up or a level that this copy saw heals the tank by up to so much.</summary>
     public void MayHeal(float amount) => healCredit += Math.Max(0, amount);
@@ -330,6 +378,19 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     /// <param name="most">The most that the tank's figures allow.</param>
     /// <param name="maxHealth">The tank's maximum, of which each step of healing heals a share.</param>
     public bool TakeHealth(float now, int claim, int current, int most, int maxHealth)
+    {
+        if (HeldDead || !Believes(now, claim, current, most, maxHealth))
+            return false;
+
+        // A health that outlasts the hits since the tank's ran out on this copy is the health after a heal that its client
+        // had before those hits; health that does not names them unseen, and leaves the death due.
+        if (dying is { } due && claim - due.Dealt >= 1)
+            dying = null;
+
+        return true;
+    }
+
+    bool Believes(float now, int claim, int current, int most, int maxHealth)
     {
         // Health lost needs no witness.
         if (claim <= current)
@@ -387,7 +448,17 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     public bool MayScore() => HoldsStone;
 
     /// <summary>A kill, goal or robot that this copy saw earns the tank's team so many points.</summary>
-    public void Earn(int points) => pointsEarned += points;
+    /// <returns>The points held for it, which the team now wins.</returns>
+    public int Earn(int points)
+    {
+        pointsEarned += points;
+        var paid = Math.Min(pointsHeld, pointsEarned);
+        (pointsHeld, pointsEarned) = (pointsHeld - paid, pointsEarned - paid);
+        return paid;
+    }
+
+    /// <summary>Holds the points of a kill that the tank's client saw and this copy is about to: one kill's at most.</summary>
+    public void HoldPoints(int points) => pointsHeld = Math.Max(pointsHeld, points);
 
     /// <summary>Whether the tank's team may change its score so: it may lose any points, and win those that it earned.</summary>
     public bool SpendPoints(int change)
@@ -477,4 +548,7 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     }
 
     readonly record struct Shot(float At, Vector3 From, float Reach, float Flight);
+
+    /// <summary>The tank's health ran out on this copy at <paramref name="Since"/>; so much was dealt it from then.</summary>
+    readonly record struct Dying(float Since, int Killer, int Dealt);
 }

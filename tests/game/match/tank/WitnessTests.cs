@@ -163,7 +163,7 @@ public sealed class WitnessTests
                     witness.Renewed(second);
                     break;
                 case "hit":
-                    witness.Hit(second, 200);
+                    witness.Hit(second, 200, healthLeft: 400, attacker: 1);
                     break;
                 case "shot":
                     witness.Disturbed(second);
@@ -188,6 +188,91 @@ public sealed class WitnessTests
         witness.MayHeal(300);
         Assert.True(witness.TakeHealth(10, 900, current: 600, most: 1000, maxHealth: 1000));
         Assert.False(witness.TakeHealth(10.1f, 1000, current: 900, most: 1000, maxHealth: 1000));
+    }
+
+    /// <param name="happened">
+    /// What the copy saw, each at a second: a "hit" of 200, a "lethal" hit of 300 by slot 3 that ran the health out, the
+    /// tank's own "death" booked, a "heal" that it saw and the health after it named, the "old" health from before the
+    /// lethal hit named again, or a "respawn".
+    /// </param>
+    public static TheoryData<string, string[], float, int?> Deaths => new()
+    {
+        { "a hit that leaves health", ["hit"], 5, null },
+        { "a lethal hit, sooner than the tank's client could book its death", ["lethal"], 1.5f, null },
+        { "a lethal hit whose death its client never booked", ["lethal"], 2, 3 },
+        { "the same, with more hits by another after it", ["lethal", "hit"], 2, 3 },
+        { "its death booked by its client, however late", ["lethal", "death"], 5, null },
+        { "the health after a heal that its client had before the hit", ["lethal", "heal"], 3, null },
+        { "its health from before the hit named again", ["lethal", "old"], 3, 3 },
+        { "a new life", ["lethal", "respawn"], 5, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Deaths))]
+    public void A_tank_whose_health_ran_out_dies_by_the_copys_word_unless_its_client_books_it_in_time(
+        string what, string[] happened, float after, int? killer)
+    {
+        var witness = new Witness(Heals);
+        foreach (var (second, thing) in happened.Index())
+        {
+            switch (thing)
+            {
+                case "hit":
+                    witness.Hit(second, 200, healthLeft: 400, attacker: 4);
+                    break;
+                case "lethal":
+                    witness.Hit(second, 300, healthLeft: 0, attacker: 3);
+                    break;
+                case "death":
+                    witness.Died();
+                    break;
+                case "heal":
+                    witness.MayHeal(300);
+                    Assert.True(witness.TakeHealth(second, 350, current: 0, most: 1000, maxHealth: 1000));
+                    break;
+                case "old":
+                    Assert.True(witness.TakeHealth(second, 250, current: 0, most: 1000, maxHealth: 1000));
+                    break;
+                case "respawn":
+                    witness.OpenLedger([]);
+                    break;
+            }
+        }
+
+        Assert.True(killer == witness.DeathDue(after), what);
+    }
+
+    [Fact]
+    public void A_tank_held_dead_has_no_say_until_it_comes_back_no_sooner_than_its_respawn()
+    {
+        const float RespawnSeconds = 5;
+        var witness = new Witness(Heals);
+        witness.Hit(10, 300, healthLeft: 0, attacker: 3);
+        witness.HoldDead();
+        witness.MayHeal(300);
+        Assert.True(witness.HeldDead);
+        Assert.False(witness.TakeHealth(12, 250, current: 0, most: 1000, maxHealth: 1000));
+        Assert.False(witness.MayComeBack(13.9f, RespawnSeconds));
+        Assert.True(witness.MayComeBack(14, RespawnSeconds));
+
+        // Its own death, come late, makes it an honest one, whose respawn a player may buy at once.
+        witness.Died();
+        Assert.False(witness.HeldDead);
+        Assert.True(witness.MayComeBack(11, RespawnSeconds));
+    }
+
+    [Fact]
+    public void A_kills_points_asked_before_the_copy_sees_the_kill_are_held_until_it_does_and_paid_once()
+    {
+        var witness = new Witness(Heals);
+        witness.HoldPoints(1);
+        witness.HoldPoints(1);
+        Assert.False(witness.SpendPoints(1));
+
+        Assert.Equal(1, witness.Earn(1));
+        Assert.False(witness.SpendPoints(1));
+        Assert.Equal(0, witness.Earn(1));
+        Assert.True(witness.SpendPoints(1));
     }
 
     [Fact]
