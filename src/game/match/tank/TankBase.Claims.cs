@@ -24,22 +24,6 @@ public abstract partial class TankBase
 
     static IEnumerable<Witness> Witnesses => Hub.allPlayers.OfType<TankBase>().Select(tank => tank.Witness);
 
-    /// <summary>The figures by which this copy judges the tank's hits, as they stand.</summary>
-    HitFigures HitFigures() => new(
-        isMine,
-        FiguresTold,
-
-        // Until its controller has told this copy the figures, the tank may hit as hard as they can be.
-        FiguresTold ? Math.Max(bulletDamage, GrownDamage()) : MostFigures().Damage,
-        Config.skillInformations);
-
-    /// <summary>A newcomer's copy of a tank takes the tank's level without the damage that each level added on the way.</summary>
-    float GrownDamage()
-    {
-        var perLevel = Maths.CeilToInt(childTankTypeForThisPlayer.bulletDamageIndex * startBulletdamage / 100);
-        return (startBulletdamage + Witness.PeakLevel * perLevel) * (isSuperRobo ? Config.roboBonusDamage : 1);
-    }
-
     /// <summary>Whether a hit that another client reports is one that its sender may make.</summary>
     bool IsFairHit(short damage, short attackerId, short skill)
     {

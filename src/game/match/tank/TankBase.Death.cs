@@ -178,11 +178,7 @@ public abstract partial class TankBase
     /// <summary>Shows or hides a newcomer's copy to match the controller's.</summary>
     protected void CatchUp(short health, bool alive)
     {
-        if (BelievesHealth(health))
-            OnHealthChange(health, createHealEffect: false);
-        else
-            replica.RefuseCall($"the health {health} of {myName}");
-
+        TakeHealth(health, createHealEffect: false);
         isSetDeathMatch = !alive;
         Active = alive;
     }
@@ -190,13 +186,9 @@ public abstract partial class TankBase
     /// <summary>Every copy counts the death, and books the kill to the tank that the dead tank's own client names.</summary>
     void BookDeath()
     {
-        Witness.BookDeath();
-        if (killedBy is not { } killer || killer == this)
-            return;
-
-        killer.Witness.BookKill();
-        if (Net.Room?.Mode is { HasTwoSides: true, IsStoneCapture: false } && killer.Witness.Earn(1) is > 0 and var held)
-            killer.AddToTeamScore((short)held);
+        var points = Net.Room?.Mode is { HasTwoSides: true, IsStoneCapture: false } ? 1 : 0;
+        if (Witness.BookDeath(killedBy?.Witness, points) is > 0 and var held)
+            killedBy!.AddToTeamScore((short)held);
     }
 
     void Vanish()

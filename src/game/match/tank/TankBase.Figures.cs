@@ -10,9 +10,7 @@ public abstract partial class TankBase
     BotMatching.Limits? balancingLimits;
 
     /// <summary>This copy holds the figures of the client that controls the tank, or is that client's own.</summary>
-    public bool FiguresTold => isMine || figuresTold;
-
-    bool figuresTold;
+    public bool FiguresTold => isMine || Witness.FiguresTold;
 
     /// <summary>The level of the driver's card of the tank, from which its figures grow.</summary>
     protected int cardLevel { get; set; } = 1;
@@ -69,17 +67,9 @@ public abstract partial class TankBase
             return;
         }
 
-        // What this copy worked out before it was told leaves out the balancing, and is no figure that the tank had. The
-        // client names its full health as soon as it knows its figures, which may be before it tells them.
-        if (!figuresTold)
-        {
-            Witness.ForgetDamage();
-            Witness.Renewed(Time.Now);
-        }
-
+        Witness.ToldFigures(Time.Now);
         (startHp, startBulletdamage, maxHealth, bulletDamage) = (firstHealth, firstDamage, topHealth, damage);
         robotBonusTold = robot && maxHealthWhenIsRobot == 0;
-        figuresTold = true;
         myHud_cs.ShowHealth(currentHealth, maxHealth);
     }
 

@@ -167,14 +167,10 @@ public abstract partial class TankBase
     /// Whether the tank's own client may take the stone, which every copy sees it touch, or score with the one that this
     /// copy saw it take.
     /// </summary>
-    bool MayTakeOrScore(byte stone, bool goal)
-    {
-        if (stone == NoStone)
-            return !goal || Witness.MayScore();
-
-        return Hub.listGoal.Find(found => found.ID == stone) is { } taken
+    bool MayTakeOrScore(byte stone, bool goal) => stone == NoStone
+        ? !goal || Witness.MayScore()
+        : Hub.listGoal.Find(found => found.ID == stone) is { } taken
             && Witness.TakeStone((taken.Position - Position).Flat.Length(), StoneReach);
-    }
 
     void TakeStone()
     {

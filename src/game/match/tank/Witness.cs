@@ -3,18 +3,6 @@ namespace Durnax.Game.Match.Tank;
 /// <summary>How a tank heals by itself: after a calm, a share of its maximum at each step.</summary>
 public readonly record struct Healing(float CalmSeconds, float StepSeconds, float StepShare);
 
-/// <summary>A tank's figures as they stand when a copy judges a hit of it.</summary>
-/// <param name="Controlled">This copy controls the tank, and so has seen every shot of it.</param>
-/// <param name="Told">The tank's controller has told this copy its figures.</param>
-/// <param name="GunDamage">
-/// Its gun's damage a bullet, as told and grown by the levels that the copy saw; until told, the most that it can be.
-/// </param>
-/// <param name="Skills">The skills' figures, which the tank fires at the levels that the copy saw it use.</param>
-public readonly record struct HitFigures(bool Controlled, bool Told, float GunDamage, IReadOnlyList<SkillInformation> Skills)
-{
-    public static readonly HitFigures None = new(false, true, 0, []);
-}
-
 /// <summary>
 /// What one copy has seen of a tank, and the claims about the tank that it therefore believes: that a shot keeps the
 /// gun's pace, that a hit comes from a shot that could reach, that a health, a kill count or a goal follows from what
@@ -114,6 +102,9 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     /// <summary>How hard one shot of the gun can hurt, in units of its damage.</summary>
     public GunMeasure Measure { get; private set; } = GunMeasure.Plain;
 
+    /// <summary>The tank's controller has told this copy the figures that it plays with.</summary>
+    public bool FiguresTold { get; private set; }
+
     /// <summary>The highest level in the match that this copy has seen the tank reach.</summary>
     public byte PeakLevel { get; private set; }
 
@@ -123,7 +114,7 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     /// <summary>From this time on, this copy has seen every shot of the tank whose hits may still come.</summary>
     public float WatchedFrom { get; private set; } = float.MaxValue;
 
-    /// <summary>The deaths that the victims' own clients booked to the tank, and those booked before this copy came.</summary>
+    /// <summary>The deaths booked to the tank, by its victims' clients or on this copy's word, and those before.</summary>
     public int Kills { get; private set; }
 
     /// <summary>The tank's deaths that this copy saw, and those booked before it came.</summary>
@@ -153,8 +144,18 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     /// <summary>The tank's damage a bullet, as it stands on this copy.</summary>
     public void SawDamage(short damage) => peakDamage = Math.Max(peakDamage, damage);
 
-    /// <summary>What this copy worked out before the controller told its figures was no figure that the tank had.</summary>
-    public void ForgetDamage() => peakDamage = 0;
+    /// <summary>The tank's controller has told this copy its figures.</summary>
+    public void ToldFigures(float now)
+    {
+        if (FiguresTold)
+            return;
+
+        // What this copy worked out before it was told leaves out the balancing, and is no figure that the tank had. The
+        // client names its full health as soon as it knows its figures, which may be before it tells them.
+        peakDamage = 0;
+        Renewed(now);
+        FiguresTold = true;
+    }
 
     public void SawLevel(byte level) => PeakLevel = Math.Max(PeakLevel, level);
 
@@ -420,10 +421,17 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     /// <summary>The copy first saw the tank with these counts, which were booked before it came.</summary>
     public void CameWith(int kills, int deaths) => (killsBefore, deathsBefore, Kills, Deaths) = (kills, deaths, kills, deaths);
 
-    /// <summary>A victim's own client booked its death to the tank.</summary>
-    public void BookKill() => Kills++;
+    /// <summary>Books the tank's death, and a kill to the tank that destroyed it, which earns its team so many points.</summary>
+    /// <returns>The points held for that kill, which its team now wins.</returns>
+    public int BookDeath(Witness? killer, int points)
+    {
+        Deaths++;
+        if (killer is null || killer == this)
+            return 0;
 
-    public void BookDeath() => Deaths++;
+        killer.Kills++;
+        return points > 0 ? killer.Earn(points) : 0;
+    }
 
     /// <summary>The kills that this copy believes of those that the tank's client claims.</summary>
     public int BelievedKills(int claimed) => Math.Min(claimed, Kills);

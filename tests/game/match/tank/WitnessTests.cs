@@ -280,8 +280,8 @@ public sealed class WitnessTests
     {
         var witness = new Witness(Heals);
         witness.CameWith(kills: 2, deaths: 1);
-        witness.BookKill();
-        witness.BookDeath();
+        new Witness(Heals).BookDeath(killer: witness, points: 0);
+        witness.BookDeath(killer: null, points: 0);
 
         Assert.Equal((3, 3, 2), (witness.BelievedKills(99), witness.BelievedKills(3), witness.BelievedKills(2)));
         Assert.Equal((2, 5), (witness.BelievedDeaths(0), witness.BelievedDeaths(5)));
