@@ -44,10 +44,23 @@ public abstract partial class TankBase
         if (Witness.DeathDue(Time.Now) is not { } killer || isSetDeathMatch || GameController.Instance is null)
             return;
 
+        var (stone, robot) = (goalController.IfExists(), isSuperRobo);
         Witness.HoldDead();
         Die((short)killer);
         Recount();
         killedBy?.Recount();
+
+        // What it carried is the match's again, as a leaver's is: the master puts it where it saw the tank die.
+        if (stone is not null)
+        {
+            if (Net.IsMaster)
+                stone.Respawn(Position);
+            DropStone();
+        }
+        else if (robot && Net.IsMaster)
+        {
+            Hub.Get<Replica>().Call(Hub.RespawnPowerObjNonePlayer, Position);
+        }
     }
 
     void Die(short IDUserKill)

@@ -153,6 +153,27 @@ public sealed class ModifiedMemberClaimsJourneys : Duel
     }
 
     [Fact]
+    public void Its_death_that_it_never_books_frees_the_stone_that_it_carried()
+    {
+        var cheat = world.Launch(Account.Regular);
+        Begin(RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2, others: cheat);
+        var own = cheat.Tank;
+        world.Wait(15);
+        cheat.PlaceTank(west.Read(() => west.Hub.listGoal[0].Position)).Wait(1);
+        Assert.False(Seen(cheat, tank => tank.goalController is null));
+
+        var team = cheat.Read(() => own.teamId);
+        var killer = new[] { east, west }.First(player => player.Read(() => player.Tank.teamId) != team);
+        cheat.Do(() => own.OnHealthChange(TankBase.HealthLimit, createHealEffect: false));
+        killer.Do(() => Copy(killer, cheat).Pound(TankBase.HealthLimit, killer.Tank))
+            .Wait(Witness.DeathWaitSeconds + 2 * Settling);
+
+        Assert.False(Seen(cheat, tank => tank.IsAlive));
+        Assert.True(Seen(cheat, tank => tank.goalController is null));
+        Assert.All([west, east], player => Assert.True(player.Read(() => player.Hub.listGoal[0].Active)));
+    }
+
+    [Fact]
     public void Its_goals_without_a_stone_that_the_others_saw_it_take_score_nothing()
     {
         var cheat = world.Launch(Account.Regular);
