@@ -8,7 +8,7 @@ public abstract partial class TankBase
     /// <summary>The most that one hit of this tank on <paramref name="victim"/> can deal.</summary>
     /// <param name="skill">What the damage records book the hit under.</param>
     public int MostOfOneHit(TankBase victim, int skill = Unbooked) =>
-        Witness.MostOfOneHit(Time.Now, skill, victim is SmartBot, Witnesses);
+        Witness.MostOfOneHit(Time.Now, skill, victim is SmartBot, () => Witnesses);
 
     /// <summary>All the damage that this copy has seen the tank fire, each shot at the most that it can deal one tank.</summary>
     public float FiredDamage => Witness.FiredDamage;
@@ -31,7 +31,7 @@ public abstract partial class TankBase
         if (AttackerDrivenBy(replica.Caller, attackerId) is { } attacker)
         {
             return attacker.teamId != teamId
-                && Witness.TakeHit(Time.Now, damage, skill, attacker.Witness, Position, this is SmartBot, Witnesses);
+                && Witness.TakeHit(Time.Now, damage, skill, attacker.Witness, Position, this is SmartBot, () => Witnesses);
         }
 
         // This tank's own client reports the hits whose attacker has left the match, and the drain of the saliva that

@@ -246,9 +246,9 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     /// <param name="skill">What the damage records book the hit under, <see cref="GunHit"/> for the gun's.</param>
     /// <param name="target">Where this copy sees this tank.</param>
     /// <param name="onBot">This tank is a bot, which the reload power-up lets an attacker hit twice as hard.</param>
-    /// <param name="everyone">Every tank's witness, for the bullets that a mirror turned back.</param>
+    /// <param name="everyone">Every tank's witness, asked for only while bullets that a mirror turned back may fly.</param>
     public bool TakeHit(
-        float now, int damage, int skill, Witness attacker, Vector3 target, bool onBot, IEnumerable<Witness> everyone)
+        float now, int damage, int skill, Witness attacker, Vector3 target, bool onBot, Func<IEnumerable<Witness>> everyone)
     {
         return damage <= attacker.MostOfOneHit(now, skill, onBot, everyone)
             && attacker.CouldHit(now, skill, target)
@@ -262,8 +262,8 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     /// <param name="skill">What the damage records book the hit under; any other number for a hit that they leave out.</param>
     /// <param name="onBot">The hit is on a bot, which a hit that they leave out may deal twice as hard while the tank's
     /// reload power-up runs.</param>
-    /// <param name="everyone">Every tank's witness, for the bullets that a mirror turned back.</param>
-    public int MostOfOneHit(float now, int skill, bool onBot, IEnumerable<Witness> everyone)
+    /// <param name="everyone">Every tank's witness, asked for only while bullets that a mirror turned back may fly.</param>
+    public int MostOfOneHit(float now, int skill, bool onBot, Func<IEnumerable<Witness>> everyone)
     {
         var told = figures();
         var boost = onBot && now < boostedUntil ? BotHitBoost : 1;
@@ -482,13 +482,13 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
         Measure.Strongest(told.Told ? Math.Max(peakDamage, told.GunDamage) : told.GunDamage, PeakLevel);
 
     /// <summary>A bullet that a mirror turned back hits as its holder's, with the damage of whoever fired it.</summary>
-    float ReflectedShot(float now, IEnumerable<Witness> everyone)
+    float ReflectedShot(float now, Func<IEnumerable<Witness>> everyone)
     {
         if (now > mirrorHeldUntil + LongestFlightSeconds)
             return 0;
 
         var most = 0f;
-        foreach (var other in everyone)
+        foreach (var other in everyone())
         {
             if (other != this)
                 most = Math.Max(most, other.StrongestShot(other.figures()));
@@ -505,7 +505,7 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
             return damage[level];
 
         // A skill that this copy has not seen the tank use may have been fired before the copy came.
-        return WatchedLongEnough(now) ? 0 : damage.Max();
+        return told.Controlled || now >= WatchedFrom ? 0 : damage.Max();
     }
 
     float StrongestSkillHit(float now, HitFigures told)
@@ -517,13 +517,13 @@ public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
     }
 
     /// <summary>A skill's bullet that a mirror turned back hits as its holder's, at the level of whoever fired it.</summary>
-    float ReflectedSkillHit(float now, int skill, IEnumerable<Witness> everyone)
+    float ReflectedSkillHit(float now, int skill, Func<IEnumerable<Witness>> everyone)
     {
         if (now > mirrorHeldUntil + LongestFlightSeconds)
             return 0;
 
         var most = 0f;
-        foreach (var other in everyone)
+        foreach (var other in everyone())
         {
             if (other != this)
                 most = Math.Max(most, other.SkillHit(now, skill, other.figures()));

@@ -128,7 +128,7 @@ public sealed class WitnessTests
             }
         }
 
-        Assert.True(most == attacker.MostOfOneHit(20, skill, onBot, [attacker, other]), what);
+        Assert.True(most == attacker.MostOfOneHit(20, skill, onBot, () => [attacker, other]), what);
     }
 
     /// <param name="happened">What the copy saw, each at a second: "renewed", "hit", "shot", "pickup" or "level".</param>
