@@ -5,9 +5,9 @@ public readonly record struct Healing(float CalmSeconds, float StepSeconds, floa
 
 /// <summary>
 /// What one copy has seen of a tank, and the claims about the tank that it therefore believes: that a shot keeps the
-/// gun's pace, that a hit comes from a shot that could reach, that a health, a kill count or a goal follows from what
-/// it saw, and that a team's points were earned. It knows no tank or room: the tank tells it what happened, with the
-/// figures that it needs, and asks it.
+/// gun's pace, that a hit comes from a shot that could reach and deals no more than one can, that a health, a kill count
+/// or a goal follows from what it saw, and that a team's points were earned; and when the tank died though its client
+/// never said so. It knows no tank or room: the tank tells it what happened, with the figures that it needs, and asks it.
 /// </summary>
 /// <param name="figures">The tank's figures as they stand, asked for as a hit of it is judged.</param>
 public sealed class Witness(Healing healing, Func<HitFigures>? figures = null)
