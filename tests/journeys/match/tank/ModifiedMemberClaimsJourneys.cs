@@ -153,6 +153,26 @@ public sealed class ModifiedMemberClaimsJourneys : Duel
     }
 
     [Fact]
+    public void Its_death_that_it_never_books_at_a_bots_hands_is_the_bots_kill_once()
+    {
+        var cheat = world.Launch(Account.Regular);
+        Begin(others: cheat);
+        var own = cheat.Tank;
+        AddBot(Vector3.Back * 2);
+
+        cheat.Do(() => own.OnHealthChange(TankBase.HealthLimit, createHealEffect: false));
+        west.Do(() => Copy(west, cheat).Pound(TankBase.HealthLimit, Copy(west, BotSlot)))
+            .Wait(Witness.DeathWaitSeconds + 2 * Settling);
+        Assert.False(Seen(cheat, tank => tank.IsAlive));
+        Assert.Equal(1, Seen(cheat, tank => (int)tank.scoreItem.Bedestroyed));
+        Assert.Equal(1, Seen(BotSlot, tank => (int)tank.scoreItem.Destroyed));
+
+        // Its own death, come late, counts no second time.
+        cheat.Do(() => own.replica.Call(own.RpcChangePlayerKilled, (short)BotSlot)).Wait(3 * Settling);
+        Assert.Equal(1, Seen(BotSlot, tank => (int)tank.scoreItem.Destroyed));
+    }
+
+    [Fact]
     public void Its_death_that_it_never_books_frees_the_stone_that_it_carried()
     {
         var cheat = world.Launch(Account.Regular);
@@ -238,8 +258,10 @@ public sealed class ModifiedMemberClaimsJourneys : Duel
     }
 
     /// <summary>What both honest players see of a tank; they must see the same.</summary>
-    T Seen<T>(Driver driver, Func<TankBase, T> read) =>
-        Assert.Single(new[] { west, east }.Select(player => player.Read(() => read(Copy(player, driver)))).Distinct());
+    T Seen<T>(Driver driver, Func<TankBase, T> read) => Seen(driver.Tank.playerId, read);
+
+    T Seen<T>(int slot, Func<TankBase, T> read) =>
+        Assert.Single(new[] { west, east }.Select(player => player.Read(() => read(Copy(player, slot)))).Distinct());
 
     /// <summary>Shots as fast as the member likes, away from everybody, and as many hits in its own name.</summary>
     static void RapidFire(Driver cheat, TankBase victim, short damage, float wait = Settling) => cheat.Do(() =>
