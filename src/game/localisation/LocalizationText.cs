@@ -68,6 +68,9 @@ public static class LocalizationText
         return key;
     }
 
+    public static string UppercaseFirstLetter(string? str) =>
+        string.IsNullOrEmpty(str) ? "" : char.ToUpperInvariant(str[0]) + str[1..];
+
     /// <summary>The text of a key with its "#NUMBER" filled in, thousands grouped.</summary>
     public static string GetText(string? key, long number) =>
         GetText(key).Replace(TextMarkers.Number, VarnTools.Grouped(number));

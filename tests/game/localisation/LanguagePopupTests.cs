@@ -1,6 +1,7 @@
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
 using static Durnax.Engine.Ui.Layouts;
 
 namespace Durnax.Tests.Game.Localisation;

@@ -58,7 +58,7 @@ public sealed partial class AnalyticsLog
 
     /// <summary>"GOLDEN BOX" as "Golden box"; "N/A" for no text.</summary>
     public static string UpperFirstChar(string? str) =>
-        string.IsNullOrEmpty(str) ? "N/A" : VarnTools.UppercaseFirstLetter(str.ToLowerInvariant());
+        string.IsNullOrEmpty(str) ? "N/A" : LocalizationText.UppercaseFirstLetter(str.ToLowerInvariant());
 
     /// <summary>Reports the device under the given event name.</summary>
     public void TrackSimpleAppEvent(string eventName) => Send(eventName, [Today, .. WholeDevice, GameVersion, Processor]);

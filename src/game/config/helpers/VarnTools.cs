@@ -25,9 +25,6 @@ public static partial class VarnTools
     public static bool IsNumber(object? value) =>
         value is sbyte or byte or short or ushort or int or uint or long or ulong or float or double or decimal;
 
-    public static string UppercaseFirstLetter(string? str) =>
-        string.IsNullOrEmpty(str) ? "" : char.ToUpperInvariant(str[0]) + str[1..];
-
     /// <summary>Whole thousands as "5k", anything else in full.</summary>
     public static string ConvertNumberToShort(int number) => number % Thousand == 0 ? $"{number / Thousand}k" : Grouped(number);
 
