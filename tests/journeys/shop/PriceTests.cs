@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Art;
 using Durnax.Game.Config;
 using Durnax.Game.Shop;
 using OfferType = Durnax.Game.Shop.ShopOfferPanel.ShopOfferType;

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Config;
+namespace Durnax.Game.Match.Weapons;
 
 /// <summary>Works out the damage of one whole volley at level 1, which the shop's tank offers show.</summary>
 public sealed class MaxDamageCalculator
