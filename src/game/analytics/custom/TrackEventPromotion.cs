@@ -26,7 +26,7 @@ public static class TrackEventPromotion
     public static void GetImpressionPromotion(AllPromotion allPromotion)
     {
         foreach (var pack in allPromotion.coinExchangePackLst)
-            TrackNewEvent.TrackEventPromotion($"{VarnTools.Grouped(pack.coin)} COINS", Impression);
+            TrackNewEvent.TrackEventPromotion($"{Measures.Grouped(pack.coin)} COINS", Impression);
         foreach (var pack in allPromotion.tankCardPackLst)
             CardsShown(pack.tankName, pack.cardPrice);
         foreach (var pack in allPromotion.skillCardPackLst)

@@ -28,9 +28,9 @@ public sealed class MaxDamageCalculator
 
         var bullets = tankBulletNumDic[tank.tankID].BulletCount;
         if (bullets < 2 || tankGetFullDamageArr.Contains(tank.tankID))
-            return VarnTools.Grouped((long)MathF.Round(GetMaxDamage(tank)));
+            return Measures.Grouped((long)MathF.Round(GetMaxDamage(tank)));
 
-        return $"{VarnTools.Grouped(tank.bulletDamage)} x {bullets}";
+        return $"{Measures.Grouped(tank.bulletDamage)} x {bullets}";
     }
 
     /// <summary>One tank's volley, in units of its base damage.</summary>
