@@ -89,7 +89,7 @@ public sealed partial class AnalyticsLog
     static void SendForAnyone(string eventName, ReadOnlySpan<EventParameter> parameters) =>
         Outside.AppAnalytics.LogEvent(eventName, EventParameter.ToData(parameters));
 
-    void Send(string eventName, ReadOnlySpan<EventParameter> parameters)
+    internal void Send(string eventName, ReadOnlySpan<EventParameter> parameters)
     {
         if (IsHaveUser())
             SendForAnyone(eventName, parameters);

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Analytics;
+namespace Durnax.Game.Shop;
 
 /// <summary>Reports what is seen and done in the promotion panel under the player's battle bracket.</summary>
 public static class TrackEventPromotion
