@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Durnax.Desktop;
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
+using Durnax.Game.Config;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Services;
