@@ -12,13 +12,17 @@ public sealed partial class AnalyticsLog
     public int playerDailyRank;
     public int playerWeeklyRank;
 
-    /// <summary>The same object as <c>ServiceStartup.instance.analyticsLog</c>, and never absent.</summary>
+    /// <summary>Never absent.</summary>
     public static AnalyticsLog Current => App.Current.Get<AnalyticsLog>();
 
     /// <summary>Collection has been switched on.</summary>
     public bool IsInit { get; set; }
 
     public string firstPlayDay => VarnTools.ConvertToDateStringFromMillisecond(FirstDay);
+
+    /// <summary>Starts collecting when the start-up of the services comes to the analytics, in every start from now on.</summary>
+    public void ListenToStartup() =>
+        VarnObserver.RegisterListener(ServiceStartup.StartupEvent.AnalyticsDue, isNewPlayer => Initialize((bool)isNewPlayer!));
 
     public void Initialize(bool isNewPlayer)
     {
