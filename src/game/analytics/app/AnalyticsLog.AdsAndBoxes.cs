@@ -66,7 +66,7 @@ public sealed partial class AnalyticsLog
         Send("Box_open",
         [
             UserId, Country, BattleNumber, Today, ShortTime, FirstPlayDay, LevelLabel,
-            ("Box_name", $"{TreasureManager.originNameBoxArr.ElementAtOrDefault(boxId)}/{boxOpenNameType}"),
+            ("Box_name", $"{BoxNames.Reported.ElementAtOrDefault(boxId)}/{boxOpenNameType}"),
             ("Coin_reward", coins), ("Gem_reward", gems), Segment, TotalCoins, GameVersion,
             .. Slots("Skill_card", skillCards), .. Slots("Tank_card", tankCards),
         ]);
