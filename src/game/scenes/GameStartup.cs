@@ -10,6 +10,7 @@ public static class GameStartup
     {
         UiSystem.Current.ButtonClicked += _ => Sfx.Click.Play();
         TankTemplates.Define();
+        AnalyticsLog.Current.ListenToStartup();
         AnalyticsLog.Current.ListenToMatches();
         QuestHelper.ForgetOnEveryLoad();
 

@@ -33,7 +33,7 @@ public sealed class PlayerSearchItem : View
     public void SetupPlayerGuildData(PlayerGuildData user, int pos, Game.Guild.Guild guild)
     {
         player = user;
-        txtPosition.Text = VarnTools.Grouped(pos);
+        txtPosition.Text = Measures.Grouped(pos);
         txtName.Text = user.displayName;
         txtPosGuild.Key = RoleKeys[CheckInforUserInGuild(guild, user.UserId)];
 
@@ -53,7 +53,7 @@ public sealed class PlayerSearchItem : View
             MainMenu.instance?.panelLoading.Active = true;
             DataLayer.Current?.GetInformationUser(record);
         });
-        txtTrophy.Text = VarnTools.Grouped(user.trophy);
+        txtTrophy.Text = Measures.Grouped(user.trophy);
     }
 
     public void GetAvatarFromSocialId(string id) =>

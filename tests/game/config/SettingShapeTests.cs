@@ -1,4 +1,5 @@
 using Durnax.Game.Ads;
+using Durnax.Game.Art;
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.Session;

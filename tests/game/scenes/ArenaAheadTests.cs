@@ -1,4 +1,5 @@
 using Durnax.Engine.Drawing;
+using Durnax.Game.Art.Arenas;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;

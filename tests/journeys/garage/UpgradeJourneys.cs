@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Garage;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 using Durnax.Game.Menu;
 
 namespace Durnax.Tests.Journeys.Garage;

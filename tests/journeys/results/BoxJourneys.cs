@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Game.Localisation;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
@@ -159,7 +160,7 @@ public sealed class BoxJourneys : ResultJourney
 
         var (shown, counted, twice) = player.Read(() => (
             screen.Widget.Tree().OfType<Engine.Ui.Label>().Where(label => label.ActiveInScene).Select(label => label.Text).ToList(),
-            VarnTools.Grouped(held + 30), VarnTools.Grouped(held + 60)));
+            Measures.Grouped(held + 30), Measures.Grouped(held + 60)));
         Assert.Contains(counted, shown);
         Assert.DoesNotContain(twice, shown);
     }

@@ -82,7 +82,7 @@ public sealed class OtherProfileController : View
 
         administratorRegion.Active = User.isAdmin;
         administratorId.Text = player.UID;
-        levelTxt.Text = VarnTools.Grouped(player.Level);
+        levelTxt.Text = Measures.Grouped(player.Level);
         displayNameTxt.Text = player.DisplayName;
         // A frame replaces the badge; frames are numbered from one, so a player with none keeps it.
         vip_spr.Active = player.vip != 0 && player.avatarFrame < GuildLook.FirstFrame;

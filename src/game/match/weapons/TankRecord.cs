@@ -1,4 +1,4 @@
-namespace Durnax.Game.Config;
+namespace Durnax.Game.Match.Weapons;
 
 /// <summary>
 /// What the code knows of one kind of tank. Its tuned figures (health, damage, prices, skins) are in the catalogue and

@@ -1,7 +1,7 @@
 using static Durnax.Game.Art.Effects.Motes;
 using static Durnax.Game.Match.Weapons.NewEffectType;
 
-namespace Durnax.Game.Art.Effects;
+namespace Durnax.Game.Match.Weapons;
 
 /// <summary>The stock effect of each type: hits, explosions, and props that fall apart.</summary>
 public static class Impacts

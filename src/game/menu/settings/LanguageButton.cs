@@ -1,4 +1,4 @@
-namespace Durnax.Game.Localisation;
+namespace Durnax.Game.Menu;
 
 /// <summary>One language of the language popup. A click applies it at once.</summary>
 public sealed class LanguageButton(string code) : View
@@ -35,7 +35,11 @@ public sealed class LanguageButton(string code) : View
     void Apply()
     {
         LocalizationText.SetLanguage(code);
+
+        // The catalogue goes first, since the garage's listeners show its names; the menu then opens its home page.
+        ConfigGame.Current.LocalizationAllInfo();
         LocalizationController.instance.ChangeLanguage();
+        MainMenu.instance?.OpenPage(MenuPage.Start);
         changeLangEffAction?.Invoke();
     }
 }

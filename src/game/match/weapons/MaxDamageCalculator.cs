@@ -1,4 +1,4 @@
-namespace Durnax.Game.Config;
+namespace Durnax.Game.Match.Weapons;
 
 /// <summary>Works out the damage of one whole volley at level 1, which the shop's tank offers show.</summary>
 public sealed class MaxDamageCalculator
@@ -28,9 +28,9 @@ public sealed class MaxDamageCalculator
 
         var bullets = tankBulletNumDic[tank.tankID].BulletCount;
         if (bullets < 2 || tankGetFullDamageArr.Contains(tank.tankID))
-            return VarnTools.Grouped((long)MathF.Round(GetMaxDamage(tank)));
+            return Measures.Grouped((long)MathF.Round(GetMaxDamage(tank)));
 
-        return $"{VarnTools.Grouped(tank.bulletDamage)} x {bullets}";
+        return $"{Measures.Grouped(tank.bulletDamage)} x {bullets}";
     }
 
     /// <summary>One tank's volley, in units of its base damage.</summary>

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Session;
+namespace Durnax.Game.Config;
 
 /// <summary>The keys that several areas share: stored preferences, and player properties.</summary>
 public static class PrefsKeys

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Localisation;
+namespace Durnax.Game.Menu;
 
 /// <summary>Lists the game's languages and marks the current one.</summary>
 public sealed class ChooseLangPopup : View

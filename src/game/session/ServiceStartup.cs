@@ -1,4 +1,4 @@
-namespace Durnax.Game.Config;
+namespace Durnax.Game.Session;
 
 /// <summary>Starts the platform's services one after another, settles the kind of login, and then lets start-up go on.</summary>
 public sealed class ServiceStartup : Behaviour
@@ -6,6 +6,9 @@ public sealed class ServiceStartup : Behaviour
     public enum StartupEvent
     {
         ServicesStarted,
+
+        /// <summary>Posted, with whether the player is new, when the analytics are to start: after the push messages.</summary>
+        AnalyticsDue,
     }
 
     /// <summary>A service that takes more seconds than this goes on starting in the background.</summary>
@@ -15,8 +18,6 @@ public sealed class ServiceStartup : Behaviour
 
     /// <summary>The same, or null while there is none.</summary>
     public static ServiceStartup? Found => Singles.Find<ServiceStartup>();
-
-    public AnalyticsLog analyticsLog => AnalyticsLog.Current;
 
     public RemoteConfigControl remoteConfig => RemoteConfigControl.Current;
 
@@ -77,7 +78,7 @@ public sealed class ServiceStartup : Behaviour
         pushMessages.Initialize();
         yield return UntilStarted(() => pushMessages.isInitFinished);
 
-        analyticsLog.Initialize(isNewPlayer);
+        VarnObserver.PostEvent(StartupEvent.AnalyticsDue, isNewPlayer);
 
         remoteConfig.Initialize();
         yield return UntilStarted(() => remoteConfig.IsFetchComplete);

@@ -2,7 +2,7 @@ using Durnax.Rules;
 
 using static Durnax.Game.Match.Weapons.Projectiles;
 
-namespace Durnax.Game.Config;
+namespace Durnax.Game.Match.Weapons;
 
 // Every tank that the game knows, in catalogue order. A bullet that bursts does so short of its tank's range, which its
 // fragments make up, unless they fly back or all round.

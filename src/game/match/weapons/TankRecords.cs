@@ -1,6 +1,6 @@
 using Durnax.Rules;
 
-namespace Durnax.Game.Config;
+namespace Durnax.Game.Match.Weapons;
 
 /// <summary>The tank records of this app by id: the built-in ones, and any that content adds after them.</summary>
 sealed partial class TankRecords

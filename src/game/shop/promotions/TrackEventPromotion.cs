@@ -1,4 +1,4 @@
-namespace Durnax.Game.Analytics;
+namespace Durnax.Game.Shop;
 
 /// <summary>Reports what is seen and done in the promotion panel under the player's battle bracket.</summary>
 public static class TrackEventPromotion
@@ -26,7 +26,7 @@ public static class TrackEventPromotion
     public static void GetImpressionPromotion(AllPromotion allPromotion)
     {
         foreach (var pack in allPromotion.coinExchangePackLst)
-            TrackNewEvent.TrackEventPromotion($"{VarnTools.Grouped(pack.coin)} COINS", Impression);
+            TrackNewEvent.TrackEventPromotion($"{Measures.Grouped(pack.coin)} COINS", Impression);
         foreach (var pack in allPromotion.tankCardPackLst)
             CardsShown(pack.tankName, pack.cardPrice);
         foreach (var pack in allPromotion.skillCardPackLst)

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Match.Arena;
+namespace Durnax.Game.Art.Arenas;
 
 public sealed partial record ArenaPlan
 {

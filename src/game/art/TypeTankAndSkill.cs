@@ -1,4 +1,4 @@
-namespace Durnax.Game.Config;
+namespace Durnax.Game.Art;
 
 /// <summary>The rarity of a tank or a skill. Its name in lower case is the text key of its label.</summary>
 public enum TypeTankAndSkill : byte

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Match.Weapons;
+namespace Durnax.Game.Art.Effects;
 
 // Small behaviours that objects carry for their looks alone.
 
@@ -150,24 +150,4 @@ public sealed class CopyTrail(Template slowPar_obj, float liveTime, float delay 
         Repeat(delay, delay, () => slowPar_obj.Spawn(Position, Quaternion.Identity).Destroy(liveTime));
 
     protected override void OnDisable() => CancelTimers();
-}
-
-/// <summary>A piece of scenery that falling rocks wear down, and that can be shattered.</summary>
-public sealed class ExplodeSceneObject : Behaviour
-{
-    const string RockTag = "exRock";
-
-    public int rHp { get; private set; } = 1000;
-
-    public void ExplosionGameOject()
-    {
-        NewEffectController.Instance.ActiveEffectInGame(NewEffectType.BOX_DESTROY, Position);
-        Object.Destroy();
-    }
-
-    public void TakeDamgeExplosionObject(Bullet bullet)
-    {
-        if (bullet.owner?.HasTag(RockTag) == true)
-            rHp -= bullet.damage;
-    }
 }

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Match.Arena;
+namespace Durnax.Game.Art.Arenas;
 
 /// <summary>The ground within a radius of a line: the footprint of a wall or a bush, or with both ends alike a disc.</summary>
 public readonly record struct Patch(Vector2 From, Vector2 To, float Radius)

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Localisation;
+namespace Durnax.Game.Menu;
 
 /// <summary>Asks before the language is changed.</summary>
 public sealed class ConfirmLanguagePopup : View

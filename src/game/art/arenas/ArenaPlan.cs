@@ -1,4 +1,4 @@
-namespace Durnax.Game.Match.Arena;
+namespace Durnax.Game.Art.Arenas;
 
 /// <summary>The three games that an arena can be laid out for.</summary>
 public enum ArenaKind { Solo, Deathmatch, Stone }
