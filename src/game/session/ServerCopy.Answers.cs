@@ -29,7 +29,7 @@ public static partial class ServerCopy
     }
 
     /// <summary>The guild's place among all guilds and how it moved, as the rank's own answer gives them.</summary>
-    public static void TakeGlobalRank(Guild.Guild guild, GuildPlaceAnswer answer)
+    public static void TakeGlobalRank(GuildProfile guild, GuildPlaceAnswer answer)
     {
         guild.guildGlobalRank.rank = answer.Place ?? 0;
         guild.guildGlobalRank.rankScale = answer.PlaceChange ?? 0;

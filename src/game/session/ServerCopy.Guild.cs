@@ -1,5 +1,3 @@
-using GuildRecord = Durnax.Game.Guild.Guild;
-
 namespace Durnax.Game.Session;
 
 // The guild, its members, the vault and the member's purse.
@@ -11,11 +9,11 @@ public static partial class ServerCopy
     /// The record of the player's own guild, made afresh when the one held is another guild's. The set-up, the
     /// information and the member tab's base information each fill part of it.
     /// </summary>
-    public static GuildRecord OwnGuild(string guildId)
+    public static GuildProfile OwnGuild(string guildId)
     {
         var guilds = Guilds!;
         if (guilds.playerGuild?.id != guildId)
-            guilds.Adopt(new GuildRecord { id = guildId });
+            guilds.Adopt(new GuildProfile { id = guildId });
         return guilds.playerGuild!;
     }
 
@@ -23,7 +21,7 @@ public static partial class ServerCopy
     /// The guild's settings, standing and vault from its information, and the member's glory box; its id, places and
     /// board stay.
     /// </summary>
-    public static void TakeInformation(string guildId, GuildRecord? info, ScriptData answer)
+    public static void TakeInformation(string guildId, GuildProfile? info, ScriptData answer)
     {
         User.gloryBoxRequired = answer.Read<GuildInformationAnswer>().MemberWeeklyGloryTarget ?? User.gloryBoxRequired;
         if (info is null)
@@ -60,7 +58,7 @@ public static partial class ServerCopy
     /// The guild's standing as the member tab reads it: a first record becomes the own guild, a later one gives its
     /// vault, level, places and trophies, which must agree with the rows that the tab reads with it.
     /// </summary>
-    public static void TakeBaseInfo(GuildRecord fresh)
+    public static void TakeBaseInfo(GuildProfile fresh)
     {
         if (Guilds is not { } guilds)
             return;
@@ -137,16 +135,16 @@ public static partial class ServerCopy
     }
 
     /// <summary>Who holds which place in any guild, the one being looked at too.</summary>
-    public static void TakeRoles(GuildRecord guild, ScriptData answer)
+    public static void TakeRoles(GuildProfile guild, ScriptData answer)
     {
         var roles = answer.Read<GuildRoles>();
         TakeRoles(guild, roles.Leader, roles.CoLeaders?.ToList(), roles.Members?.ToList(), roles.MemberCount, roles.Trophies);
     }
 
     /// <summary>A guild that the game knows of only by its id, until an answer fills it.</summary>
-    public static GuildRecord Bare(string id) => new() { id = id };
+    public static GuildProfile Bare(string id) => new() { id = id };
 
-    static void TakeRoles(GuildRecord guild, string? leader, List<string>? coleaders, List<string>? members, int? total, int? trophy)
+    static void TakeRoles(GuildProfile guild, string? leader, List<string>? coleaders, List<string>? members, int? total, int? trophy)
     {
         guild.leader = leader ?? guild.leader;
         guild.coleader = coleaders ?? guild.coleader;
@@ -288,7 +286,7 @@ public static partial class ServerCopy
     }
 
     /// <summary>A guild as a leaderboard's row lists it.</summary>
-    public static GuildRecord GuildOf(UserItem row) => new()
+    public static GuildProfile GuildOf(UserItem row) => new()
     {
         name = row.DisplayName,
         tag = row.tag ?? "",

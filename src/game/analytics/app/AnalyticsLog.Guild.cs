@@ -2,9 +2,6 @@ using static Durnax.Game.Analytics.PlayerFacts;
 
 namespace Durnax.Game.Analytics;
 
-// In here the bare name would mean the guild's namespace.
-using Guild = Guild.Guild;
-
 // Each is called once the backend has accepted the action. The keys are spelt as the existing reports expect them.
 public sealed partial class AnalyticsLog
 {
@@ -12,7 +9,7 @@ public sealed partial class AnalyticsLog
 
     static GuildService? GuildService => GuildService.instance;
 
-    static Guild OwnGuild => GuildService?.playerGuild ?? new Guild();
+    static GuildProfile OwnGuild => GuildService?.playerGuild ?? new GuildProfile();
 
     static EventParameter GuildId => ("GuildId", User.idGuild);
 
@@ -35,7 +32,7 @@ public sealed partial class AnalyticsLog
 
     public void TrackEventNewGuild() => Send("New_guild", [.. Member(), TotalCoins, TotalGems, ("Win_rate", (int)TeamWinRate)]);
 
-    public void TrackEventJoinGuildLeaveGuild(Guild guild, string action, string source, int questTrophy)
+    public void TrackEventJoinGuildLeaveGuild(GuildProfile guild, string action, string source, int questTrophy)
     {
         EventParameter[] rest = action == "Join"
             ? [("Source", source)]
@@ -70,36 +67,36 @@ public sealed partial class AnalyticsLog
         ]);
     }
 
-    public void TrackEventGuildDonation(Guild guild, int amount, string type) => Send("Guild_donation",
+    public void TrackEventGuildDonation(GuildProfile guild, int amount, string type) => Send("Guild_donation",
     [
         .. Member(), TotalCoins, TotalGems, Location(guild), Size(guild), GuildId, GuildCreated, Board(guild), GuildLevel(guild),
         ("Amount", amount), ("Unit", type), QuestTrophies, Glory, .. Donations, .. Vault(guild),
     ]);
 
-    public void TrackEventClaimTickets(Guild guild, string ticketType, int amount, string typeQuest) => Send("Claim_tickets",
+    public void TrackEventClaimTickets(GuildProfile guild, string ticketType, int amount, string typeQuest) => Send("Claim_tickets",
     [
         .. Member(versionKey: "Game_Version"), Location(guild), Size(guild), GuildId, Board(guild), GuildLevel(guild),
         ("Ticket_type", ticketType), QuestTrophies, Glory, GuildRole, ("Ticket_number", amount), ("Quest_type", typeQuest),
     ]);
 
-    public void TrackEventGuildSpin(Guild guild, string typeReward, int pack, int amount) => Send("Guild_spin",
+    public void TrackEventGuildSpin(GuildProfile guild, string typeReward, int pack, int amount) => Send("Guild_spin",
     [
         .. Member(), Location(guild), Size(guild), GuildId, Board(guild), GuildLevel(guild), QuestTrophies, Glory, GuildRole,
         ("Reward_type", typeReward), ("Pack_type", pack), ("Amount", amount),
     ]);
 
     /// <param name="guild">The guild, already at its new level.</param>
-    public void TrackEventGuildUpgrade(Guild guild) => Send("Guild_upgrade",
+    public void TrackEventGuildUpgrade(GuildProfile guild) => Send("Guild_upgrade",
     [
         GuildId, EventDate, GuildCreated, UserId, GuildRole, ("Guild_level", guild.level - 1), ("Guild_new_level", guild.level),
         ("Coin_to_upgrade", guild.coinUpgrade), ("Glory_to_upgrade", guild.maxGlory), Size(guild), .. Vault(guild),
     ]);
 
-    public void TrackEventGuildInvite(Guild guild, string source) =>
+    public void TrackEventGuildInvite(GuildProfile guild, string source) =>
         Send("Guild_invite", [.. MemberInBrief, Level, GuildId, Size(guild), GuildLevel(guild), ("Source", source), GuildRole]);
 
     /// <param name="result">The box's reward text: "kind|skin%count+skin%count+...".</param>
-    public void TrackEventGloryBox(Guild guild, string result)
+    public void TrackEventGloryBox(GuildProfile guild, string result)
     {
         if (result.Split('|') is not [_, var list, ..] || list.Split('+') is not { Length: >= GloryBoxSkins } entries)
             return;
@@ -112,7 +109,7 @@ public sealed partial class AnalyticsLog
         Send("Glory_box", [.. MemberInBrief, GuildId, .. skins]);
     }
 
-    public void TrackEventGuildBoostUse(Guild? guild, int idOption, int idPack)
+    public void TrackEventGuildBoostUse(GuildProfile? guild, int idOption, int idPack)
     {
         var isOdd = idPack % 2 == 1;
         var (boosts, type) = (GuildShopOption)idOption switch
@@ -137,13 +134,13 @@ public sealed partial class AnalyticsLog
     static EventParameter[] Member(string versionKey = "Game_version") =>
         [UserId, EventDate, DateOfTutorial, BattleNumber, Level, Segment, Country, GameVersion.As(versionKey)];
 
-    static EventParameter Location(Guild guild) => ("Guild_location", guild.location);
+    static EventParameter Location(GuildProfile guild) => ("Guild_location", guild.location);
 
-    static EventParameter Size(Guild guild) => ("Guild_member", guild.totalMember);
+    static EventParameter Size(GuildProfile guild) => ("Guild_member", guild.totalMember);
 
-    static EventParameter Board(Guild guild) => ("Current_board", guild.boardQuest?.boardId ?? 0);
+    static EventParameter Board(GuildProfile guild) => ("Current_board", guild.boardQuest?.boardId ?? 0);
 
-    static EventParameter GuildLevel(Guild guild) => ("Guild_level", guild.level);
+    static EventParameter GuildLevel(GuildProfile guild) => ("Guild_level", guild.level);
 
-    static EventParameter[] Vault(Guild guild) => [("Vault_coin_balance", guild.gold), ("Vault_gem_balance", guild.gem)];
+    static EventParameter[] Vault(GuildProfile guild) => [("Vault_coin_balance", guild.gold), ("Vault_gem_balance", guild.gem)];
 }
