@@ -1,6 +1,7 @@
 namespace Durnax.Game.Session;
 
-// The guild, its members, the vault and the member's purse.
+// The guild's part of the copy, which the guild alone asks for: the own guild and its members, which the guild service
+// holds, the vault, and what the member has on, owns and gives in it.
 public static partial class ServerCopy
 {
     static GuildService? Guilds => GuildService.instance;
@@ -416,5 +417,50 @@ public static partial class ServerCopy
         row.totalDonateGem = totals.Gems ?? row.totalDonateGem;
         Post(Changed.Members);
         return true;
+    }
+
+    /// <summary>The boost and the frame that the server has on, whatever was asked; the member's own row shows the frame.</summary>
+    public static void TakeActiveItems(ScriptData answer)
+    {
+        var active = answer.Read<ActiveGuildItems>();
+        if (active.Boost is { } boost)
+            User.boostActivated = BoostOf(boost);
+        if (active.Frame is { } frame)
+            TakeFrame(frame);
+        Post(Changed.Player);
+    }
+
+    /// <summary>The game's record of a boost switched on; a missing figure reads as none, as the record's own reader did.</summary>
+    static GuildBoostChoice BoostOf(GuildItemChoice boost) => new() { idOption = boost.Option ?? 0, idPack = boost.Pack ?? 0 };
+
+    /// <summary>The guild's place among all guilds and how it moved, as the rank's own answer gives them.</summary>
+    public static void TakeGlobalRank(GuildProfile guild, GuildPlaceAnswer answer)
+    {
+        guild.guildGlobalRank.rank = answer.Place ?? 0;
+        guild.guildGlobalRank.rankScale = answer.PlaceChange ?? 0;
+        Post(Changed.Guild);
+    }
+
+    /// <summary>The frame on show, -1 for none; the member's own row shows it too.</summary>
+    public static void TakeFrame(int frame)
+    {
+        User.frameActivated = frame;
+        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == User.userID) is { } row)
+            row.frameActivated = frame;
+        Post(Changed.Player);
+    }
+
+    /// <summary>The player has left: the guild's frame comes off, and a guild may be joined again from the given time.</summary>
+    public static void TakeLeaving(double canJoinFrom)
+    {
+        User.timeCanJoinGuild = canJoinFrom;
+        TakeFrame(GuildBoostChoice.None);
+    }
+
+    /// <summary>A kicked player keeps none of the guild's mail nor its frame.</summary>
+    public static void TakeKick()
+    {
+        User.listMailBox = [];
+        TakeFrame(GuildBoostChoice.None);
     }
 }
