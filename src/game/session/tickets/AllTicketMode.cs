@@ -1,4 +1,4 @@
-namespace Durnax.Game.Results;
+namespace Durnax.Game.Session;
 
 /// <summary>The player's ticket stocks, one for each play mode.</summary>
 public sealed class AllTicketMode
