@@ -149,9 +149,7 @@ public sealed partial class BackendSession
 
     void ForgetPreviousPlayer()
     {
-        Menu?.totalLeaderboardManager?.LeaderboardInfo = null;
-        Menu?.leaderboardManager?.LeaderboardsToday = null;
-        Menu?.leaderboardManager?.LeaderboardsThisWeek = null;
+        Menu?.ForgetLeaderboards();
         ResetTankAndSkin();
         ServerCopy.ForgetTotals();
         isBannedChat = false;
@@ -253,7 +251,7 @@ public sealed partial class BackendSession
         if (applicationUser.battle >= BattlesBeforeAds)
             maxTimeShowAds = SecondsBetweenAds;
         if (!Prefs.Has(PrefsKeys.joystickStyle))
-            Menu?.settingMenu?.isTapToShoot = false;
+            Menu?.AimWithStick();
 
         TrackAppEvent();
         PushMessageControl.Current.RegisterPushToken();

@@ -2,7 +2,6 @@ namespace Durnax.Game.Session;
 
 public sealed partial class BackendSession
 {
-    const int HomePage = 2;
     const int GoodPlace = 2;
     const int BattlesBeforeFirstRating = 5;
     const int BattlesBeforeSecondRating = 15;
@@ -11,7 +10,8 @@ public sealed partial class BackendSession
     /// <summary>A guest is on the way online; the login that follows opens the menu instead.</summary>
     bool isMenuOpeningPutOff;
 
-    bool IsTimeToAskForRating => lastBattlePosition <= GoodPlace && applicationUser.countRating switch
+    /// <summary>The player has done well often enough, and long enough after the last time, to be asked for a rating.</summary>
+    public bool IsTimeToAskForRating => lastBattlePosition <= GoodPlace && applicationUser.countRating switch
     {
         0 => applicationUser.battle >= BattlesBeforeFirstRating,
         1 => applicationUser.battle >= BattlesBeforeSecondRating
@@ -53,43 +53,9 @@ public sealed partial class BackendSession
         if (Menu is not { } menu)
             return;
 
-        BonusSystem.instance?.CheckBonusWhenBackFromBattle();
-        GreetInMenu(menu);
-        menu.LoadProfileUser();
-        menu.UpdateBoxCard();
-        menu.LoadUserTrophies();
-        menu.PressOptions(HomePage);
-        menu.ShowAfterBattle();
-        PromotionController.instance?.ListenDataLoaded();
-        if (myListFriendsNotaccept.Count > 0)
-            menu.socialManager?.NotificationFriend(myListFriendsNotaccept.Count);
-        if (myReceiveGift.Count > 0)
-            menu.socialManager?.NotificationGift(myReceiveGift.Count);
-        if (hasRewardDaily)
-            ShowDailyReward(menu);
-
-        menu.CheckTimeFreeCoin();
-        menu.RegisterTutorials();
-        GuildService.instance?.LoadGuildInfo(applicationUser.idGuild, false, null, false, GuildService.SearchHome);
+        menu.OpenAfterLoading();
         IsDoneGetApplicationUser = true;
         AnnounceGuest(LoginType == LoginType.LoginByLocal);
         dataInteractive.GetBotList();
-    }
-
-    void ShowDailyReward(MainMenu menu)
-    {
-        var oldRank = Prefs.GetString(PrefsKeys.oldRank, ApplicationUser.LowestRank);
-        menu.dailyChampionResultManager.SetReward(posRewardDaily, oldRank, newRankRewardDaily, rewardRewardDaily);
-        PromotionController.instance?.ShowPopUpWhenStartGame();
-        hasRewardDaily = false;
-    }
-
-    void GreetInMenu(MainMenu menu)
-    {
-        menu.SetRankNotify(applicationUser.todayRank, oldApplicationUser.todayRank, isShow: true);
-        if (IsTimeToAskForRating)
-            menu.OpenRating();
-        MenuCounters.CatchUp();
-        MenuAds.instance?.ShowADs(true);
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class BackendSession
         Backend.Send(EventCodes.GetLobbyPlayers, new LobbyRequest(PingManager.RegionText).ToScriptData(), response =>
         {
             LoadingPanel.Show(false);
-            Menu?.hostGameManager?.PlayerInviteItem = response.ScriptData.Read<LobbyAnswer>().Players?.Select(PlayerRows.InLobby).ToList();
+            Menu?.ShowLobby(response.ScriptData);
         });
     }
 

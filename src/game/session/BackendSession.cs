@@ -191,7 +191,7 @@ public sealed partial class BackendSession : Behaviour
 
     public bool IsStabilityNetwork => !Net.IsOffline && Net.IsConnected && Net.Ping < configGame.minPing;
 
-    static MainMenu? Menu => MainMenu.instance;
+    static ISessionMenu? Menu => ISessionMenu.Found;
 
     static RemoteConfigControl Remote => RemoteConfigControl.Current;
 

@@ -29,7 +29,7 @@ public sealed class TicketPlayMode
     const long RefillTime = 6 * TimeSpan.MillisecondsPerHour;
 
     public long refreshTime =
-        MainMenu.instance != null && ApplicationUser.Found is not null ? ServerClock.Now + RefillTime : 0;
+        ISessionMenu.Found != null && ApplicationUser.Found is not null ? ServerClock.Now + RefillTime : 0;
     public int currentArenaId;
     public List<TicketInfo> solo = [];
     public List<TicketInfo> team = [];
