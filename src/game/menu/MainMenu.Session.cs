@@ -26,26 +26,26 @@ public sealed partial class MainMenu : ISessionMenu
 
     void ISessionMenu.AimWithStick() => settingMenu?.isTapToShoot = false;
 
-    void ISessionMenu.OpenAfterLoading()
+    void ISessionMenu.OpenAfterLoading(MenuWelcome welcome)
     {
         BonusSystem.instance?.CheckBonusWhenBackFromBattle();
-        GreetAfterLoading();
+        GreetAfterLoading(welcome);
         LoadProfileUser();
         UpdateBoxCard();
         LoadUserTrophies();
         PressOptions(HomePage);
         ShowAfterBattle();
         PromotionController.instance?.ListenDataLoaded();
-        if (Session.myListFriendsNotaccept.Count > 0)
-            socialManager?.NotificationFriend(Session.myListFriendsNotaccept.Count);
-        if (Session.myReceiveGift.Count > 0)
-            socialManager?.NotificationGift(Session.myReceiveGift.Count);
-        if (Session.hasRewardDaily)
-            ShowDailyReward();
+        if (welcome.FriendRequests > 0)
+            socialManager?.NotificationFriend(welcome.FriendRequests);
+        if (welcome.Gifts > 0)
+            socialManager?.NotificationGift(welcome.Gifts);
+        if (welcome.Prize is { } prize)
+            ShowDailyReward(prize.Place, prize.NewRank, prize.Amounts);
 
         CheckTimeFreeCoin();
         RegisterTutorials();
-        GuildService.instance?.LoadGuildInfo(Session.applicationUser.idGuild, false, null, false, GuildService.SearchHome);
+        GuildService.instance?.LoadGuildInfo(welcome.GuildId, false, null, false, GuildService.SearchHome);
     }
 
     void ISessionMenu.ShowNewSkill(int skillId) => ShowNewSkill(skillId);
@@ -90,20 +90,19 @@ public sealed partial class MainMenu : ISessionMenu
     void ISessionMenu.ShowLobby(ScriptData answer) =>
         hostGameManager?.PlayerInviteItem = answer.Read<LobbyAnswer>().Players?.Select(PlayerRows.InLobby).ToList();
 
-    void GreetAfterLoading()
+    void GreetAfterLoading(MenuWelcome welcome)
     {
-        SetRankNotify(Session.applicationUser.todayRank, Session.oldApplicationUser.todayRank, isShow: true);
-        if (Session.IsTimeToAskForRating)
+        SetRankNotify(welcome.TodayRank, welcome.ShownTodayRank, isShow: true);
+        if (welcome.AskForRating)
             OpenRating();
         MenuCounters.CatchUp();
         MenuAds.instance?.ShowADs(true);
     }
 
-    void ShowDailyReward()
+    void ShowDailyReward(int place, string newRank, string amounts)
     {
         var oldRank = Prefs.GetString(PrefsKeys.oldRank, ApplicationUser.LowestRank);
-        dailyChampionResultManager.SetReward(Session.posRewardDaily, oldRank, Session.newRankRewardDaily, Session.rewardRewardDaily);
+        dailyChampionResultManager.SetReward(place, oldRank, newRank, amounts);
         PromotionController.instance?.ShowPopUpWhenStartGame();
-        Session.ForgetDailyReward();
     }
 }

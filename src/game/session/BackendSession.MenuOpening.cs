@@ -10,8 +10,7 @@ public sealed partial class BackendSession
     /// <summary>A guest is on the way online; the login that follows opens the menu instead.</summary>
     bool isMenuOpeningPutOff;
 
-    /// <summary>The player has done well often enough, and long enough after the last time, to be asked for a rating.</summary>
-    public bool IsTimeToAskForRating => lastBattlePosition <= GoodPlace && applicationUser.countRating switch
+    bool IsTimeToAskForRating => lastBattlePosition <= GoodPlace && applicationUser.countRating switch
     {
         0 => applicationUser.battle >= BattlesBeforeFirstRating,
         1 => applicationUser.battle >= BattlesBeforeSecondRating
@@ -53,7 +52,12 @@ public sealed partial class BackendSession
         if (Menu is not { } menu)
             return;
 
-        menu.OpenAfterLoading();
+        var prize = hasRewardDaily ? (posRewardDaily, newRankRewardDaily, rewardRewardDaily) : default((int, string, string)?);
+        menu.OpenAfterLoading(new(
+            applicationUser.todayRank, oldApplicationUser.todayRank, IsTimeToAskForRating, myListFriendsNotaccept.Count,
+            myReceiveGift.Count, applicationUser.idGuild, prize));
+        if (prize is not null)
+            hasRewardDaily = false;
         IsDoneGetApplicationUser = true;
         AnnounceGuest(LoginType == LoginType.LoginByLocal);
         dataInteractive.GetBotList();

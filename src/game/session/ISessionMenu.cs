@@ -62,7 +62,7 @@ public interface ISessionMenu
     /// Greets the player whose record has loaded and shows what waits: the rank, the counters, the pages, the offers,
     /// the friends' requests and gifts, the daily prize, the tutorials and the guild.
     /// </summary>
-    void OpenAfterLoading();
+    void OpenAfterLoading(MenuWelcome welcome);
 
     void CallDisconnect();
 
@@ -106,3 +106,10 @@ public interface ISessionMenu
     /// <summary>The players of the lobby that an answer lists, for the host's invitations.</summary>
     void ShowLobby(ScriptData answer);
 }
+
+/// <summary>What waits for the player as the menu opens after a load.</summary>
+/// <param name="TodayRank">Today's place now, and <paramref name="ShownTodayRank"/> the place that the menu showed.</param>
+/// <param name="Prize">The day's prize, if one has come: the place, the new rank and the amounts.</param>
+public sealed record MenuWelcome(
+    byte TodayRank, byte ShownTodayRank, bool AskForRating, int FriendRequests, int Gifts, string? GuildId,
+    (int Place, string NewRank, string Amounts)? Prize);
