@@ -118,10 +118,10 @@ public sealed partial class BackendSession
         {
             ShowBan(ban);
         }
-        else if (GameController.Instance is { } match)
+        else if (ISessionMatch.Found is { } match)
         {
             // The login that follows in the menu is answered with the ban.
-            match.ui.Quit();
+            match.Quit();
             IsDisconnect = true;
         }
     }

@@ -246,7 +246,7 @@ public sealed partial class BackendSession : Behaviour
             LoadingPanel.Show(false);
             Analytics.TrackSimpleAppEvent("Disconnect_Mainmenu");
         }
-        else if (GameController.Instance is { } match)
+        else if (ISessionMatch.Found is { } match)
         {
             Analytics.TrackSimpleAppEvent("Disconnect_Gameplay");
             match.RestartGame();
@@ -296,7 +296,7 @@ public sealed partial class BackendSession : Behaviour
         {
             Run(IECheckNetwork());
         }
-        else if (GameController.Instance != null && !Net.IsConnected)
+        else if (ISessionMatch.Found != null && !Net.IsConnected)
         {
             RoomConnection.CustomAuthentication();
             RoomConnection.ConnectRooms(false);

@@ -10,6 +10,8 @@ public sealed partial class GameController
     Routine? backendWatch;
     bool isCheckPing;
 
+    void ISessionMatch.Quit() => ui.Quit();
+
     /// <summary>Leaves the room for good, and goes back to the menu.</summary>
     public void RestartGame()
     {

@@ -149,7 +149,7 @@ public sealed class BrimvexIdManager : Behaviour
         if (ISessionMenu.Found != null)
             HasDisconnectByAnotherLogin();
         else
-            GameController.Instance?.RestartGame();
+            ISessionMatch.Found?.RestartGame();
     }
 
     void LeaveAccount()
