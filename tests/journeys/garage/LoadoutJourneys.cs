@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Garage;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Garage;
 
