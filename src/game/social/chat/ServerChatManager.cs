@@ -56,11 +56,11 @@ public sealed partial class ServerChatManager : View
             && (last.Sender?.UID, last.Sender?.DisplayName, last.ContentMessage) == (sender.UID, sender.DisplayName, text))
             return;
 
-        AddMessage(sender, text, line.Said, line.Link, isMine: false, TabType.CHATREGION);
+        AddMessage(sender, text, line.Said, line.Link, isFromMe: false, TabType.CHATREGION);
         OnShowTabChatNotification(TabType.CHATREGION, isShow: true);
     }
 
-    public void AddMessage(UserItem? sender, string contentMessage, double ts, string? linkHttp, bool isMine, TabType chatPanelType)
+    public void AddMessage(UserItem? sender, string contentMessage, double ts, string? linkHttp, bool isFromMe, TabType chatPanelType)
     {
         var lines = GetChatMessagesList(chatPanelType);
         var hasDropped = false;
@@ -70,7 +70,7 @@ public sealed partial class ServerChatManager : View
             hasDropped = true;
         }
 
-        var line = new MessageItemData(sender, contentMessage, ts, linkHttp, isMine);
+        var line = new MessageItemData(sender, contentMessage, ts, linkHttp, isFromMe);
         if (chatPanelType == TabType.CHATSIMPLE)
             chatCacheControl.AddMessageToCache(friendChatPanel.idPlayerSendTo, line);
         else
