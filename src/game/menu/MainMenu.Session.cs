@@ -50,6 +50,10 @@ public sealed partial class MainMenu : ISessionMenu
 
     void ISessionMenu.ShowNewSkill(int skillId) => ShowNewSkill(skillId);
 
+    void ISessionMenu.ShowUpgradedTank(MainTankType.ChildTankType tank) => MenuCounters.ShowUpgradedTank(tank);
+
+    void ISessionMenu.CatchUpCounters() => MenuCounters.CatchUp();
+
     void ISessionMenu.RedrawFriends()
     {
         socialManager?.RedrawFriends();

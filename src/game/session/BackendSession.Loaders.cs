@@ -50,7 +50,7 @@ public sealed partial class BackendSession
         GetAddictionInformation();
         Menu?.Loading50(answer);
         AnnounceRecord();
-        GuildService.instance?.GetGuildID();
+        VarnObserver.PostEvent(SessionEvent.accountRecordRead);
     }
 
     /// <summary>Fills the record for the offline tutorial.</summary>
@@ -242,7 +242,7 @@ public sealed partial class BackendSession
     void ShowRecordAsItIs()
     {
         ServerCopy.ShowAsItIs(oldApplicationUser);
-        MenuCounters.ShowKeyProgress();
+        Menu?.ShowKeyProgress();
         Net.Nickname = applicationUser.displayName;
     }
 

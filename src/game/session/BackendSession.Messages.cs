@@ -106,7 +106,7 @@ public sealed partial class BackendSession
 
     void OnFriendRequest(UserItem sender)
     {
-        GuildService.instance?.NoteFriendRequest();
+        VarnObserver.PostEvent(SessionEvent.friendRequestCame);
         myListFriendsNotaccept.Add(sender);
         Menu?.NoteFriendRequest();
         RedrawFriendViews();

@@ -114,9 +114,6 @@ public sealed partial class BackendSession : Behaviour
     /// <summary>The same, or null while there is none.</summary>
     public static BackendSession? Found => Singles.Find<BackendSession>();
 
-    /// <summary>The guild's notice popup, while the menu is up.</summary>
-    public PopupGuildMessage? messageScript => PopupController.instance?.guildMessagePopup.FindBelow<PopupGuildMessage>();
-
     public ConfigGame configGame => ConfigGame.Current;
 
     public BackendClient Backend => Outside.Backend;

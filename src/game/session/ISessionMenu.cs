@@ -81,6 +81,13 @@ public interface ISessionMenu
 
     void ShowNewSkill(int skillId);
 
+    void ShowKeyProgress();
+
+    void ShowUpgradedTank(MainTankType.ChildTankType tank);
+
+    /// <summary>The counters run up to the record's figures.</summary>
+    void CatchUpCounters();
+
     // What came
     void HasBeenAddToYourFriendList(string who);
 
