@@ -54,10 +54,20 @@ public sealed partial class MainMenu : ISessionMenu
 
     void ISessionMenu.CatchUpCounters() => MenuCounters.CatchUp();
 
+    void ISessionMenu.ShowDisconnected()
+    {
+        CallDisconnect();
+        RoomConnection.oldRoom = "";
+    }
+
     void ISessionMenu.RedrawFriends()
     {
         socialManager?.RedrawFriends();
         otherProfileController?.Redraw();
+
+        // A request withdrawn and another made in one frame leave the count as it was, so the panel is told.
+        if (MenuRoomLayer.Found?.notacceptManager is { Active: true } requests)
+            requests.RefreshRequests();
     }
 
     void ISessionMenu.ForgetFriend()

@@ -66,10 +66,6 @@ public sealed partial class BackendSession
     public void RedrawFriendViews()
     {
         Menu?.RedrawFriends();
-
-        // A request withdrawn and another made in one frame leave the count as it was, so the panel is told.
-        if (MenuRoomLayer.Found?.notacceptManager is { Active: true } requests)
-            requests.RefreshRequests();
         LoadingPanel.Show(false);
     }
 

@@ -236,8 +236,7 @@ public sealed partial class BackendSession : Behaviour
         {
             IsDisconnect = false;
             connected = false;
-            menu.CallDisconnect();
-            RoomConnection.oldRoom = "";
+            menu.ShowDisconnected();
             if (Net.IsConnected)
                 Net.Disconnect();
             LoadingPanel.Show(false);
@@ -293,10 +292,9 @@ public sealed partial class BackendSession : Behaviour
         {
             Run(IECheckNetwork());
         }
-        else if (ISessionMatch.Found != null && !Net.IsConnected)
+        else if (ISessionMatch.Found is { } match && !Net.IsConnected)
         {
-            RoomConnection.CustomAuthentication();
-            RoomConnection.ConnectRooms(false);
+            match.ReconnectRooms();
         }
     }
 

@@ -14,4 +14,7 @@ public interface ISessionMatch
 
     /// <summary>Leaves the match for the menu.</summary>
     void Quit();
+
+    /// <summary>Connects to the rooms again, as the player who is signed in, after the game was paused offline.</summary>
+    void ReconnectRooms();
 }

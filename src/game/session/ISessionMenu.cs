@@ -64,7 +64,8 @@ public interface ISessionMenu
     /// </summary>
     void OpenAfterLoading(MenuWelcome welcome);
 
-    void CallDisconnect();
+    /// <summary>Offers a retry, and forgets the battle room that a reconnection would have gone back to.</summary>
+    void ShowDisconnected();
 
     void WhenFreeForOffers(Action offer);
 

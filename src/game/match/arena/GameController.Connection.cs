@@ -12,6 +12,8 @@ public sealed partial class GameController
 
     void ISessionMatch.Quit() => ui.Quit();
 
+    void ISessionMatch.ReconnectRooms() => RoomConnection.Reconnect();
+
     /// <summary>Leaves the room for good, and goes back to the menu.</summary>
     public void RestartGame()
     {
