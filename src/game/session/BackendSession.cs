@@ -96,7 +96,7 @@ public sealed partial class BackendSession : Behaviour
     public int countModeUnlock { get; private set; }
 
     // Ads and offers
-    public CrossAdsController.AllCrossAds? allCrossAds { get; private set; }
+    public AllCrossAds? allCrossAds { get; private set; }
     public AdsBonusCondition adsBonusCondition { get; private set; } = new();
     public bool skipAds { get; private set; }
     public float maxTimeShowAds { get; private set; }
