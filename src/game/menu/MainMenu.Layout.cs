@@ -105,6 +105,7 @@ public sealed partial class MainMenu
     protected override void Build()
     {
         Singles.Claim(this);
+        Singles.Claim<ISessionMenu>(this);
         AddBehaviours();
         BuildPages();
 

@@ -78,7 +78,7 @@ public sealed partial class AccountDataInteractive
     public void GetPromotionInfo()
     {
         if (!TutorialState.IsOn)
-            Request(EventCodes.GetPromotion, [], answer => session.GetPromotionPack(answer.Read<PromotionAnswer>()));
+            Request(EventCodes.GetPromotion, [], answer => PromotionController.TakePacks(answer.Read<PromotionAnswer>()));
     }
 
     public void SetPlayerSegment(string segmentType, string segmentValue) =>

@@ -4,6 +4,7 @@ using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Scenes;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Game.Scenes;
 

@@ -168,7 +168,7 @@ public sealed class BoxJourneys : ResultJourney
     /// <summary>The box names that the opening screen shows.</summary>
     static string[] BoxNames(Driver player) => player.Read(() =>
     {
-        var names = TreasureManager.nameBoxArr.Append("freeBox").Append("keyBox")
+        var names = Game.Session.BoxNames.Keys.Append("freeBox").Append("keyBox")
             .Select(key => Game.Localisation.LocalizationText.GetText(key)).ToList();
         return Menu.treasureManager.Widget.Tree().OfType<Engine.Ui.Label>()
             .Where(label => label.ActiveInScene && names.Contains(label.Text)).Select(label => label.Text).ToArray();

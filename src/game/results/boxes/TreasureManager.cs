@@ -17,12 +17,6 @@ public sealed class TreasureManager : View
     const string FreeBoxName = "freeBox";
     public const string KeyBoxName = "keyBox";
 
-    public static readonly IReadOnlyList<string> nameBoxArr =
-    [
-        "bronzeChest", "silverChest", "goldenChest", "platinumChest", "epicChest", "legendaryChest", "woodenChest",
-        "specialChest", "bigSpecialChest", "superSpecialChest", "crystalChest", "superMagicChest", "adBox", "gloryBox",
-    ];
-
     public readonly BoxController boxController = new();
     public readonly BoxShopController boxShopController = new();
     public Button btnReward { get; private set; } = null!;
@@ -72,7 +66,7 @@ public sealed class TreasureManager : View
         isAwaitingContents = true;
         stockBefore = BoxStock.Of(User);
         tempCurrentBox.SetBoxWithIdID(index);
-        nameBoxTxt.Key = nameBoxArr[index];
+        nameBoxTxt.Key = BoxNames.Keys[index];
         Sfx.BoxLand.Play();
     }
 

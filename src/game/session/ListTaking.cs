@@ -1,4 +1,4 @@
-namespace Durnax.Game.PlayerData;
+namespace Durnax.Game.Session;
 
 /// <summary>Moves entries out of the session's lists.</summary>
 static class ListTaking

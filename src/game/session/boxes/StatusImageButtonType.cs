@@ -1,4 +1,4 @@
-namespace Durnax.Game.Results;
+namespace Durnax.Game.Session;
 
 /// <summary>The looks of a button or a status mark, by the numbers that the remote settings use for them.</summary>
 public enum StatusImageButtonType

@@ -1,4 +1,4 @@
-namespace Durnax.Game.PlayerData;
+namespace Durnax.Game.Session;
 
 /// <summary>How grave an error report is. The backend stores its name.</summary>
 public enum LEVEL : byte

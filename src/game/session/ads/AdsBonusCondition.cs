@@ -1,4 +1,4 @@
-namespace Durnax.Game.Ads;
+namespace Durnax.Game.Session;
 
 /// <summary>The terms of the rewards that the end of a battle offers for an ad. A malformed list is null, a malformed number -1.</summary>
 public sealed class AdsBonusCondition

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Results;
+namespace Durnax.Game.Session;
 
 /// <summary>The player's ticket stocks, one for each play mode.</summary>
 public sealed class AllTicketMode
@@ -29,7 +29,7 @@ public sealed class TicketPlayMode
     const long RefillTime = 6 * TimeSpan.MillisecondsPerHour;
 
     public long refreshTime =
-        MainMenu.instance != null && ApplicationUser.Found is not null ? ServerClock.Now + RefillTime : 0;
+        ISessionMenu.Found != null && ApplicationUser.Found is not null ? ServerClock.Now + RefillTime : 0;
     public int currentArenaId;
     public List<TicketInfo> solo = [];
     public List<TicketInfo> team = [];

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Ads;
+namespace Durnax.Game.Session;
 
 /// <summary>
 /// The ad settings as the remote settings give them. The button style and the show rates are missing when the

@@ -1,8 +1,7 @@
-using GuildRecord = Durnax.Game.Guild.Guild;
-
 namespace Durnax.Game.Session;
 
-// The guild, its members, the vault and the member's purse.
+// The guild's part of the copy, which the guild alone asks for: the own guild and its members, which the guild service
+// holds, the vault, and what the member has on, owns and gives in it.
 public static partial class ServerCopy
 {
     static GuildService? Guilds => GuildService.instance;
@@ -11,11 +10,11 @@ public static partial class ServerCopy
     /// The record of the player's own guild, made afresh when the one held is another guild's. The set-up, the
     /// information and the member tab's base information each fill part of it.
     /// </summary>
-    public static GuildRecord OwnGuild(string guildId)
+    public static GuildProfile OwnGuild(string guildId)
     {
         var guilds = Guilds!;
         if (guilds.playerGuild?.id != guildId)
-            guilds.Adopt(new GuildRecord { id = guildId });
+            guilds.Adopt(new GuildProfile { id = guildId });
         return guilds.playerGuild!;
     }
 
@@ -23,7 +22,7 @@ public static partial class ServerCopy
     /// The guild's settings, standing and vault from its information, and the member's glory box; its id, places and
     /// board stay.
     /// </summary>
-    public static void TakeInformation(string guildId, GuildRecord? info, ScriptData answer)
+    public static void TakeInformation(string guildId, GuildProfile? info, ScriptData answer)
     {
         User.gloryBoxRequired = answer.Read<GuildInformationAnswer>().MemberWeeklyGloryTarget ?? User.gloryBoxRequired;
         if (info is null)
@@ -60,7 +59,7 @@ public static partial class ServerCopy
     /// The guild's standing as the member tab reads it: a first record becomes the own guild, a later one gives its
     /// vault, level, places and trophies, which must agree with the rows that the tab reads with it.
     /// </summary>
-    public static void TakeBaseInfo(GuildRecord fresh)
+    public static void TakeBaseInfo(GuildProfile fresh)
     {
         if (Guilds is not { } guilds)
             return;
@@ -137,16 +136,16 @@ public static partial class ServerCopy
     }
 
     /// <summary>Who holds which place in any guild, the one being looked at too.</summary>
-    public static void TakeRoles(GuildRecord guild, ScriptData answer)
+    public static void TakeRoles(GuildProfile guild, ScriptData answer)
     {
         var roles = answer.Read<GuildRoles>();
         TakeRoles(guild, roles.Leader, roles.CoLeaders?.ToList(), roles.Members?.ToList(), roles.MemberCount, roles.Trophies);
     }
 
     /// <summary>A guild that the game knows of only by its id, until an answer fills it.</summary>
-    public static GuildRecord Bare(string id) => new() { id = id };
+    public static GuildProfile Bare(string id) => new() { id = id };
 
-    static void TakeRoles(GuildRecord guild, string? leader, List<string>? coleaders, List<string>? members, int? total, int? trophy)
+    static void TakeRoles(GuildProfile guild, string? leader, List<string>? coleaders, List<string>? members, int? total, int? trophy)
     {
         guild.leader = leader ?? guild.leader;
         guild.coleader = coleaders ?? guild.coleader;
@@ -288,7 +287,7 @@ public static partial class ServerCopy
     }
 
     /// <summary>A guild as a leaderboard's row lists it.</summary>
-    public static GuildRecord GuildOf(UserItem row) => new()
+    public static GuildProfile GuildOf(UserItem row) => new()
     {
         name = row.DisplayName,
         tag = row.tag ?? "",
@@ -418,5 +417,50 @@ public static partial class ServerCopy
         row.totalDonateGem = totals.Gems ?? row.totalDonateGem;
         Post(Changed.Members);
         return true;
+    }
+
+    /// <summary>The boost and the frame that the server has on, whatever was asked; the member's own row shows the frame.</summary>
+    public static void TakeActiveItems(ScriptData answer)
+    {
+        var active = answer.Read<ActiveGuildItems>();
+        if (active.Boost is { } boost)
+            User.boostActivated = BoostOf(boost);
+        if (active.Frame is { } frame)
+            TakeFrame(frame);
+        Post(Changed.Player);
+    }
+
+    /// <summary>The game's record of a boost switched on; a missing figure reads as none, as the record's own reader did.</summary>
+    static GuildBoostChoice BoostOf(GuildItemChoice boost) => new() { idOption = boost.Option ?? 0, idPack = boost.Pack ?? 0 };
+
+    /// <summary>The guild's place among all guilds and how it moved, as the rank's own answer gives them.</summary>
+    public static void TakeGlobalRank(GuildProfile guild, GuildPlaceAnswer answer)
+    {
+        guild.guildGlobalRank.rank = answer.Place ?? 0;
+        guild.guildGlobalRank.rankScale = answer.PlaceChange ?? 0;
+        Post(Changed.Guild);
+    }
+
+    /// <summary>The frame on show, -1 for none; the member's own row shows it too.</summary>
+    public static void TakeFrame(int frame)
+    {
+        User.frameActivated = frame;
+        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == User.userID) is { } row)
+            row.frameActivated = frame;
+        Post(Changed.Player);
+    }
+
+    /// <summary>The player has left: the guild's frame comes off, and a guild may be joined again from the given time.</summary>
+    public static void TakeLeaving(double canJoinFrom)
+    {
+        User.timeCanJoinGuild = canJoinFrom;
+        TakeFrame(GuildBoostChoice.None);
+    }
+
+    /// <summary>A kicked player keeps none of the guild's mail nor its frame.</summary>
+    public static void TakeKick()
+    {
+        User.listMailBox = [];
+        TakeFrame(GuildBoostChoice.None);
     }
 }

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Social;
+namespace Durnax.Game.Session;
 
 /// <summary>A gift or an energy request between two friends.</summary>
 public sealed class GiftItem

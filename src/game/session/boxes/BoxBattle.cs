@@ -1,4 +1,4 @@
-namespace Durnax.Game.Results;
+namespace Durnax.Game.Session;
 
 /// <summary>One of the three slots that hold the boxes won in battle.</summary>
 public sealed class BoxBattle

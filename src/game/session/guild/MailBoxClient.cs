@@ -1,4 +1,4 @@
-namespace Durnax.Game.Guild;
+namespace Durnax.Game.Session;
 
 /// <summary>One mail of the player's mailbox. The server writes every one of them.</summary>
 public sealed class MailBoxClient

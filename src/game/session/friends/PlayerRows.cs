@@ -1,4 +1,4 @@
-namespace Durnax.Game.PlayerData;
+namespace Durnax.Game.Session;
 
 /// <summary>Turns the backend's several forms of a player record into list rows.</summary>
 public static class PlayerRows

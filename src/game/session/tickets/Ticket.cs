@@ -1,4 +1,4 @@
-namespace Durnax.Game.Results;
+namespace Durnax.Game.Session;
 
 /// <summary>An entry of the ticket catalogue: what a random match costs, and by how much a win pays more.</summary>
 public sealed partial class Ticket

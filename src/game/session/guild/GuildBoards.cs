@@ -1,4 +1,4 @@
-namespace Durnax.Game.Guild;
+namespace Durnax.Game.Session;
 
 /// <summary>A guild's board of quests.</summary>
 public sealed class BoardQuest

@@ -1,8 +1,8 @@
-namespace Durnax.Game.Guild;
+namespace Durnax.Game.Session;
 
 /// <summary>A guild as the backend describes it: the own guild, a search result or a guild being looked at.</summary>
 /// <remarks>Read from the server's <see cref="GuildInformation"/>; what it leaves out keeps the values below.</remarks>
-public sealed class Guild
+public sealed class GuildProfile
 {
     public string id = "";
 
@@ -54,11 +54,11 @@ public sealed class Guild
     public double timeCreateGuild;
 
     /// <summary>The guild that an answer brings under "guildInfo", if it brings one.</summary>
-    public static Guild? InAnswer(ScriptData answer) => GuildInformation.InAnswer(answer) is { } info ? Of(info) : null;
+    public static GuildProfile? InAnswer(ScriptData answer) => GuildInformation.InAnswer(answer) is { } info ? Of(info) : null;
 
-    public static Guild Of(GuildInformation info)
+    public static GuildProfile Of(GuildInformation info)
     {
-        var guild = new Guild();
+        var guild = new GuildProfile();
         guild.id = info.Id ?? guild.id;
         guild.idAvatar = info.Icon ?? guild.idAvatar;
         guild.name = info.Name ?? guild.name;
@@ -102,7 +102,7 @@ public sealed class Guild
     }
 }
 
-/// <summary>How a guild takes newcomers, by <see cref="Guild.type"/>.</summary>
+/// <summary>How a guild takes newcomers, by <see cref="GuildProfile.type"/>.</summary>
 public enum TYPEGUILD
 {
     OPEN = 0,
@@ -110,7 +110,7 @@ public enum TYPEGUILD
     CLOSED = 2,
 }
 
-/// <summary>A player's place in a guild, as <see cref="GuildService.CheckInformation"/> gives it.</summary>
+/// <summary>A player's place in a guild, as the guild service reads it from the guild's roles.</summary>
 public static class GuildRole
 {
     public const int Leader = 0;

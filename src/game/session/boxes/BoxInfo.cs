@@ -1,4 +1,4 @@
-namespace Durnax.Game.Results;
+namespace Durnax.Game.Session;
 
 /// <summary>The box table: what each kind of box may hold, what it costs and how long it takes to open.</summary>
 public sealed class BoxInfo

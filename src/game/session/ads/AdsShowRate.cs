@@ -1,4 +1,4 @@
-namespace Durnax.Game.Ads;
+namespace Durnax.Game.Session;
 
 /// <summary>How often one country sees interstitials, and of which kind. The empty code stands for every other country.</summary>
 public sealed class AdsShowRate

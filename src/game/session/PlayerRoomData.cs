@@ -1,4 +1,4 @@
-namespace Durnax.Game.Rooms;
+namespace Durnax.Game.Session;
 
 /// <summary>The party of a host room: enough to open the room again after its match. It is never saved.</summary>
 public sealed class PlayerRoomData

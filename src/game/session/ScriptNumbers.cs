@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Durnax.Game.PlayerData;
+namespace Durnax.Game.Session;
 
 /// <summary>Reads the backend's numbers, which are decimal text in some answers and plain numbers in others.</summary>
 public static class ScriptNumbers

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Social;
+namespace Durnax.Game.Session;
 
 /// <summary>Somebody in a list: a friend, a request, a search result, a chat sender, a leaderboard row, or a guild.</summary>
 /// <remarks>Rows keep a reference to the record of their list, so a change through one list shows in every row.</remarks>
@@ -18,7 +18,7 @@ public class UserItem
     public string? CountryCode;
     public int avatarFrame;
     public int vip;
-    public PopupInvitePlayer.InviteFriendType friendType;
+    public InviteFriendType friendType;
     public int nIncomingMessages;
 
     // A guild row's own figures.
@@ -78,8 +78,11 @@ public class UserItem
         }
     } = "";
 
-    /// <summary>A guild of a guild list; its picture is the icon that the guild chose.</summary>
-    public static UserItem FromGuild(ScriptData row)
+    /// <summary>
+    /// A guild of a guild list; its picture is the icon that the guild chose, or for the player's own guild the icon
+    /// chosen since, which the list may be older than.
+    /// </summary>
+    public static UserItem FromGuild(ScriptData row, GuildProfile? own)
     {
         var info = GuildInformation.From(row);
         var guild = new UserItem
@@ -103,8 +106,6 @@ public class UserItem
             description = info.Description,
         };
 
-        // The list may be older than the player's own choice of icon.
-        var own = GuildService.instance?.playerGuild;
         guild.idAvatar = own is { id.Length: > 0, idAvatar.Length: > 0 } && own.id == guild.UID
             ? own.idAvatar
             : info.Icon;
@@ -131,13 +132,17 @@ public class UserItem
     public static Picture GuildBadge(string? name) =>
         int.TryParse(name, out var number) && number is >= 0 and < GuildBadges ? $"badges/{number}" : "guild";
 
-    /// <summary>Copies the unread friend lines of this player from the chat listener.</summary>
-    public void RetrieveNumberIncomingMessages() =>
-        nIncomingMessages = UID.Length > 0 && ChatListener.instance?.UnreadOf(UID) is { } unread ? unread : 0;
-
     public override string ToString() =>
         $"ID: {rankID} $oid: {UID} Score {Score} DisplayName {DisplayName} EXP {EXP} Avatar {Avatar}";
 }
 
 /// <summary>Where a guild stands among all guilds.</summary>
 public readonly record struct GuildGlobalRank(int rank, int rankScale, int trophyRank);
+
+/// <summary>Where a row of the invitation picker came from.</summary>
+public enum InviteFriendType : byte
+{
+    friend = 0,
+    lobby = 1,
+    clan = 2,
+}

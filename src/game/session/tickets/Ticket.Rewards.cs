@@ -1,6 +1,6 @@
-namespace Durnax.Game.Results;
+namespace Durnax.Game.Session;
 
-// What a ticket's own figures would pay for a place, counted from 1, or for a team result.
+// What a ticket's own figures would pay for a place, counted from 1.
 public sealed partial class Ticket
 {
     public const int Invalid = -1;
@@ -20,11 +20,6 @@ public sealed partial class Ticket
     }
 
     public int GetTrophiesRank(int totalPlayer, int myRank) => ByPlace(totalPlayer, myRank, trophies, inTheMiddle: 0);
-
-    public int GetCoinRankTeam(int teamResult) =>
-        teamResult switch { UIGame.Win => coinReward, UIGame.Draw => coinPrice, _ => 0 };
-
-    public int GetTrophiesRankTeam(int teamResult) => teamResult == UIGame.Win ? trophies : 0;
 
     static int ByPlace(int totalPlayer, int myRank, int prize, int inTheMiddle)
     {
