@@ -8,17 +8,11 @@ public sealed partial class AccountDataInteractive
 
     static OtherProfileController? Profile => Menu?.otherProfileController;
 
-    public void AddFriend(UserInformation item) => AskToBeFriends(item);
+    public void AddFriend(UserItem other) => AskToBeFriends(other);
 
-    public void AddFriend(PlayerFindItem friend) => AskToBeFriends(friend.Item!);
+    public void AcceptFriends(UserItem other) => Accept(other);
 
-    public void AcceptFriends(UserInformation item) => Accept(item);
-
-    public void AcceptFriends(PlayerFindItem friend) => Accept(friend.Item!);
-
-    public void UnFriend(UserInformation item) => PartWith(item);
-
-    public void UnFriend(PlayerFindItem item) => PartWith(item.Item!);
+    public void UnFriend(UserItem other) => PartWith(other);
 
     public void GetFriendsList() => RequestOptional(EventCodes.GetFriendsList, new FriendListRequest(User.userID).ToScriptData(), data =>
     {
@@ -69,12 +63,7 @@ public sealed partial class AccountDataInteractive
         Menu?.socialManager?.RedrawFriends();
     });
 
-    public void GetInformationUser(PlayerItem item) => LoadProfile(item.UserId, profile =>
-    {
-        profile.DisplayName = item.ShownName;
-        profile.Level = item.ShownLevel;
-        profile.avatarSpr = item.avatarSpr;
-    });
+    public void GetInformationUser(string userId, Action<UserInformation> fillIn) => LoadProfile(userId, fillIn);
 
     /// <summary>The gifts that wait for the player since the last session.</summary>
     public void GetAllGift() => RequestOptional(EventCodes.ListFriendGifts, [], answer =>

@@ -60,13 +60,12 @@ public interface IDataInteractive
     void GetFriendsList();
     void FindPlayers(string displayName, int count, int skip);
     void GetInformationUser(UserItem item);
-    void GetInformationUser(PlayerItem item);
-    void AddFriend(UserInformation item);
-    void AddFriend(PlayerFindItem friend);
-    void AcceptFriends(UserInformation item);
-    void AcceptFriends(PlayerFindItem friend);
-    void UnFriend(UserInformation item);
-    void UnFriend(PlayerFindItem item);
+
+    /// <summary>Opens a profile from a row that knows more than the answer carries: <paramref name="fillIn"/> adds it.</summary>
+    void GetInformationUser(string userId, Action<UserInformation> fillIn);
+    void AddFriend(UserItem other);
+    void AcceptFriends(UserItem other);
+    void UnFriend(UserItem other);
     void GetAllGift();
     void SendGift(List<string> friendUserIDs, string content);
     void ReceiveSendGift(string userIDSendTo, string content, double ts);
