@@ -12,7 +12,7 @@ public sealed partial class AccountDataInteractive
 
     public void SyncQuestPlayerProgress(Action? callBack = null)
     {
-        var rows = QuestHelper.allQuestInfo?.playerQuestInfosLst ?? [];
+        var rows = AllQuestInfo.Loaded?.playerQuestInfosLst ?? [];
         var progress = QuestProgressReport.Of(rows.Select(entry => entry?.ToRow())).ToText();
         RequestOptional(EventCodes.SyncQuestProgress, new QuestProgressSync(progress).ToScriptData(), _ => callBack?.Invoke());
     }
