@@ -8,7 +8,7 @@ public sealed partial class AccountDataInteractive
         var answer = data.Read<TicketsAnswer>();
         TicketSystem.SetPlayModeTicketData(answer.Stocks);
         TicketSystem.SetTicketData([.. answer.Table ?? []]);
-        TicketSystem.instance?.RedrawPanel();
+        Tell(DataEvent.ticketsChanged);
     });
 
     public void LoadTicketData(string type, int ticketId) =>
@@ -41,7 +41,7 @@ public sealed partial class AccountDataInteractive
                 stock.numTicket = record.Left ?? 0;
 
             // Opening the panel anew also restarts its countdown.
-            TicketSystem.instance?.ClickShowTicketPanel(ticketMode);
+            Tell(DataEvent.ticketsRefilled, ticketMode);
         });
 
     public void GetArenaModeInfo() =>
@@ -67,7 +67,7 @@ public sealed partial class AccountDataInteractive
                     break;
                 case 3:
                     session.configGame.SetOtherConfig(document);
-                    ChestKeyTutorial.ChangeBattleTimeInFirstBattle();
+                    Tell(DataEvent.otherSettingsChanged);
                     break;
                 case 4:
                     session.configGame.SetBanWordConfig(document);

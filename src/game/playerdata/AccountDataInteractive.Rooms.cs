@@ -74,8 +74,7 @@ public sealed partial class AccountDataInteractive
             return;
 
         // The sender sees even a line with a banned word; only the others never get it.
-        const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;
-        Menu?.serverChatManager?.AddMessage(new(User), message, session.currentMilitime, linkHttp: null, isMine: true, Region);
+        Tell(DataEvent.regionLineSent, message);
         if (!session.ContainsBanWord(message))
         {
             RequestOptional(EventCodes.ChatRegion, new RegionChatLine(PingManager.RegionText, message).ToScriptData(), ChatRefusal.TellIfRefused);

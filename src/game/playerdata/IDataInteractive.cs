@@ -119,7 +119,7 @@ public interface IDataInteractive
     void UseGiftCode(string code);
 
     // Reports
-    void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback);
+    void SendFeedback(string msg, TypeFeedback typeFeedback);
     void SetRating(int count);
     void SendBug(LEVEL level, string msg);
 

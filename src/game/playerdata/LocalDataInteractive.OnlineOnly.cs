@@ -51,6 +51,6 @@ public sealed partial class LocalDataInteractive
     public void LoadAchievementInfo(Action? callBack = null) { }
     public void UnlockAchievement(int index, int startPos) { }
     public void UseGiftCode(string code) { }
-    public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) { }
+    public void SendFeedback(string msg, TypeFeedback typeFeedback) { }
     public void SendBug(LEVEL level, string msg) { }
 }

@@ -12,6 +12,7 @@ public static class GameStartup
         TankTemplates.Define();
         AnalyticsLog.Current.ListenToMatches();
         QuestHelper.ForgetOnEveryLoad();
+        DataLayerListeners.Listen();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
         Stage.Define(MainMenu.SceneNameMenu, () => Stage.Add<MainMenu>());
