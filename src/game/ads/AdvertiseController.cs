@@ -24,6 +24,9 @@ public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviou
 
     public static AdvertiseController? instance => Singles.Find<AdvertiseController>();
 
+    /// <summary>Called around an ad. The game's sound plays on through it.</summary>
+    public static void TurnTemporaryNoise(bool isOn) => Log.Info("Not turn off sound in Android");
+
     public bool IsRewardAdsReady() => currentAdapter?.IsAdsRewardReady() == true;
 
     public void ShowRewardAds(Action callBack) => currentAdapter?.ShowRewardVideaoAds(callBack);

@@ -34,7 +34,7 @@ public sealed class MenuAds : Behaviour
             Analytics.adsUnit = AnalyticsLog.AdsUnitType.BE_Video_inter;
             Analytics.CountAdsView();
             Analytics.TrackEventAdsDelivered(nameof(AdsType.Video));
-            SettingMenu.TurnTemporaryNoise(false);
+            AdvertiseController.TurnTemporaryNoise(false);
         });
     }
 
@@ -60,7 +60,7 @@ public sealed class MenuAds : Behaviour
         Analytics.adsUnit = placement;
         Analytics.CountAdsView();
         Analytics.TrackEventAdsDelivered(nameof(AdsType.Reward_video));
-        SettingMenu.TurnTemporaryNoise(false);
+        AdvertiseController.TurnTemporaryNoise(false);
         ads.ShowRewardAds(shop.OnAdClosed);
     }
 

@@ -120,7 +120,7 @@ public sealed class OfferWallController(OfferWallPromotionControl offerWallPromo
         Loading(false);
     }
 
-    static void Loading(bool isShown) => Menu?.panelLoading.Active = isShown;
+    static void Loading(bool isShown) => LoadingPanel.Show(isShown);
 
     protected override void OnPause(bool paused)
     {
