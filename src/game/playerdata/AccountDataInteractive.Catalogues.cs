@@ -6,8 +6,8 @@ public sealed partial class AccountDataInteractive
     public void GetTicketData() => Request(EventCodes.GetTicketData, [], data =>
     {
         var answer = data.Read<TicketsAnswer>();
-        TicketSystem.SetPlayModeTicketData(answer.Stocks);
-        TicketSystem.SetTicketData([.. answer.Table ?? []]);
+        TakeTicketStocks(answer.Stocks);
+        TakeTickets([.. answer.Table ?? []]);
         Tell(DataEvent.ticketsChanged);
     });
 
@@ -17,7 +17,7 @@ public sealed partial class AccountDataInteractive
             var answer = data.Read<TicketTableAnswer>();
             session.TakeTicketRefreshTime(answer.RefillAt ?? 0);
             if (answer.Table is { } tickets)
-                TicketSystem.SetTicketData([.. tickets]);
+                TakeTickets([.. tickets]);
         });
 
     public void ChangeTicket(int ticketId, string ticketMode, string ticketType) =>

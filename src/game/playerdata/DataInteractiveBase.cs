@@ -181,4 +181,12 @@ public abstract class DataInteractiveBase
     protected static void ReleaseBattleAnalytics() => Tell(DataEvent.battleCounted);
 
     protected static void ApplySegment(string segment) => ServerCopy.TakeSegment(segment);
+
+    /// <summary>The tickets' catalogue, whose prices a VIP reads as its own.</summary>
+    protected void TakeTickets(List<ScriptData> records) =>
+        ServerCopy.TakeMatchTickets(records.ConvertAll(record => Ticket.From(record.Read<TicketRow>(), isVip: User.vip != 0)), null);
+
+    /// <summary>What each play mode has left of its tickets.</summary>
+    protected static void TakeTicketStocks(IReadOnlyDictionary<string, ModeTickets>? stocks) =>
+        ServerCopy.TakeMatchTickets(null, AllTicketMode.Of(stocks));
 }

@@ -12,8 +12,8 @@ public sealed partial class LocalDataInteractive
 
     public void GetTicketData()
     {
-        TicketSystem.SetTicketData([.. Table(ContentTables.Tickets).Read<TicketTableAnswer>().Table ?? []]);
-        TicketSystem.SetPlayModeTicketData(PlayModes.All.ToDictionary(mode => mode, FullStock));
+        TakeTickets([.. Table(ContentTables.Tickets).Read<TicketTableAnswer>().Table ?? []]);
+        TakeTicketStocks(PlayModes.All.ToDictionary(mode => mode, FullStock));
     }
 
     /// <summary>
