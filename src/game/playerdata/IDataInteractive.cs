@@ -78,9 +78,10 @@ public interface IDataInteractive
     void GetPlayerRank();
 
     // Rooms, presence and chat
-    void CreateRoom();
+    /// <summary><paramref name="roomKind"/> is the kind of room, by the name that the backend keeps ("HOST", "RANDOM").</summary>
+    void CreateRoom(RoomMode mode, string roomKind);
     void JoinRoom();
-    void StartRoom();
+    void StartRoom(RoomMode mode);
     void LeaveRoom();
     void InviteGoToRoom(string playerNeedInviteId);
     void KickPlayer(RoomMember player);

@@ -32,9 +32,9 @@ public sealed partial class LocalDataInteractive
     public void GetLeaderboardToday() { }
     public void GetLeaderboardWeekly() { }
     public void GetPlayerRank() { }
-    public void CreateRoom() { }
+    public void CreateRoom(RoomMode mode, string roomKind) { }
     public void JoinRoom() { }
-    public void StartRoom() { }
+    public void StartRoom(RoomMode mode) { }
     public void LeaveRoom() { }
     public void InviteGoToRoom(string playerNeedInviteId) { }
     public void KickPlayer(RoomMember player) { }
