@@ -14,6 +14,9 @@ public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviou
         changeAdAdapter,
         adRewardLoad,
         adRewardClose,
+
+        /// <summary>A rewarded ad closed, with a <see cref="ClosedRewardAd"/>, which the shop pays.</summary>
+        rewardAdClosed,
     }
 
     public IReadOnlyList<AdsAdapter> adsAdapters { get; } = adapters;

@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Ads;
 using Durnax.Game.Config;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
@@ -155,8 +156,8 @@ public sealed class StoreJourneys : ShopJourney
     {
         var player = Launch(coins: 0, gems: 0).Do(() =>
         {
-            var ads = ShopInit.instance!;
-            ads.AwaitReward(ShopInit.FreeCoins);
+            var ads = MenuAds.instance!;
+            ads.AwaitReward(AdReward.FreeCoins);
             ads.OnAdClosed();
             ads.OnAdClosed();
         });
