@@ -1,4 +1,4 @@
-using static Durnax.Game.Menu.TabButtonController;
+using static Durnax.Game.Shell.TabButtonController;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Game.Menu;
