@@ -139,6 +139,8 @@ public static class DataLayerListeners
         // The sender sees even a line with a banned word; only the others never get it.
         On<string>(DataEvent.regionLineSent, line => Menu?.serverChatManager?.AddMessage(
             new(ApplicationUser.Current), line, ServerClock.Now, linkHttp: null, isMine: true, TabType.CHATREGION));
+        On(DataEvent.chatTooSoon, () => PopupController.instance?.messageBlack.Show(LocalizationText.GetText("chatTooSoon")));
+        On(DataEvent.profileNotFound, () => PopupController.instance?.ShowPopupSearchError());
     }
 
     static void HearBoards()

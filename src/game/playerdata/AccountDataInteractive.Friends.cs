@@ -194,7 +194,7 @@ public sealed partial class AccountDataInteractive
     {
         LoadingPanel.Show(false);
         if (profile == null)
-            PopupController.instance?.ShowPopupSearchError();
+            Tell(DataEvent.profileNotFound);
         else
             Profile?.Item = profile;
     }

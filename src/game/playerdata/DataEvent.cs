@@ -133,6 +133,12 @@ public enum DataEvent
 
     /// <summary>The player sent a line to the region's chat, with the line, which the sender sees at once.</summary>
     regionLineSent,
+
+    /// <summary>A line followed the last too closely, and nobody heard it.</summary>
+    chatTooSoon,
+
+    /// <summary>The profile asked for has no player.</summary>
+    profileNotFound,
 }
 
 /// <summary>A tank that was unlocked, and whether by its cards.</summary>
