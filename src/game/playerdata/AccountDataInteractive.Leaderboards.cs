@@ -31,7 +31,8 @@ public sealed partial class AccountDataInteractive
         var rows = result.Rows.Select(PlayerRows.TodaysLeader).ToList();
         rows.Find(row => row.UID == User.userID)?.DisplayName = User.displayName;
         session.TakeTodayBoardEnd(result.EndsAt ?? 0);
-        Tell(DataEvent.todayBoardLoaded, new TodayStanding(Prizes(result.Prizes), [.. rows.Where(IsNamed).OrderByDescending(row => row.Score)]));
+        var named = rows.Where(IsNamed).OrderByDescending(row => row.Score).ToList();
+        Tell(DataEvent.todayBoardLoaded, new TodayStanding(Prizes(result.Prizes), named));
     }, BoardSeconds);
 
     public void GetLeaderboardWeekly() =>
@@ -39,7 +40,8 @@ public sealed partial class AccountDataInteractive
         {
             var answer = data.Read<WeeklyBoardAnswer>();
             var rows = Ranked(answer.Standing.Rows.Select(PlayerRows.WeeklyLeader).Where(IsNamed));
-            Tell(DataEvent.weekBoardLoaded, new WeekStanding(Prizes(answer.Prizes), answer.OwnTrophies ?? 0, answer.Standing.OwnPlace ?? 0, rows));
+            var standing = new WeekStanding(Prizes(answer.Prizes), answer.OwnTrophies ?? 0, answer.Standing.OwnPlace ?? 0, rows);
+            Tell(DataEvent.weekBoardLoaded, standing);
         }, WeeklyBoardSeconds);
 
     public void GetPlayerRank() =>
