@@ -36,6 +36,16 @@ public sealed class StoreJourneys : ShopJourney
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void The_header_counts_up_to_what_a_purchase_leaves_without_leaving_the_shop(bool isGuest)
+    {
+        var player = Launch(coins: 0, gems: 300, isGuest).Click("pageShop").Click("coins0").DoubleClick("yes").Wait(3);
+        var held = player.Read(() => (VarnTools.Grouped(User.coin), VarnTools.Grouped(User.gem)));
+        Assert.Equal(held, player.Read(() => (Menu.myCoin_txt.Text, Menu.myGem_txt.Text)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_box_is_charged_once_and_refused_when_gems_are_short(bool isGuest)
     {
         var player = Launch(coins: 0, gems: 300, isGuest).Click("pageShop");
