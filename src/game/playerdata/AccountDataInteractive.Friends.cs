@@ -6,7 +6,7 @@ public sealed partial class AccountDataInteractive
     const int TheirListFull = -2;
     const int LongestUserId = 30;
 
-    static OtherProfileController? Profile => MainMenu.instance?.otherProfileController;
+    static IProfileScreen? Profile => IProfileScreen.Found;
 
     public void AddFriend(UserItem other) => AskToBeFriends(other);
 
