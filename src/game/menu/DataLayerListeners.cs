@@ -136,9 +136,8 @@ public static class DataLayerListeners
         On<string>(DataEvent.friendAccepted, name => Menu?.HasBeenAddToYourFriendList(name));
         On<string>(DataEvent.ownFriendsFull, name => Menu?.OwnFullFriendList(name));
         On<string>(DataEvent.theirFriendsFull, name => Menu?.TargetFullFriendList(name));
-        // The sender sees even a line with a banned word; only the others never get it.
         On<string>(DataEvent.regionLineSent, line => Menu?.serverChatManager?.AddMessage(
-            new(ApplicationUser.Current), line, ServerClock.Now, linkHttp: null, isMine: true, TabType.CHATREGION));
+            new(ApplicationUser.Current), line, ServerClock.Now, linkHttp: null, isFromMe: true, TabType.CHATREGION));
         On(DataEvent.chatTooSoon, () => PopupController.instance?.messageBlack.Show(LocalizationText.GetText("chatTooSoon")));
         On(DataEvent.profileNotFound, () => PopupController.instance?.ShowPopupSearchError());
     }
