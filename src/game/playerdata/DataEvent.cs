@@ -4,7 +4,8 @@ namespace Durnax.Game.PlayerData;
 
 /// <summary>
 /// What the player-data layer tells the screens above it, posted on the event bus at the moment that it happens, so
-/// that the screens redraw in the order in which the record changed. Outside the menu most have no listener.
+/// that the screens redraw in the order in which the record changed. The menu's listeners hear them in every scene, and
+/// act only on the screens that are there.
 /// </summary>
 public enum DataEvent
 {
