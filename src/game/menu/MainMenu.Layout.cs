@@ -136,7 +136,8 @@ public sealed partial class MainMenu
         Object.With(
             new AdsGetGem(startPage.freeGemButton, startPage.memeButton),
             new CrossAdsController(startPage.crossAdsButton, startPage.shareButton),
-            new OfferWallController(offerWallPromotion, offerWall),
+            new OfferWallController(
+                offerWallPromotion, offerWall, openShop: () => OpenPage(MenuPage.Shop), isMenuShown: () => !loading_bar1.Active),
             offerWallPromotion,
             new MovieController());
         SpecialVersionController.instance.OfferGiftOn(premiumSimplePopup, premiumAdvenPopup);

@@ -13,6 +13,7 @@ public static class GameStartup
         AnalyticsLog.Current.ListenToStartup();
         AnalyticsLog.Current.ListenToMatches();
         QuestHelper.ForgetOnEveryLoad();
+        DataLayerListeners.Listen();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
         Stage.Define(MainMenu.SceneNameMenu, () => Stage.Add<MainMenu>());

@@ -2,7 +2,6 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Garage;
 using Durnax.Game.Rooms;
-using Durnax.Game.Session;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 

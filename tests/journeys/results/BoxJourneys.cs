@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Ads;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Results;
@@ -88,8 +89,8 @@ public sealed class BoxJourneys : ResultJourney
         var end = player.Read(() => User.boxBattle[1].timeNextOpen);
         player.Do(() =>
         {
-            var ads = ShopInit.instance!;
-            ads.AwaitReward(ShopInit.ShorterBoxWait);
+            var ads = MenuAds.instance!;
+            ads.AwaitReward(AdReward.ShorterBoxWait);
             ads.AimAtBoxSlot(1);
             ads.OnAdClosed();
         });

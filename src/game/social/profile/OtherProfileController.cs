@@ -4,7 +4,7 @@ namespace Durnax.Game.Social;
 /// Another player's profile: their figures, the one friend action that fits, an invitation to the guild, and a way into
 /// the random match that they are playing.
 /// </summary>
-public sealed class OtherProfileController : View
+public sealed class OtherProfileController : View, IProfileScreen
 {
     static readonly Color OnlineColor = Color.Hex(0x80DF18);
     static readonly Color OfflineColor = Color.Hex(0x8F0E15);
@@ -127,8 +127,10 @@ public sealed class OtherProfileController : View
             MainMenu.instance?.panelLoading.Active = false;
     }
 
-    protected override Widget Layout() =>
-        Layers(
+    protected override Widget Layout()
+    {
+        Singles.Claim<IProfileScreen>(this);
+        return Layers(
             Dialog(Label("profile"), width: 1400,
                 Column(gap: 32,
                     Row(gap: 48,
@@ -161,6 +163,7 @@ public sealed class OtherProfileController : View
                     onClose: HideUnfriendPopup)
                 .Hidden())
         .OnBackKey(() => Item = null);
+    }
 
     // The record of the list is the one that every row shows, so it takes the profile's fresher presence.
     void SetRelation(UserInformation player)

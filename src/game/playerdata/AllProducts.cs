@@ -1,6 +1,6 @@
 using Durnax.Rules;
 
-namespace Durnax.Game.Shop;
+namespace Durnax.Game.PlayerData;
 
 /// <summary>The gem prices of tanks and skills, by rarity.</summary>
 public sealed class AllProducts

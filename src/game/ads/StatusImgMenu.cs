@@ -1,4 +1,4 @@
-namespace Durnax.Game.Results;
+namespace Durnax.Game.Ads;
 
 /// <summary>The skins of buttons and status marks, in the order of <see cref="StatusImageButtonType"/>.</summary>
 public static class StatusImgMenu

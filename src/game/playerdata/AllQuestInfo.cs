@@ -1,10 +1,17 @@
-namespace Durnax.Game.Quests;
+namespace Durnax.Game.PlayerData;
 
 /// <summary>The quest catalogue, and the player's progress in each quest. The field names are the JSON keys.</summary>
 public sealed class AllQuestInfo
 {
     public List<QuestInfo> questInfoLst = [];
     public List<PlayerQuestInfo> playerQuestInfosLst = [];
+
+    /// <summary>The player's quests as last loaded; none before the first load, and none again at each record loaded.</summary>
+    public static AllQuestInfo? Loaded
+    {
+        get => Singles.Find<AllQuestInfo>();
+        set => Singles.Set(value);
+    }
 
     public static AllQuestInfo CreateJsonData(string json) => Of(ScriptData.Parse(json).Read<QuestBook>());
 

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Social;
+namespace Durnax.Game.PlayerData;
 
 /// <summary>
 /// Tells the player of a line that nobody heard because it followed the last too closely. The send button already
@@ -9,6 +9,6 @@ public static class ChatRefusal
     public static void TellIfRefused(ScriptData answer)
     {
         if (answer.Read<AnswerOutcome>().Code == Refusals.ChatTooSoon)
-            PopupController.instance?.messageBlack.Show(LocalizationText.GetText("chatTooSoon"));
+            VarnObserver.PostEvent(DataEvent.chatTooSoon);
     }
 }

@@ -1,6 +1,6 @@
 using Durnax.Rules;
 
-namespace Durnax.Game.Quests;
+namespace Durnax.Game.PlayerData;
 
 /// <summary>
 /// A guest's achievement totals, which its battles feed as an account's battles feed the server's. They go up with the

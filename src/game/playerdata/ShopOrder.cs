@@ -1,4 +1,4 @@
-namespace Durnax.Game.Shop;
+namespace Durnax.Game.PlayerData;
 
 /// <summary>Goods and their price, which change hands together or not at all.</summary>
 /// <param name="Cards">None stands for chest keys.</param>
