@@ -1,7 +1,7 @@
 using Durnax.Engine.Sound;
 using static Durnax.Game.Rooms.Surroundings;
 
-namespace Durnax.Game.Rooms;
+namespace Durnax.Game.Match.Arena;
 
 public sealed partial class BattleRoomLayer
 {

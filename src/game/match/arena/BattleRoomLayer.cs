@@ -1,6 +1,6 @@
 using static Durnax.Game.Rooms.Surroundings;
 
-namespace Durnax.Game.Rooms;
+namespace Durnax.Game.Match.Arena;
 
 /// <summary>The room's side of one battle scene: it brings the player's tank in, and keeps up with who comes and goes.</summary>
 public sealed partial class BattleRoomLayer : RoomBehaviour
