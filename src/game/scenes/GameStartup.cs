@@ -14,7 +14,7 @@ public static class GameStartup
         QuestHelper.ForgetOnEveryLoad();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
-        Stage.Define(MainMenu.SceneNameMenu, () => Stage.Add<MainMenu>());
+        Stage.Define(SceneNames.Menu, () => Stage.Add<MainMenu>());
         BattleScenes.Define();
         TutorialScenes.Define();
 

@@ -111,7 +111,7 @@ public sealed partial class UIGame
         yield return Wait.Until(() => Net.InRoom || Time.Now > timeOutReconnect);
         if (!Net.InRoom)
         {
-            Net.LoadScene(MainMenu.SceneNameMenu);
+            Net.LoadScene(SceneNames.Menu);
             yield break;
         }
 
