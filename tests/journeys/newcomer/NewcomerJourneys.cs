@@ -4,6 +4,7 @@ using Durnax.Game.Analytics;
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Hud;
+using Durnax.Game.Menu;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
