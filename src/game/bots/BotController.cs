@@ -137,6 +137,16 @@ public sealed partial class BotController : Behaviour
         botUseSkin = Rng.Range(0, MostSkins + 1);
         if (instant is null)
             Singles.Set(this);
+        VarnObserver.RegisterListener(MatchEvent.PlayStopped, OnPlayStopped);
+    }
+
+    protected override void OnDestroy() => VarnObserver.RemoveListener(MatchEvent.PlayStopped, OnPlayStopped);
+
+    /// <summary>The one that the scene's bots answer to stops with the match, and with it their arrivals.</summary>
+    void OnPlayStopped(object? _)
+    {
+        if (instant == this)
+            Active = false;
     }
 
     static Vector3 SpawnPoint(BotBlueprint plan) => Hub.spawPos[plan.SpawnSlot].Position;

@@ -45,10 +45,11 @@ public static class BattleScenes
         Stage.Add<AudioManager>();
         Stage.Add<NewEffectController>();
         Stage.Add<BackSystemControl>();
-        var screen = new UIGame { gameOverBase = plan.Kind == ArenaKind.Solo ? new SoloGameOver() : new TeamGameOver() };
+        GameOverBase result = plan.Kind == ArenaKind.Solo ? new SoloGameOver() : new TeamGameOver();
+        var screen = new UIGame { resultScreen = result };
         var hub = Stage.Add(new GameController { arena = arena, ui = screen });
         Stage.Add(Canvas(screen));
-        Stage.Add(Canvas(GameOverBase.CanvasOrder, screen.gameOverBase.Hidden()));
+        Stage.Add(Canvas(GameOverBase.CanvasOrder, result.Hidden()));
         Stage.Add(arena.Root);
         Stage.Add(new BotController { botMovePointContainer = arena.botMovePointContainer });
         Stage.Add<BattleRoomLayer>();

@@ -227,7 +227,7 @@ public sealed class NewcomerJourneys : MenuJourney
         var price = player.Read(() => User.ticketItem[BronzeSolo].coinPrice);
         Assert.True(price > 0);
         Assert.True(player.Sees($"-{price}"), player.Screen);
-        var won = player.Read(() => player.Hub.ui.gameOverBase.trackCoin);
+        var won = player.Read(() => player.ResultScreen.trackCoin);
         Assert.Equal(before - price + won, player.Read(() => User.coin));
     }
 
