@@ -47,11 +47,12 @@ public static class BattleScenes
         Stage.Add<BackSystemControl>();
         GameOverBase result = plan.Kind == ArenaKind.Solo ? new SoloGameOver() : new TeamGameOver();
         var screen = new UIGame { resultScreen = result };
-        var hub = Stage.Add(new GameController { arena = arena, ui = screen });
+        var bots = new BotController { botMovePointContainer = arena.botMovePointContainer };
+        var hub = Stage.Add(new GameController { arena = arena, ui = screen, bots = bots });
         Stage.Add(Canvas(screen));
         Stage.Add(Canvas(GameOverBase.CanvasOrder, result.Hidden()));
         Stage.Add(arena.Root);
-        Stage.Add(new BotController { botMovePointContainer = arena.botMovePointContainer });
+        Stage.Add(bots);
         Stage.Add<BattleRoomLayer>();
         Stage.Add<ScreenRecorder>();
         return hub;

@@ -5,7 +5,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
-using Brain = Durnax.Game.Bots.BotController.Brain;
+using Brain = Durnax.Game.Match.Tank.SmartBot.Brain;
 
 namespace Durnax.Tests.Journeys.Bots;
 
