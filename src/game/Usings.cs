@@ -31,6 +31,7 @@ global using Durnax.Game.Quests.Events;
 global using Durnax.Game.Results;
 global using Durnax.Game.Rooms;
 global using Durnax.Game.Session;
+global using Durnax.Game.Shell;
 global using Durnax.Game.Shop;
 global using Durnax.Game.Social;
 global using Durnax.Game.Tutorial;

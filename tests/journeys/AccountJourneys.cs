@@ -8,6 +8,7 @@ using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Game.Shell;
 using Durnax.Rules;
 using Durnax.Services;
 using Durnax.Services.Backend;

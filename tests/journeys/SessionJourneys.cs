@@ -4,6 +4,7 @@ using Durnax.Game.Guild;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
+using Durnax.Game.Shell;
 using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys;

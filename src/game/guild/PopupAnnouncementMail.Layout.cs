@@ -61,7 +61,7 @@ public sealed partial class PopupAnnouncementMail
                         txtCoinPost = Amount("coin"),
                         btnPost = Button("post", Look.Primary, PressBtnPost).Named("post")
                             .Do(button => button.Refused.Bind(() =>
-                                Menu.PopupController.instance?.messageBlack.Show(postReason.Text))))),
+                                PopupController.instance?.messageBlack.Show(postReason.Text))))),
                 onClose: () => Active = false)
             .OnBackKey(() => Active = false),
             picker.Hidden());

@@ -12,9 +12,6 @@ public sealed partial class MainMenu
     public const int GuidesOrder = 60;
     public const int AlertsOrder = 70;
 
-    /// <summary>A quick answer from the server should not make the screen blink.</summary>
-    const float SpinnerDelaySeconds = 0.35f;
-
     public readonly MenuHeader header = new();
     public readonly StartPage startPage = new();
     public readonly ChooseModeController chooseMode = new();
@@ -85,8 +82,10 @@ public sealed partial class MainMenu
     /// <summary>The header, the page buttons and the pages.</summary>
     public Widget mainLayer { get; private set; } = null!;
 
+    readonly LoadingPanel loadingPanel = new();
+
     /// <summary>Stops the pointer, and soon shows a spinner, while something is under way.</summary>
-    public Widget panelLoading { get; private set; } = null!;
+    public Widget panelLoading => loadingPanel.Widget;
 
     /// <summary>By page number.</summary>
     public IReadOnlyList<Widget> main_panel_List { get; private set; } = [];
@@ -122,7 +121,7 @@ public sealed partial class MainMenu
     void AddBehaviours()
     {
         drag_Ani = Draggable2.SlotAnimator(gearUpController);
-        Object.With(music, drag_Ani, hand, new BackSystemControl(), new NewAudioController(), new AudioMenu());
+        Object.With(music, drag_Ani, hand, new BackSystemControl(BackWithNothingOpen), new NewAudioController(), new AudioMenu());
         Object.With(socialLinkManager, new GamesPlatformManager());
         Object.AddChild("rooms").Add(rooms);
 
@@ -237,7 +236,8 @@ public sealed partial class MainMenu
                 new(PopupNewController.PopupType.InputPopup, new PopupInput()),
                 new(PopupNewController.PopupType.CrossAds, new CrossAdsPanel()),
                 new(PopupNewController.PopupType.OfferWallReminder, new OfferWallReminderPanel()),
-                new(PopupNewController.PopupType.Simple, new PopupSimple())),
+                new(PopupNewController.PopupType.Simple, new PopupSimple()))
+            { OpenShop = OpenShop },
             new CoinEffectManager(),
             new TextFlyEffectManager(),
             new TextController(),
@@ -254,7 +254,7 @@ public sealed partial class MainMenu
 
         Layer(AlertsOrder,
             syncAccountController.Hidden(),
-            waitLayer = Layers(panelLoading = WaitPanel().Hidden()),
+            waitLayer = Layers(loadingPanel.Hidden()),
             Layers(ErrorPopups()),
             maintenancePopup.Hidden(),
             bannedController.Hidden(),
@@ -262,9 +262,6 @@ public sealed partial class MainMenu
     }
 
     static Widget PageOf(Widget content) => Layers(content).Pad(ScreenInset, 24).SlideIn(0, 32).Hidden();
-
-    static Widget WaitPanel() =>
-        Layers(Layers(Spinner(128)).Background(Theme.Ink.WithAlpha(0.6f)).FadeIn(SpinnerDelaySeconds)).Blocking().Named("wait");
 
     PageButton ButtonOf(MenuPage page, Picture icon) => new PageButton($"page{page}", icon).OnClick(() => OpenPage(page));
 

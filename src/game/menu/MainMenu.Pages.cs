@@ -36,6 +36,15 @@ public sealed partial class MainMenu
         Outside.CustomAnalytics.LogEvent($"PressBTN: {buttonOptions[(int)page].Name}");
     }
 
+    /// <summary>The back key with nothing open: from a page back to the start page, and only there the way out.</summary>
+    void BackWithNothingOpen()
+    {
+        if (CurrentPage is { } page && page != MenuPage.Start)
+            OpenPage(MenuPage.Start);
+        else
+            PopupController.instance?.popupAskExitGame.Active = true;
+    }
+
     /// <summary>Also clears away the screens that would cover the shop.</summary>
     public void OpenShop()
     {

@@ -1,4 +1,4 @@
-using static Durnax.Game.Menu.TabButtonController;
+using static Durnax.Game.Shell.TabButtonController;
 
 namespace Durnax.Game.Rooms;
 

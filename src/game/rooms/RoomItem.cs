@@ -43,7 +43,7 @@ public sealed class RoomItem(Action<RoomListing> join) : RemovableRow<RoomListin
             requireBtn = Button(null, Look.Quiet).Width(ButtonWidth).Disabled()
                 .Do(button => button.Refused.Bind(() => Tell(LocalizationText.GetText("roomNeedsLevel", Account.Level + 1)))));
 
-    static void Tell(string notice) => Menu.PopupController.instance?.messageBlack.Show(notice);
+    static void Tell(string notice) => PopupController.instance?.messageBlack.Show(notice);
 
     protected override void Show(RoomListing value) => OnRoomInfoChange(value);
 

@@ -1,6 +1,8 @@
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Ui;
+using Durnax.Game.Guild;
 using Durnax.Game.Menu;
+using Durnax.Game.Shell;
 using static Durnax.Engine.Ui.Layouts;
 
 namespace Durnax.Tests.Game.Menu;

@@ -1,3 +1,4 @@
+using Durnax.Game.Garage;
 using Durnax.Game.Menu;
 
 namespace Durnax.Tests.Game.Menu;

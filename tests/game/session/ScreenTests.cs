@@ -3,6 +3,7 @@ using Durnax.Game.Art;
 using Durnax.Game.Config;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
+using Durnax.Game.Shell;
 
 namespace Durnax.Tests.Game.Session;
 

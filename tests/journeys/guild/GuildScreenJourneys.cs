@@ -5,6 +5,7 @@ using Durnax.Game.Guild.Screens;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
+using Durnax.Game.Shell;
 using Durnax.Server.Settings;
 using Durnax.Services;
 

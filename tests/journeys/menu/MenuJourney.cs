@@ -1,5 +1,7 @@
+using Durnax.Game.Guild;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
+using Durnax.Game.Shell;
 
 namespace Durnax.Tests.Journeys.Menu;
 

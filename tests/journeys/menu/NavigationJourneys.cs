@@ -8,6 +8,7 @@ using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Game.Shell;
 using Durnax.Services.Rooms;
 
 namespace Durnax.Tests.Journeys.Menu;

@@ -1,9 +1,11 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
+using Durnax.Game.Garage;
 using Durnax.Game.Menu;
+using Durnax.Game.Shell;
 using static Durnax.Engine.Ui.Layouts;
-using static Durnax.Game.Menu.TabButtonController;
+using static Durnax.Game.Shell.TabButtonController;
 
 namespace Durnax.Tests.Journeys.Menu;
 

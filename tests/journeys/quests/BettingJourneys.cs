@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Menu;
 using Durnax.Game.Quests.Events;
+using Durnax.Game.Shell;
 using Durnax.Server.Events;
 using Durnax.Server.Players;
 using Durnax.Tests.Journeys.Menu;

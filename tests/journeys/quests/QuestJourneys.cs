@@ -9,6 +9,7 @@ using Durnax.Game.Session;
 using Durnax.Services.Backend;
 using Durnax.Services.Rooms;
 using Durnax.Game.Rooms;
+using Durnax.Game.Shell;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Quests;

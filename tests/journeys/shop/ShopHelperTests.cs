@@ -3,6 +3,7 @@ using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
+using Durnax.Game.Shell;
 using Durnax.Game.Shop;
 
 namespace Durnax.Tests.Journeys.Shop;

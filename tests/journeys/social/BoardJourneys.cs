@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Game.Guild;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Game.Social;

@@ -4,6 +4,7 @@ using Durnax.Services.Rooms;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Game.Shell;
 using Durnax.Game.Social;
 
 namespace Durnax.Tests.Journeys.Social;

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
+using Durnax.Game.Garage;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Game.Tutorial;

@@ -4,6 +4,7 @@ using Durnax.Dev.Driving;
 using Durnax.Dev.Matches;
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
+using Durnax.Game.Garage;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Match.Tank;

@@ -1,5 +1,6 @@
 using Durnax.Engine.Ui;
 using Durnax.Game.Ads.House;
+using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 

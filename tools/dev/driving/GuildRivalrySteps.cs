@@ -31,7 +31,7 @@ public static class GuildRivalrySteps
         /// <summary>From the joined guild's screen, by the quest tab's rivalry button, once the tab has its board and rivalry.</summary>
         public Driver OpenRivalry()
         {
-            if (!player.Read(() => Game.Menu.PopupController.instance!.guildQuestTab.Active))
+            if (!player.Read(() => Game.Guild.PopupController.instance!.guildQuestTab.Active))
                 player.Click("guildQuests").Until(() => player.Read(IsLoaded), "the quest tab has loaded").Wait(0.2f);
             return player.Click("questRivalry").Until(() => player.Read(IsLoaded), "the rivalry has loaded").Wait(0.2f);
         }

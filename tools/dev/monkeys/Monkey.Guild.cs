@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
+using Durnax.Game.Guild;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 

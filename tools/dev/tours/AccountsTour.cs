@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Guild;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 

@@ -1,7 +1,11 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
+using Durnax.Game.Shell;
+using Durnax.Game.Shop;
 
 namespace Durnax.Dev.Tours;
 

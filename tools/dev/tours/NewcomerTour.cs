@@ -3,6 +3,7 @@ using Durnax.Game.Match.Hud;
 using Durnax.Game.Menu;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
+using Durnax.Game.Shell;
 using Durnax.Services.Backend;
 
 namespace Durnax.Dev.Tours;

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
+using Durnax.Game.Shell;
 using Durnax.Game.Social;
 
 namespace Durnax.Dev.Tours;

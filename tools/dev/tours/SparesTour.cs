@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Garage;
+using Durnax.Game.Guild;
 using Durnax.Game.Menu;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;

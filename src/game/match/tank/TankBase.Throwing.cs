@@ -77,7 +77,7 @@ public abstract partial class TankBase
         for (var i = 0; i < angles.Length; i++)
         {
             turretShock();
-            var shell = PoolManager.Spawn<Shell>(bullet, start, Quaternion.Identity);
+            var shell = PoolManager.Spawn<Weapons.Shell>(bullet, start, Quaternion.Identity);
             shell.Launch(this, GetFakeRandom0f(target, angles[i]));
             yield return Wait.Seconds(i + 1 < angles.Length ? bulletInterval : pause);
         }

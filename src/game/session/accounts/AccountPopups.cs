@@ -1,6 +1,6 @@
 using Durnax.Engine.Text;
 using static Durnax.Game.Localisation.LocalizationText;
-using static Durnax.Game.Menu.PopupNewController;
+using static Durnax.Game.Shell.PopupNewController;
 
 namespace Durnax.Game.Session;
 

@@ -1,5 +1,5 @@
 using static Durnax.Game.Shop.Customer;
-using TabType = Durnax.Game.Menu.TabButtonController.TabType;
+using TabType = Durnax.Game.Shell.TabButtonController.TabType;
 
 namespace Durnax.Game.Shop;
 

@@ -1,5 +1,5 @@
 using Durnax.Engine.Painting;
-using static Durnax.Game.Menu.TabButtonController;
+using static Durnax.Game.Shell.TabButtonController;
 
 namespace Durnax.Game.Social;
 

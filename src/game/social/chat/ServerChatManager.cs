@@ -1,5 +1,5 @@
 using System.Globalization;
-using static Durnax.Game.Menu.TabButtonController;
+using static Durnax.Game.Shell.TabButtonController;
 
 namespace Durnax.Game.Social;
 

@@ -25,7 +25,7 @@ public sealed class BrokenObject(byte place) : Behaviour
         if (!other.HasTag(TagLayerManager.BulletTag))
             return;
 
-        if ((other.Object.FindAbove<Bullet>()?.damage ?? other.Object.FindAbove<Shell>()?.damage) is { } damage)
+        if ((other.Object.FindAbove<Bullet>()?.damage ?? other.Object.FindAbove<Weapons.Shell>()?.damage) is { } damage)
             DealDamage(damage);
     }
 
