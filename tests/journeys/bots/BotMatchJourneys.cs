@@ -1,3 +1,4 @@
+using Durnax.Game.Match.Balance;
 using Durnax.Services.Rooms;
 using System.Text.Json;
 using Durnax.Dev.Driving;

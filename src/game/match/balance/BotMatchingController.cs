@@ -1,6 +1,6 @@
 using static Durnax.Game.Rooms.Surroundings;
 
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Balance;
 
 /// <summary>Keeps the player's recent form across scenes, balances each match by it, and deals out the bots' tanks.</summary>
 public sealed class BotMatchingController : Behaviour
