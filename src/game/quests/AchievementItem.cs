@@ -128,10 +128,10 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
 
     public void PressClaim()
     {
-        if (Menu is not { } menu || menu.panelLoading.Active || index == NotLoaded)
+        if (Menu is not { } menu || LoadingPanel.IsShown || index == NotLoaded)
             return;
 
-        menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         var step = Step;
         CustomEventLog.SendLogEventCustom("UnlockAchievement", new() { ["Name:"] = name_txt.Text, ["LV"] = step });
         filled = false;

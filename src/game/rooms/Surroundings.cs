@@ -22,7 +22,7 @@ static class Surroundings
 
     public static string Text(string key) => LocalizationText.GetText(key);
 
-    public static void ShowLoading(bool shown) => MenuScene?.panelLoading.Active = shown;
+    public static void ShowLoading(bool shown) => LoadingPanel.Show(shown);
 
     public static void ShowError(string titleKey, string contentKey, string buttonKey = "ok", bool needSelectServer = false) =>
         MenuRoomLayer.Found?.PopupError(Text(titleKey), Text(contentKey), Text(buttonKey), needSelectServer);

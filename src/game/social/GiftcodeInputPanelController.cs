@@ -28,11 +28,11 @@ public sealed class GiftcodeInputPanelController : View
 
     public void UseGiftcode(string code)
     {
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Backend.Send(EVENT_USE_GIFTCODE, new GiftCodeEntry(code).ToScriptData(), OnAnswer);
 
         // The answer brings its own popup, so the player is not held up waiting for it.
-        Menu.panelLoading.Active = false;
+        LoadingPanel.Show(false);
     }
 
     /// <summary>Shows the field for a code.</summary>

@@ -50,12 +50,12 @@ public sealed class GiftcodeStreamerController : TabPanelBase
         if (Time.Now < currentTime)
             return;
 
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Backend.Send(EVENT_GET_STREAMER_GIFTCODE, [], answer =>
         {
             if (!answer.HasErrors)
                 Initialization(answer.ScriptData.Read<StreamerBatch>());
-            Menu.panelLoading.Active = false;
+            LoadingPanel.Show(false);
             Active = true;
             currentTime = Time.Now + delayTimeGetInfo;
         });
@@ -78,22 +78,22 @@ public sealed class GiftcodeStreamerController : TabPanelBase
 
     public void CreateGiftcodeItem(int amount)
     {
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Backend.Send(EVENT_GET_GIFTCODE_STREAMER, new StreamerCodesOrder(amount).ToScriptData(), answer =>
         {
             if (!answer.HasErrors)
                 Initialization(answer.ScriptData.Read<StreamerBatch>());
-            Menu.panelLoading.Active = false;
+            LoadingPanel.Show(false);
         });
     }
 
     public void GetStreamerReward()
     {
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Backend.Send(EVENT_GEM_REWARD_STREAMER, [], answer =>
         {
             Claimed(answer);
-            Menu.panelLoading.Active = false;
+            LoadingPanel.Show(false);
         });
     }
 

@@ -53,7 +53,7 @@ public sealed class LeaderboardItem : View
         if (id is not (TotalLeaderboardManager.CountryTab or TotalLeaderboardManager.World))
             return;
 
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         DataLayer.Current.GetTotalLeaderboard(id == TotalLeaderboardManager.CountryTab ? "COUNTRY" : "WORLD", FirstRows, 0);
     }
 

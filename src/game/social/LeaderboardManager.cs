@@ -190,7 +190,7 @@ public sealed class LeaderboardManager : View
 
     public void PressInformationUser(UserItem item)
     {
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         DataLayer.Current.GetInformationUser(item);
     }
 
@@ -286,7 +286,7 @@ public sealed class LeaderboardManager : View
         guestNote.Active = isGuest;
         noRows.Active = false;
         if (!isGuest)
-            Menu.panelLoading.Active = true;
+            LoadingPanel.Show(true);
         request(DataLayer.Current);
     }
 }

@@ -57,7 +57,7 @@ public sealed class TotalLeaderboardManager : View
                 ShowFriends();
                 break;
             case CountryTab or World:
-                Menu.panelLoading.Active = DataLayer.Current is not LocalDataInteractive;
+                LoadingPanel.Show(DataLayer.Current is not LocalDataInteractive);
                 DataLayer.Current.GetTotalLeaderboard(id == CountryTab ? "COUNTRY" : "WORLD", PopupRows, 0);
                 break;
             case Guilds:
@@ -83,10 +83,10 @@ public sealed class TotalLeaderboardManager : View
 
     public void GetGuildLeaderBoard()
     {
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Backend.Send(EventCodes.GetGuildLeaderboard, [], answer =>
         {
-            Menu.panelLoading.Active = false;
+            LoadingPanel.Show(false);
             if (answer.HasErrors)
             {
                 Log.Warning($"The guild leaderboard was refused: {answer.Errors.Json}");

@@ -160,7 +160,7 @@ public sealed partial class SkillDetailPanel : GarageView
 
         void Upgrade()
         {
-            Menu.panelLoading.Active = true;
+            LoadingPanel.Show(true);
             DataLayer.Current.UpgradeSkillVer3(skill);
         }
     }

@@ -112,7 +112,7 @@ public sealed class MessageItem : View
             if (line.Sender is not { UID.Length: > 0 } sender)
                 return;
 
-            MainMenu.instance?.panelLoading.Active = true;
+            LoadingPanel.Show(true);
             DataLayer.Current?.GetInformationUser(sender);
             return;
         }

@@ -186,7 +186,7 @@ public sealed class FriendListItem(FriendManager tab) : View
         if (Item is null)
             return;
 
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         DataLayer.Current?.GetInformationUser(Item);
     }
 

@@ -102,7 +102,7 @@ public sealed partial class SocialManager : View
             return;
 
         searchedName = name;
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         DataLayer.Current?.FindPlayers(name, SearchResults, 0);
     }
 

@@ -96,7 +96,7 @@ public sealed class OtherProfileController : View
         ShowPresence(player.IsOnline);
         profileBestStreak.Text = ProfileFigures.BestStreak(player.beststreak);
         profileTeamWinRate.Text = ProfileFigures.TeamWinRate(player.winTeam, player.totalTeam);
-        MainMenu.instance?.panelLoading.Active = false;
+        LoadingPanel.Show(false);
         if (!Active)
         {
             Active = true;
@@ -122,9 +122,9 @@ public sealed class OtherProfileController : View
         if (!Net.InLobby || Item is not { } player)
             return;
 
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         if (!Net.FindFriends([player.UID], found => OnFriendFound(player.UID, found)))
-            MainMenu.instance?.panelLoading.Active = false;
+            LoadingPanel.Show(false);
     }
 
     protected override Widget Layout() =>
@@ -210,7 +210,7 @@ public sealed class OtherProfileController : View
 
     static void Press(Action request)
     {
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         request();
     }
 
@@ -233,7 +233,7 @@ public sealed class OtherProfileController : View
 
     void OnFriendFound(string userId, IReadOnlyList<FriendPresence> found)
     {
-        MainMenu.instance?.panelLoading.Active = false;
+        LoadingPanel.Show(false);
         var presence = found.FirstOrDefault(entry => entry.UserId == userId);
         // A host room is entered from the lobby's list or by its host's invitation, never by following.
         var problem = presence switch

@@ -41,7 +41,7 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
                 ShowTutorial();
         }
 
-        Menu.panelLoading.Active = false;
+        LoadingPanel.Show(false);
     }
 
     protected override void OnEnable()
