@@ -70,7 +70,7 @@ public sealed class GuildController : Behaviour
             return;
         }
 
-        if (MainMenu.instance?.serverChatManager is not { } chat)
+        if (ServerChatManager.instance is not { } chat)
             return;
 
         var sender = new UserItem { UID = line.FromId, DisplayName = line.Who };

@@ -142,7 +142,7 @@ public sealed partial class MailBoxPopup : View, IBack
                 break;
             case MailBoxClient.Announcement:
                 Mark(guilds, mail);
-                MainMenu.instance?.serverChatManager?.OpenPopupChat(2);
+                ServerChatManager.instance?.OpenPopupChat(2);
                 Active = false;
                 break;
             case MailBoxClient.GloryBox:

@@ -143,7 +143,7 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
         curPRocress.Value = 0;
         curPRocress.Active = true;
         DataLayer.Current.LoadAchievementInfo();
-        menu.achievementController.newAchievementDot.Active = false;
+        AchievementController.instance!.newAchievementDot.Active = false;
         startList.Value = step + 1;
         if (step == LastStep)
             ShowFinished(index);

@@ -28,7 +28,7 @@ static class Surroundings
         MenuRoomLayer.Found?.PopupError(Text(titleKey), Text(contentKey), Text(buttonKey), needSelectServer);
 
     public static void AskToEquipSkills() => PopupNewController.instance?.ShowSimple(
-        Text("error"), Text("equipSkillContent"), () => MenuScene?.gearUpController?.Active = true);
+        Text("error"), Text("equipSkillContent"), () => GearUpController.Instance?.Active = true);
 
     public static void TakeBackKey(IBack handler) => BackSystemControl.instance?.RegisterBackSystem(handler);
 

@@ -7,6 +7,8 @@ namespace Durnax.Game.Social;
 /// <summary>Takes a gift code, of the game's or of a streamer's, and shows what it was worth.</summary>
 public sealed class GiftcodeInputPanelController : View
 {
+    public static GiftcodeInputPanelController? instance => Singles.Find<GiftcodeInputPanelController>();
+
     public const string EVENT_USE_GIFTCODE = EventCodes.UseNewGiftcode;
 
     const int LongestCode = GiftCodeRules.LongestCode;
@@ -23,8 +25,6 @@ public sealed class GiftcodeInputPanelController : View
     public Button giftcodeBtn { get; private set; } = null!;
 
     public GiftcodeReward? giftcodeReward { get; private set; }
-
-    static MainMenu Menu => MainMenu.instance!;
 
     public void UseGiftcode(string code)
     {
@@ -51,6 +51,7 @@ public sealed class GiftcodeInputPanelController : View
 
     protected override Widget Layout()
     {
+        Singles.Claim(this);
         tabs = Tabs(Widgets.Tab("giftCode", "gift").Named("tab-giftCode"), Widgets.Tab("streamerCodes", "video").Named("tab-streamerCodes"))
             .OnSelect(index =>
             {

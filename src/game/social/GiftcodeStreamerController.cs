@@ -33,9 +33,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
 
     /// <summary>The tab that the social panel shows now, or else the one of the gift-code panel.</summary>
     public static GiftcodeStreamerController Current =>
-        Menu.socialManager is { giftcodeStreamer: { Active: true } shown } ? shown : Menu.giftcodeInputPanel.streamerTab;
-
-    static MainMenu Menu => MainMenu.instance!;
+        SocialManager.Instance is { giftcodeStreamer: { Active: true } shown } ? shown : GiftcodeInputPanelController.instance!.streamerTab;
 
     public override void OpenPanel(bool isOpen)
     {

@@ -234,7 +234,7 @@ public sealed partial class PlayerJoinedItem : View
             return;
 
         LoadingPanel.Show(true);
-        if (MainMenu.instance?.otherProfileController is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
+        if (OtherProfileController.instance is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
         {
             shown.Item = profile;
             LoadingPanel.Show(false);

@@ -6,6 +6,8 @@ namespace Durnax.Game.Social;
 /// </summary>
 public sealed class OtherProfileController : View
 {
+    public static OtherProfileController? instance => Singles.Find<OtherProfileController>();
+
     static readonly Color OnlineColor = Color.Hex(0x80DF18);
     static readonly Color OfflineColor = Color.Hex(0x8F0E15);
 
@@ -127,8 +129,10 @@ public sealed class OtherProfileController : View
             LoadingPanel.Show(false);
     }
 
-    protected override Widget Layout() =>
-        Layers(
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Layers(
             Dialog(Label("profile"), width: 1400,
                 Column(gap: 32,
                     Row(gap: 48,
@@ -161,6 +165,7 @@ public sealed class OtherProfileController : View
                     onClose: HideUnfriendPopup)
                 .Hidden())
         .OnBackKey(() => Item = null);
+    }
 
     // The record of the list is the one that every row shows, so it takes the profile's fresher presence.
     void SetRelation(UserInformation player)
