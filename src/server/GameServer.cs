@@ -65,6 +65,7 @@ public sealed class GameServer : IDisposable
         new(options.Time, (playerId, ticket) => sessions()?.IsRoomTicket(playerId, ticket) == true, options.Log)
         {
             MatchEndKey = RoomKeys.MatchEnd,
+            MatchModeKey = RoomKeys.Mode,
             Asks = Server.Rooms.MatchCalls.Asks,
             NameOf = playerId => sessions()?.NameOf(playerId),
         };

@@ -31,7 +31,7 @@ public sealed class SessionJourneys : Journey
     public void Unlocking_every_skin_of_a_tank_lasts_only_until_the_next_start()
     {
         var player = world.Launch(Account.Regular);
-        static bool[] Owned() => [.. ConfigGame.Current.FindTank("1b")!.tankSkins.Select(skin => skin.isMine)];
+        static bool[] Owned() => [.. ConfigGame.Current.FindTank("1b")!.tankSkins.Select(skin => skin.isOwned)];
         Assert.Contains(false, player.Read(Owned));
 
         player.Do(() => Session.UnlockAllTankSkin(ConfigGame.Current.FindTank("1b")!));

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Config;
 
 /// <summary>What a tank's battle bonus pays.</summary>
@@ -19,7 +21,7 @@ public sealed class BonusItem
     public int bonusMaxValue;
 
     /// <summary>What each of its five battles pays.</summary>
-    internal int PerBattle => bonusMaxValue / 5;
+    internal int PerBattle => MatchRewards.TankBonusPerBattle(bonusMaxValue);
 }
 
 /// <summary>The stored form of all tanks' battle bonuses.</summary>

@@ -53,7 +53,7 @@ public sealed class GuildController : Behaviour
         if (line.TeamType != GuildTeams.TeamType || Guilds is not { } guilds)
             return;
 
-        var isMine = line.FromId == User.userID;
+        var isFromMe = line.FromId == User.userID;
         if (CheckJson(line.Message))
         {
             // Only the server writes notices; what looks like one from a member is neither obeyed nor shown.
@@ -65,7 +65,7 @@ public sealed class GuildController : Behaviour
         if (line.Message == GuildTeams.AnnouncementLine)
         {
             OnNewAnnouncement();
-            if (!isMine)
+            if (!isFromMe)
                 MailListener.instance?.GetAllAnnouncementMail();
             return;
         }
@@ -74,8 +74,8 @@ public sealed class GuildController : Behaviour
             return;
 
         var sender = new UserItem { UID = line.FromId, DisplayName = line.Who };
-        if (GuildScreens.ClanChat?.IsInit == true && (isMine || !Session.ContainsBanWord(line.Message)))
-            chat.AddMessage(sender, line.Message, Session.currentMilitime, "", isMine, TabButtonController.TabType.chatClan);
+        if (GuildScreens.ClanChat?.IsInit == true && (isFromMe || !Session.ContainsBanWord(line.Message)))
+            chat.AddMessage(sender, line.Message, Session.currentMilitime, "", isFromMe, TabButtonController.TabType.chatClan);
         chat.OnShowTabChatNotification(TabButtonController.TabType.chatClan, true);
         chat.NotifyWhenNewMessage(1);
     }

@@ -94,7 +94,7 @@ public sealed partial class GuildService
             if (ConfigGame.Current.FindTank(tankId) is { } tank)
             {
                 AnalyticsLog.Current.TrackCardChangeEvent("Gift_Code_Reward", amount, tank.tankName, "Skin",
-                    $"{tank.typeTank}", tank.isMine ? $"{tank.Level}" : "Lock", "None");
+                    $"{tank.typeTank}", tank.isOwned ? $"{tank.Level}" : "Lock", "None");
             }
         }
     }

@@ -13,13 +13,13 @@ public sealed partial class GuildService
     const int LastWinSlot = 8;
 
     /// <summary>The skills that a skills quest asks for one of, by its number.</summary>
-    static readonly Dictionary<string, int[]> SkillsOfQuest = new()
+    static readonly Dictionary<int, int[]> SkillsOfQuest = new()
     {
-        ["01"] = [SkillIds.ReaperSaliva, SkillIds.IceBall],
-        ["02"] = [SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.SuperRocket, SkillIds.FlameThrower],
-        ["03"] = [SkillIds.Invisible],
-        ["04"] = [SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.ReaperSaliva],
-        ["05"] = [SkillIds.Shield, SkillIds.Invisible, SkillIds.MirrorShield],
+        [1] = [SkillIds.ReaperSaliva, SkillIds.IceBall],
+        [2] = [SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.SuperRocket, SkillIds.FlameThrower],
+        [3] = [SkillIds.Invisible],
+        [4] = [SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.ReaperSaliva],
+        [5] = [SkillIds.Shield, SkillIds.Invisible, SkillIds.MirrorShield],
     };
 
     /// <summary>By the digit that a tank's id begins with.</summary>
@@ -45,9 +45,9 @@ public sealed partial class GuildService
             ? Families.ElementAtOrDefault(digit - '0') ?? ""
             : "";
 
-    /// <summary>The two digits after a quest's kind are its place in the table, from 1.</summary>
+    /// <summary>A quest's number is its place in the table, from 1.</summary>
     static string? TargetOf(string idQuest, string[]? table) =>
-        idQuest.Length >= 4 && int.TryParse(idQuest[2..4], out var number) ? table?.ElementAtOrDefault(number - 1) : null;
+        GuildQuestId.Parse(idQuest) is { } quest ? table?.ElementAtOrDefault(quest.Number - 1) : null;
 
     /// <summary>At match start, fills the player's choice up to two quests that this match can bring on.</summary>
     public void AutoSelectQuest()
@@ -120,7 +120,7 @@ public sealed partial class GuildService
                 step = "d1";
                 var number = NumberOf(quest.id);
                 var mode = Session.currentTicketModeName;
-                if ((number == "03" && mode == PlayModes.TeamStoneCapture) || (number == "04" && mode == PlayModes.SoloDeathMatch))
+                if ((number == 3 && mode == PlayModes.TeamStoneCapture) || (number == 4 && mode == PlayModes.SoloDeathMatch))
                     return quest.id;
             }
 
@@ -362,14 +362,14 @@ public sealed partial class GuildService
         return true;
     }
 
-    /// <summary>The two digits after a quest's kind.</summary>
-    static string NumberOf(string idQuest) => idQuest.Length >= 4 ? idQuest[2..4] : "";
+    /// <summary>The quest's number within its kind, or none for a text that is no quest's id.</summary>
+    static int? NumberOf(string idQuest) => GuildQuestId.Parse(idQuest)?.Number;
 
     /// <summary>True when one of the three equipped skills is one that the quest asks for.</summary>
     static bool IsSuitedBySkills(string idQuest, ref string step)
     {
         step = "c2";
-        if (!SkillsOfQuest.TryGetValue(NumberOf(idQuest), out var wanted))
+        if (NumberOf(idQuest) is not { } number || !SkillsOfQuest.TryGetValue(number, out var wanted))
             return false;
 
         int[] equipped = [Prefs.GetInt(PrefsKeys.skill1, 0), Prefs.GetInt(PrefsKeys.skill2, 1), Prefs.GetInt(PrefsKeys.skill3, 2)];

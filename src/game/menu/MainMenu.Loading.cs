@@ -82,7 +82,7 @@ public sealed partial class MainMenu
     static void FallBackToOwnedSkin()
     {
         // The loadout's loans end with it, and so a skin of a tank on loan goes back too.
-        if (SkinInUse.Current.isMine && MainTankType.ChildTankType.GetChildTankType(SkinInUse.Current).isMine)
+        if (SkinInUse.Current.isOwned && MainTankType.ChildTankType.GetChildTankType(SkinInUse.Current).isOwned)
             return;
 
         SkinInUse.Wear(ConfigGame.Current.Tanks.First().tankSkins[0]);

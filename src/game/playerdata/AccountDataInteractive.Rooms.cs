@@ -75,7 +75,7 @@ public sealed partial class AccountDataInteractive
 
         // The sender sees even a line with a banned word; only the others never get it.
         const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;
-        Menu?.serverChatManager?.AddMessage(new(User), message, session.currentMilitime, linkHttp: null, isMine: true, Region);
+        Menu?.serverChatManager?.AddMessage(new(User), message, session.currentMilitime, linkHttp: null, isFromMe: true, Region);
         if (!session.ContainsBanWord(message))
         {
             RequestOptional(EventCodes.ChatRegion, new RegionChatLine(PingManager.RegionText, message).ToScriptData(), ChatRefusal.TellIfRefused);

@@ -214,7 +214,7 @@ public sealed partial class LocalDataInteractive
     }
 
     Holding HoldingOf(Tank tank) =>
-        new(User.coin, User.gem, User.TankCards(tank.tankID), tank.isMine ? tank.Level : 0);
+        new(User.coin, User.gem, User.TankCards(tank.tankID), tank.isOwned ? tank.Level : 0);
 
     Holding HoldingOf(int skillId) =>
         new(User.coin, User.gem, User.SkillCards(skillId), User.OwnedSkill(skillId)?.LevelSkill ?? 0);

@@ -26,7 +26,7 @@ public sealed partial class LocalDataInteractive
             BattleBoxes = [.. user.boxBattle.Select(slot => new GuestBattleBox(
                 slot.IDBox, slot.timeNextOpen > 0 ? slot.timeNextOpen - clockShift : slot.timeNextOpen, slot.localBoxIndex))],
             Tanks = [.. KestruneUtility.GetAllTank(false, true, -1).Select(tank => new GuestTank(
-                tank.tankID, tank.Level, tank.isMine, [.. tank.tankSkins.Select(skin => new GuestSkinCards(skin.skinID, skin.skinCardCount))]))],
+                tank.tankID, tank.Level, tank.isOwned, [.. tank.tankSkins.Select(skin => new GuestSkinCards(skin.skinID, skin.skinCardCount))]))],
             Skills = user.SkillUser.ConvertAll(skill => new GuestSkill(skill.IDSkill, skill.LevelSkill)),
             Keys = user.boxCard,
             KeyBoxId = user.typeBoxCard,

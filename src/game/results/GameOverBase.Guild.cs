@@ -7,7 +7,7 @@ public abstract partial class GameOverBase
     {
         var skin = SkinInUse.Current;
         // A skin of a tank on loan wears faster, owned cards or not.
-        var wear = skin.isMine && MainTankType.ChildTankType.GetChildTankType(skin).isMine
+        var wear = skin.isOwned && MainTankType.ChildTankType.GetChildTankType(skin).isOwned
             ? SkinSystem.CardsPerBattle
             : SkinSystem.CardsPerBattleOnLoan;
         SkinSystem.instance.DecreaseSkinCardToServer(skin.skinID[..2], skin.skinID, -wear);

@@ -1,14 +1,11 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Results;
 
-// What each kind of match pays. Every line is sent as it is shown, without waiting for the others.
+// What each kind of match pays, by the match rules that the server's bound reads too. Every line is sent as it is shown,
+// without waiting for the others.
 public abstract partial class GameOverBase
 {
-    const int scaleScoreNum = 50;
-    const int ScorePerKill = 80;
-    const int ScorePerStone = 250;
-    const int ScoreForNoDeath = 200;
-    const int VipPercent = 5;
-
     readonly ChestKeyRewardBattleEnd chestKeyReward = new();
 
     /// <summary>The base coins that a guild's coin boost multiplies.</summary>
@@ -20,12 +17,9 @@ public abstract partial class GameOverBase
         isWin && BattleTally.Bonus is { } bonus && bonus.bonusType == (int)bonusType ? bonus.PerBattle : 0;
 
     /// <summary>A win multiplies the coins by the ticket's factor; a draw returns its price.</summary>
-    public static int GetCoinWithTicket(int result, int rewardCoin) => (User.choosenTicket, result) switch
-    {
-        ({ } ticket, UIGame.Win) => rewardCoin * (ticket.rewardFactor - 1),
-        ({ } ticket, UIGame.Draw) => ticket.coinPrice,
-        _ => 0,
-    };
+    public static int GetCoinWithTicket(int result, int rewardCoin) => User.choosenTicket is { } ticket
+        ? MatchRewards.TicketCoins(result, rewardCoin, ticket.rewardFactor, ticket.coinPrice)
+        : 0;
 
     /// <param name="isIdle">Forfeits all but the flat bonuses.</param>
     protected void ShowRandomRewards(PlayerBattleReward reward, int result, bool isIdle = false)
@@ -59,7 +53,7 @@ public abstract partial class GameOverBase
         var (coins, keys, _) = isIdle ? default : reward;
         var coinBonus = CoinBonus(result, coins);
         ShowTrophies(0, 0);
-        ShowEXPReward(Experience(countsNoDeath) / 2, 0);
+        ShowEXPReward(MatchRewards.HostedExperience(Experience(countsNoDeath)), 0);
         ShowCoinReward(coins, coinBonus);
         ShowTreasureKeyReward(keys, KeyBonus(result, isIdle));
         bonusOffer.CheckShowBonusButton(coins, coinBonus);
@@ -81,19 +75,15 @@ public abstract partial class GameOverBase
     static int Experience(bool countsNoDeath)
     {
         var me = MyScore;
-        var score = UIGame.bonusScore(me.Strike) + me.GalaxyStone * ScorePerStone + me.Destroyed * ScorePerKill;
-        if (countsNoDeath && me.Bedestroyed == 0)
-            score += ScoreForNoDeath;
-
-        return score / 2 / scaleScoreNum;
+        return MatchRewards.Experience(
+            UIGame.bonusScore(me.Strike), me.GalaxyStone, me.Destroyed, countsNoDeath && me.Bedestroyed == 0);
     }
 
-    static int CoinBonus(int result, int coins) =>
-        Maths.CeilToInt((float)User.vip * coins * VipPercent / 100) + GetCoinWithTicket(result, coins);
+    static int CoinBonus(int result, int coins) => MatchRewards.PremiumCoins(User.vip, coins) + GetCoinWithTicket(result, coins);
 
     int KeyBonus(int result, bool isIdle)
     {
-        var earned = User.vip != 0 ? 1 : GetBonusOfTank(isWinGame, BonusType.CHEST_KEY);
+        var earned = User.vip != 0 ? MatchRewards.PremiumKeys : GetBonusOfTank(isWinGame, BonusType.CHEST_KEY);
         return (isIdle ? 0 : earned) + chestKeyReward.GetChectKeyRewardBonus(result);
     }
 

@@ -71,44 +71,46 @@ public sealed class GuildShare
     {
         var amount = Math.Max(1, PackFactors.ElementAtOrDefault(ActivePack(GuildShopOption.QuestBoost) ?? GuildBoostChoice.None));
         var score = match.Score;
-        foreach (var id in user.listQuestSelected.Where(id => id.Length >= 4))
+        foreach (var id in user.listQuestSelected)
         {
-            var (kind, condition) = (id[..2], id[2..4]);
-            int? progress = kind switch
+            if (GuildQuestId.Parse(id) is not { } quest)
+                continue;
+
+            int? progress = quest.Kind switch
             {
-                QuestKinds.TankMasterPrefix when score.tankId == guild.GetIdTankOfQuest(id) => Counted(score.dmgInfo?.TotalDamage ?? 0),
-                QuestKinds.KillEmAllPrefix when guild.GetTypeTankOfQuest(id) is { } faction && faction == guild.GetTypeTank() =>
+                QuestKinds.TankMaster when score.tankId == guild.GetIdTankOfQuest(id) => Counted(score.dmgInfo?.TotalDamage ?? 0),
+                QuestKinds.KillEmAll when guild.GetTypeTankOfQuest(id) is { } faction && faction == guild.GetTypeTank() =>
                     Counted(score.Destroyed),
-                QuestKinds.SkillfulRaiderPrefix when match.IsWin && WonTheWayAsked(condition) => amount,
-                QuestKinds.WeaponMasterPrefix when match.IsWin && CarriedTheSkillsAsked(condition) => amount,
+                QuestKinds.SkillfulRaider when match.IsWin && WonTheWayAsked(quest.Number) => amount,
+                QuestKinds.WeaponMaster when match.IsWin && CarriedTheSkillsAsked(quest.Number) => amount,
                 _ => null,
             };
             if (progress is { } made)
                 Quests.Add((id, made));
 
             // A lost attempt at a quest for wins spends the boost too.
-            isApplyBoosts |= progress != null || (kind is QuestKinds.SkillfulRaiderPrefix or QuestKinds.WeaponMasterPrefix && !match.IsWin);
+            isApplyBoosts |= progress != null || (quest.Kind is QuestKinds.SkillfulRaider or QuestKinds.WeaponMaster && !match.IsWin);
         }
 
         int Counted(int count) => count * amount + (int)(match.Perks.amountAddQuestSkin * count);
     }
 
-    bool WonTheWayAsked(string condition) => condition switch
+    bool WonTheWayAsked(int number) => number switch
     {
-        "01" => match.Score.Bedestroyed <= FewDeaths,
-        "02" => match.Score.dmgInfo?.dmgIn <= LittleDamage,
-        "03" => match.Mode.IsStoneCapture,
-        "04" => match.Mode == RoomMode.RANDOM_SOLO_1VSALL,
+        1 => match.Score.Bedestroyed <= FewDeaths,
+        2 => match.Score.dmgInfo?.dmgIn <= LittleDamage,
+        3 => match.Mode.IsStoneCapture,
+        4 => match.Mode == RoomMode.RANDOM_SOLO_1VSALL,
         _ => false,
     };
 
-    bool CarriedTheSkillsAsked(string condition) => condition switch
+    bool CarriedTheSkillsAsked(int number) => number switch
     {
-        "01" => Carried(SkillIds.ReaperSaliva, SkillIds.IceBall) > 0,
-        "02" => Carried(SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.SuperRocket, SkillIds.FlameThrower) > 0,
-        "03" => Carried(SkillIds.Invisible) > 0,
-        "04" => Carried(SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.ReaperSaliva) == SkillSlots,
-        "05" => Carried(SkillIds.Shield, SkillIds.Invisible, SkillIds.MirrorShield) == SkillSlots,
+        1 => Carried(SkillIds.ReaperSaliva, SkillIds.IceBall) > 0,
+        2 => Carried(SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.SuperRocket, SkillIds.FlameThrower) > 0,
+        3 => Carried(SkillIds.Invisible) > 0,
+        4 => Carried(SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.ReaperSaliva) == SkillSlots,
+        5 => Carried(SkillIds.Shield, SkillIds.Invisible, SkillIds.MirrorShield) == SkillSlots,
         _ => false,
     };
 

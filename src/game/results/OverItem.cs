@@ -16,7 +16,7 @@ public sealed class OverItem(Color side) : View
     Label rank_txt = null!;
     Image medal = null!;
     Image tank = null!;
-    Widget isMineImg = null!;
+    Widget youMark = null!;
     AmountLabel score_txt = null!;
     AmountLabel deathTxt = null!;
     AmountLabel damageDealTxt = null!;
@@ -54,7 +54,7 @@ public sealed class OverItem(Color side) : View
                 Layers(rank_txt = Heading().Colored(Theme.Muted), medal = Icon(size: 68)).Width(68),
                 tank = Icon(size: 92).Margin(0, -8),
                 name_txt = Label(size: 34).Plain().Outlined().Left().Grow(),
-                isMineImg = Chip(Label("you"), Look.Primary.Bottom),
+                youMark = Chip(Label("you"), Look.Primary.Bottom),
                 damageDealTxt = Figure("damage").Width(200),
                 score_txt = Figure("sword"),
                 deathTxt = Figure("skull"))
@@ -68,8 +68,8 @@ public sealed class OverItem(Color side) : View
         if (item is null)
             return;
 
-        isMineImg.Active = item.playerID == ApplicationUser.Current.userID && !item.IsBot;
-        Widget.Skin = isMineImg.Active ? Skins.Accent(Theme.Orange) : Skins.Accent(side);
+        youMark.Active = item.playerID == ApplicationUser.Current.userID && !item.IsBot;
+        Widget.Skin = youMark.Active ? Skins.Accent(Theme.Orange) : Skins.Accent(side);
         name_txt.Text = item.Playername;
         tank.Picture = MainTankType.ChildTankType.GetChildTankTypeByTankID(item.tankId)?.sprite ?? "tank";
         deathTxt.Value = item.Bedestroyed;

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Results;
 
 /// <summary>What the colour of the skin in use adds to a match's rewards.</summary>
@@ -11,12 +13,12 @@ public readonly record struct SkinPerks(
     public static SkinPerks Of(MainTankType.ChildTankType.TankSkin skin) => !IsSpecial(skin) ? default : skin.skinName switch
     {
         "Red" => new(amountAddBox: 1),
-        "Green" => new(amoutnAddChestKey: 1),
+        "Green" => new(amoutnAddChestKey: MatchRewards.SkinKeys),
         "Blue" => new(amountAddQuestSkin: 0.3f),
         "Purple" => new(amountGlorySkin: 1),
         "Yellow" or "Orange" => new(paysCoins: true),
         _ => default,
     };
 
-    public int ExtraCoins(int originalGold) => paysCoins ? originalGold / 2 : 0;
+    public int ExtraCoins(int originalGold) => paysCoins ? MatchRewards.SkinCoins(originalGold) : 0;
 }

@@ -94,13 +94,13 @@ public sealed class TeamControl : Behaviour
             return;
 
         // A banned line is shown to its writer alone, who then has no reason to try again.
-        var isMine = line.FromId == Account.userID;
+        var isFromMe = line.FromId == Account.userID;
         var isBanned = BackendSession.Instance.ContainsBanWord(line.Message);
-        if (isBanned && !isMine)
+        if (isBanned && !isFromMe)
             return;
 
         var sender = new UserItem { UID = line.FromId, DisplayName = line.Who };
-        chat.AddMessage(sender, line.Message, BackendSession.Instance.currentMilitime, "", isMine, TabButtonController.TabType.CHATTEAM);
+        chat.AddMessage(sender, line.Message, BackendSession.Instance.currentMilitime, "", isFromMe, TabButtonController.TabType.CHATTEAM);
         if (isBanned)
             return;
 

@@ -34,7 +34,8 @@ public sealed partial class ApplicationUser
     // Quests and the spin
     public int totalTrophyQuest;
     public List<string> listQuestSelected = [];
-    public int qualityTicket;
+    [System.Text.Json.Serialization.JsonPropertyName("qualityTicket")]
+    public int guildTickets;
     public SpinGuildData? spinData;
 
     // Cosmetics

@@ -155,7 +155,7 @@ public sealed partial class ApplicationUser
 
     /// <summary>The cards that the tank's next upgrade takes, or its unlocking.</summary>
     public static int CardsNeeded(MainTankType.ChildTankType tank) =>
-        tank.isMine ? NextUpgrade(tank).Cards : tank.cardToUnlock;
+        tank.isOwned ? NextUpgrade(tank).Cards : tank.cardToUnlock;
 
     /// <summary>The cards that the skill's next upgrade takes, or its unlocking; negative at the top level.</summary>
     public int CardsNeeded(SkillInformation skill) => OwnedSkill(skill.skillID)?.skillCardUpgrade ?? skill.skillCardCount;

@@ -112,7 +112,7 @@ public sealed partial class BackendSession
             if (!tanks.TryGetValue(tank.tankID, out var entry))
                 continue;
 
-            tank.Level = Math.Max(tank.isMine ? tank.Level : 1, (byte)(entry.Level ?? 0));
+            tank.Level = Math.Max(tank.isOwned ? tank.Level : 1, (byte)(entry.Level ?? 0));
             ServerCopy.TakeTank(tank);
             foreach (var piece in entry.Skins?.Split('|') ?? [])
             {
@@ -220,7 +220,7 @@ public sealed partial class BackendSession
                 continue;
 
             tank.Level = owned.Level ?? 0;
-            if (owned.IsMine == true)
+            if (owned.IsOwned == true)
                 ServerCopy.TakeTank(tank);
             foreach (var (index, cards) in owned.Skins.Index())
             {

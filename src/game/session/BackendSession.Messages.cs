@@ -107,7 +107,7 @@ public sealed partial class BackendSession
             return;
 
         const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;
-        chat.AddMessage(sender, text, line.Said, line.Link, isMine: false, Region);
+        chat.AddMessage(sender, text, line.Said, line.Link, isFromMe: false, Region);
         chat.OnShowTabChatNotification(Region, isShow: true);
     }
 

@@ -47,10 +47,10 @@ sealed class BoxReport(ApplicationUser user, int boxId)
         if (count <= 0)
             return;
 
-        EconomyReports.Cards("Open_Box_Result", count, tank, tank.isMine ? null : "Lock");
-        var price = tank.isMine ? ApplicationUser.NextUpgrade(tank).Coins.Grouped() : Locked;
+        EconomyReports.Cards("Open_Box_Result", count, tank, tank.isOwned ? null : "Lock");
+        var price = tank.isOwned ? ApplicationUser.NextUpgrade(tank).Coins.Grouped() : Locked;
         tanks.Add(new(
-            $"{tank.tankName}_{count}_{(tank.isMine ? tank.Level : Locked)}",
+            $"{tank.tankName}_{count}_{(tank.isOwned ? tank.Level : Locked)}",
             $"{user.TankCards(tank.tankID)}_{ApplicationUser.CardsNeeded(tank)}_{price}"));
         Analytics.TrackEnoughCardUpgrade(tank);
     }

@@ -88,7 +88,7 @@ public static partial class ServerCopy
         user.dailyDonateCoin = figures.Today.Coins ?? 0;
         user.maxDailyDonate = figures.DailyCoinAllowance ?? 0;
         user.totalDonateCoin = figures.Given.Coins ?? 0;
-        user.qualityTicket = figures.Tickets ?? 0;
+        user.guildTickets = figures.Tickets ?? 0;
         user.dailyDonateGem = figures.Today.Gems ?? 0;
         user.totalDonateGem = figures.Given.Gems ?? 0;
         var active = answer.Read<ActiveGuildItems>();

@@ -6,7 +6,7 @@ public static partial class ServerCopy
     /// <summary>The guild tickets that the wheel takes.</summary>
     public static void TakeTickets(ScriptData answer)
     {
-        User.qualityTicket = answer.Read<GuildTickets>().Count ?? User.qualityTicket;
+        User.guildTickets = answer.Read<GuildTickets>().Count ?? User.guildTickets;
         Post(Changed.Player);
     }
 

@@ -41,7 +41,7 @@ public sealed class SpecialVersionController : Behaviour
     public string GetVersionString() => $"{specialVersion}";
 
     public bool HaveAllTankType(TypeTankAndSkill rarity) =>
-        KestruneUtility.GetAllTank(isGetAll: false, isMine: true, (int)rarity).Count >= KestruneUtility.CountAllTank(rarity);
+        KestruneUtility.GetAllTank(isGetAll: false, owned: true, (int)rarity).Count >= KestruneUtility.CountAllTank(rarity);
 
     public bool HaveAllSpecialItem() => HaveAllTankType(TypeTankAndSkill.NORMAL);
 

@@ -46,7 +46,7 @@ public sealed record TankCards(Tank Tank) : CardKind
     public override string ReportName => Tank.tankName;
     public override Picture Picture => Tank.sprite;
     public override TypeTankAndSkill Rarity => Tank.typeTank;
-    public override bool IsOwned => Tank.isMine;
+    public override bool IsOwned => Tank.isOwned;
     public override int CardsHeld => User.TankCards(Key);
     public override int CardsToUnlock => Tank.cardToUnlock;
     public override int CardsNeeded => ApplicationUser.CardsNeeded(Tank);

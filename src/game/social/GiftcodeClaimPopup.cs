@@ -62,7 +62,7 @@ public sealed class GiftcodeClaimPopup : View
                     EconomyReports.Cards(CardSource, total, skill, user.OwnedSkill(skill.skillID)?.LevelSkill.ToString() ?? NotOwned);
                     break;
                 case GiftCodeGroups.TankCard when reward.TankOf is { } tank:
-                    EconomyReports.Cards(CardSource, total, tank, tank.isMine ? null : NotOwned);
+                    EconomyReports.Cards(CardSource, total, tank, tank.isOwned ? null : NotOwned);
                     ServerCopy.TakeTankCards(tank.tankID, total);
                     break;
             }

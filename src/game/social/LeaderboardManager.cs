@@ -27,7 +27,7 @@ public sealed class LeaderboardManager : View
 
     public readonly RewardItemController[] rewardItemControllers = [new(), new(), new()];
     public readonly List<LeaderboardItem> LeaderboardItems = [];
-    public readonly LeaderboardItem leaderboardIsMine = new();
+    public readonly LeaderboardItem ownRow = new();
     public readonly LeaderboardProgress progress = new();
 
     public Label endtimeLeaderboard { get; private set; } = null!;
@@ -185,7 +185,7 @@ public sealed class LeaderboardManager : View
             CountryCode = user.Country,
             DisplayName = user.displayName,
         };
-        leaderboardIsMine.SetMine(mine, IDInRank == Unplaced ? Rng.Range(ShownRows + 1, LowestGuess + 1) : IDInRank);
+        ownRow.SetMine(mine, IDInRank == Unplaced ? Rng.Range(ShownRows + 1, LowestGuess + 1) : IDInRank);
     }
 
     public void PressInformationUser(UserItem item)
@@ -257,7 +257,7 @@ public sealed class LeaderboardManager : View
                                 noRows = EmptyNote("noPlayersRanked", "leaderboard").PassThrough().Hidden(),
                                 guestNote = EmptyNote("accountNeedsBattles", "lock").PassThrough().Hidden())
                             .Skinned(Skins.Well).Pad(16).Grow(),
-                        leaderboardIsMine.Widget.Named("ownRow").Hidden())
+                        ownRow.Widget.Named("ownRow").Hidden())
                         .Grow()),
                 thisWeekTitle_txt = Label("weeklyChampions").Font(Theme.TitleSize).Outlined().Left().Grow().Hidden())
             .OnBackKey();

@@ -14,7 +14,7 @@ public sealed class TotalLeaderboardManager : View
 
     public int myRankID { get; private set; }
     public int m_currentListViewId { get; private set; }
-    public readonly LeaderboardItem leaderboardIsMine = new();
+    public readonly LeaderboardItem ownRow = new();
     public IReadOnlyList<LeaderboardSRIA> m_listViews { get; private set; } = [];
 
     readonly Dictionary<string, List<PlayerGuildData>> guildMembers = [];
@@ -76,8 +76,8 @@ public sealed class TotalLeaderboardManager : View
         }
 
         Active = true;
-        leaderboardIsMine.SetItem(OwnRow(User.Score), myRankID);
-        leaderboardIsMine.Active = true;
+        ownRow.SetItem(OwnRow(User.Score), myRankID);
+        ownRow.Active = true;
         m_listViews[m_currentListViewId].InitListView(rows.Count);
     }
 
@@ -96,12 +96,12 @@ public sealed class TotalLeaderboardManager : View
             var board = answer.ScriptData.Read<GuildBoardAnswer>();
             guildMembers.Clear();
             LeaderboardInfo = [.. board.Guilds.Select(GuildRow)];
-            leaderboardIsMine.Active = !string.IsNullOrEmpty(User.idGuild);
+            ownRow.Active = !string.IsNullOrEmpty(User.idGuild);
             if (board.Own is not { } own)
                 return;
 
-            leaderboardIsMine.SetItem(GuildRow(own), 0);
-            leaderboardIsMine.Active = own.Members.Count > 0;
+            ownRow.SetItem(GuildRow(own), 0);
+            ownRow.Active = own.Members.Count > 0;
         });
     }
 
@@ -130,7 +130,7 @@ public sealed class TotalLeaderboardManager : View
                         Layers(m_listViews.Select(view => view.Widget)),
                         friendsHint = EmptyNote("noFriendsRanked", "friends").At(Anchor.Bottom).PassThrough().Hidden())
                         .Skinned(Skins.Well).Pad(16).Height(600),
-                    leaderboardIsMine.Widget.Named("ownRow"),
+                    ownRow.Widget.Named("ownRow"),
                     Button("dailyChampions", Look.Quiet, OpenChampions).Named("toChampions")),
                 onClose: () => Active = false)
             .OnBackKey();
@@ -153,8 +153,8 @@ public sealed class TotalLeaderboardManager : View
         List<UserItem> rows = [.. FriendLists.Friends, own];
         var ordered = rows.OrderByDescending(row => row.Score).ToList();
         LeaderboardInfo = ordered;
-        leaderboardIsMine.SetItem(own, ordered.IndexOf(own) + 1);
-        leaderboardIsMine.Active = true;
+        ownRow.SetItem(own, ordered.IndexOf(own) + 1);
+        ownRow.Active = true;
     }
 
     static UserItem OwnRow(long score) => new()

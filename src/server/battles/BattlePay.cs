@@ -4,13 +4,14 @@ using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
+using Durnax.Services.Rooms.Hub;
 
 namespace Durnax.Server.Battles;
 
 /// <summary>
 /// Whether the server pays a change that the game asks for: each gain comes from a source that the server knows, within
 /// what that source pays. A match pays once, the match that the rooms last saw the player in, from its start until a
-/// while after its end, and no sooner than two minutes after the last match that paid; the rest of the gains come from
+/// while after its end, once it has run as long as the shortest honest match of its mode; the rest of the gains come from
 /// the menu (the daily gift, quests, achievements, the tutorial's farewell and the coins that spent gems buy). What is
 /// not paid changes nothing. Spending is not asked about here: a price is refused only when it is not covered.
 /// </summary>
@@ -19,7 +20,14 @@ public sealed class BattlePay : Feature
     /// <summary>Time enough to see the result screen and watch its video, and not to keep a match open for later.</summary>
     const double ClaimSeconds = 10 * 60;
 
-    const long MatchSpacing = BattleResults.MatchSpacing;
+    /// <summary>
+    /// The game ends a match a second before its clock does, its clock and the hub's drift apart, and a departure or an
+    /// end reaches the copies a room's lag after the hub.
+    /// </summary>
+    const double EndSlackSeconds = 5;
+
+    /// <summary>The balance's length of a match without its lead-in, where the other document gives none.</summary>
+    const int UsualMatchSeconds = 180;
 
     const int MatchKeyChanges = 2;
 
@@ -196,18 +204,30 @@ public sealed class BattlePay : Feature
             return null;
 
         var clock = Server.Rooms.Clock;
-        if (clock < match.Began || clock > match.End + ClaimSeconds)
+        if (clock < match.Began || clock > match.End + ClaimSeconds || !HasRunItsCourse(match, clock))
             return null;
 
         var pay = player.Pay;
         var id = string.Create(CultureInfo.InvariantCulture, $"{match.RoomName}|{match.Began:R}|{match.End:R}");
         if (pay.MatchId == id)
             return pay.Match;
-        if (Now < pay.MatchOpenedAt + MatchSpacing)
-            return null;
 
         pay.Open(id, Now, MatchPay.For(Content, player, match.RoomName));
         player.HasPlayedMatch = true;
         return pay.Match;
+    }
+
+    /// <summary>
+    /// Whether the match has run, for this player, as long as the shortest honest match of its mode: a match that its
+    /// master ended at once, or that the player left early, pays nothing, however its claims are spaced.
+    /// </summary>
+    bool HasRunItsCourse(PlayedMatch match, double clock)
+    {
+        var rooms = Content.Document(ConfigDocument.Other).Read<ContentDocument>().Data?.GetData(OtherDocumentData.RoomsKey);
+        var soloSeconds = (int?)rooms?.GetInt(OtherDocumentData.SoloMatchSecondsKey) ?? UsualMatchSeconds;
+        var teamSeconds = (int?)rooms?.GetInt(OtherDocumentData.TeamMatchSecondsKey) ?? UsualMatchSeconds;
+        (double, double)? departure = match.FirstDepartureAt is { } left ? (left - match.Began, match.End - left) : null;
+        var shortest = MatchLengths.Shortest(match.Mode, soloSeconds, teamSeconds, departure);
+        return match.RanFor(clock) >= shortest - EndSlackSeconds;
     }
 }

@@ -25,10 +25,10 @@ public sealed class GuildQuests : Feature
     /// <summary>The kinds in the order of their slots on a board, with what each asks and pays.</summary>
     static readonly QuestKind[] Kinds =
     [
-        new(QuestKinds.TankMaster, QuestKinds.TankMasterPrefix, Slots: 4, Target: 30_000, MostPerMatch: 40_000, Trophy: 30, Tickets: 4),
-        new(QuestKinds.KillEmAll, QuestKinds.KillEmAllPrefix, Slots: 2, Target: 40, MostPerMatch: 30, Trophy: 30, Tickets: 4),
-        new(QuestKinds.SkillfulRaider, QuestKinds.SkillfulRaiderPrefix, Slots: 3, Target: 10, MostPerMatch: 1, Trophy: 20, Tickets: 2, Variants: 4),
-        new(QuestKinds.WeaponMaster, QuestKinds.WeaponMasterPrefix, Slots: 3, Target: 10, MostPerMatch: 1, Trophy: 20, Tickets: 2, Variants: 5),
+        new(QuestKinds.TankMaster, Slots: 4, Target: 30_000, MostPerMatch: 40_000, Trophy: 30, Tickets: 4),
+        new(QuestKinds.KillEmAll, Slots: 2, Target: 40, MostPerMatch: 30, Trophy: 30, Tickets: 4),
+        new(QuestKinds.SkillfulRaider, Slots: 3, Target: 10, MostPerMatch: 1, Trophy: 20, Tickets: 2, Variants: 4),
+        new(QuestKinds.WeaponMaster, Slots: 3, Target: 10, MostPerMatch: 1, Trophy: 20, Tickets: 2, Variants: 5),
     ];
 
     GuildSheet? sheet;
@@ -242,7 +242,7 @@ public sealed class GuildQuests : Feature
             {
                 board.Quests.Add(new QuestEntry
                 {
-                    Id = $"{kind.Prefix}{n:00}",
+                    Id = new GuildQuestId(kind.Type, n).ToString(),
                     Position = n - 1,
                     Type = kind.Type,
                     Require = names[n - 1],
@@ -257,10 +257,10 @@ public sealed class GuildQuests : Feature
     }
 
     /// <summary>What each variant of a kind names: a tank, a family, or nothing for the kinds of wins.</summary>
-    List<string> NamesOf(QuestKind kind) => kind.Prefix switch
+    List<string> NamesOf(QuestKind kind) => kind.Type switch
     {
-        QuestKinds.TankMasterPrefix => [.. Sheet.QuestTanks ?? []],
-        QuestKinds.KillEmAllPrefix => [.. Sheet.QuestFamilies ?? []],
+        QuestKinds.TankMaster => [.. Sheet.QuestTanks ?? []],
+        QuestKinds.KillEmAll => [.. Sheet.QuestFamilies ?? []],
         _ => [.. Enumerable.Repeat("", kind.Variants)],
     };
 
@@ -363,7 +363,6 @@ public sealed class GuildQuests : Feature
 
     GuildMembership? Member(Call call) => Store.MembershipOf(call.PlayerId);
 
-    /// <summary>A kind of quest: its name and id prefix, its slots on a board, what it asks and pays.</summary>
-    sealed record QuestKind(
-        string Type, string Prefix, int Slots, int Target, int MostPerMatch, int Trophy, int Tickets, int Variants = 0);
+    /// <summary>A kind of quest: its name, its slots on a board, what it asks and pays.</summary>
+    sealed record QuestKind(string Type, int Slots, int Target, int MostPerMatch, int Trophy, int Tickets, int Variants = 0);
 }

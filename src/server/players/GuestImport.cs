@@ -128,7 +128,7 @@ public sealed class GuestImport : Feature
 
     void ImportCollection(PlayerRecord player, GuestRecord guest)
     {
-        foreach (var entry in guest.Tanks.Where(entry => entry.IsMine == true))
+        foreach (var entry in guest.Tanks.Where(entry => entry.IsOwned == true))
         {
             if (Balance.Tank(entry.TankId) is not { } tank)
                 continue;

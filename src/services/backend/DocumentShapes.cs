@@ -156,6 +156,11 @@ public sealed record OtherDocumentData(
     public const string MatchRewardsKey = "BonusGameover";
     public const string StreakBonusesKey = "bonusArr";
 
+    // Read by the game's reader and by the server's match pay, which needs how long a match lasts.
+    public const string RoomsKey = "CreateRoom";
+    public const string SoloMatchSecondsKey = "timeOneMatch";
+    public const string TeamMatchSecondsKey = "timeOneMatchTeam";
+
     public static OtherDocumentData From(ScriptData data) => new(
         data.GetData(CardPricesKey)?.Read<CardPackPrices>(), data.GetData(BoxesKey)?.Read<BoxKeyPrices>(),
         data.GetData(LevelsKey)?.Read<PlayerLevelTables>(), data.GetData(GiftsKey)?.Read<GiftLimits>());

@@ -239,21 +239,21 @@ public sealed record GuestSkill(int? SkillId, int? Level) : IScriptShape<GuestSk
 }
 
 /// <summary>A tank of the catalogue: its level, whether the guest owns it, and the cards of each of its skins in order.</summary>
-public sealed record GuestTank(string? TankId, int? Level, bool? IsMine, IReadOnlyList<GuestSkinCards> Skins) : IScriptShape<GuestTank>
+public sealed record GuestTank(string? TankId, int? Level, bool? IsOwned, IReadOnlyList<GuestSkinCards> Skins) : IScriptShape<GuestTank>
 {
     const string TankIdKey = "tankId";
     const string LevelKey = "level";
-    const string IsMineKey = "isMine";
+    const string OwnedKey = "isMine";
     const string SkinsKey = "skins";
 
     public static GuestTank From(ScriptData data) => new(
-        data.GetString(TankIdKey), data.GetInt(LevelKey), data.GetBool(IsMineKey), data.RowsOf<GuestSkinCards>(SkinsKey));
+        data.GetString(TankIdKey), data.GetInt(LevelKey), data.GetBool(OwnedKey), data.RowsOf<GuestSkinCards>(SkinsKey));
 
     public void WriteTo(ScriptData data)
     {
         data.Include(TankIdKey, TankId);
         data.Include(LevelKey, Level);
-        data.Include(IsMineKey, IsMine);
+        data.Include(OwnedKey, IsOwned);
         data[SkinsKey] = Skins.ToMaps();
     }
 }

@@ -19,19 +19,11 @@ public static class GuildQuestCodes
     public const string ReloadGuildQuest = "ReloadGuildQuest";
 }
 
-/// <summary>
-/// The kinds of guild quest, as the board names them, and the two letters that begin the ids of each kind's quests:
-/// the ids of the skillful raider's quests begin with "wm" and the weapon master's with "sf", as the first boards had them.
-/// </summary>
+/// <summary>The kinds of guild quest, as the board names them.</summary>
 public static class QuestKinds
 {
     public const string TankMaster = "tankMaster";
     public const string KillEmAll = "killEmAll";
     public const string SkillfulRaider = "skillfulRaider";
     public const string WeaponMaster = "weaponMaster";
-
-    public const string TankMasterPrefix = "tm";
-    public const string KillEmAllPrefix = "ke";
-    public const string SkillfulRaiderPrefix = "wm";
-    public const string WeaponMasterPrefix = "sf";
 }

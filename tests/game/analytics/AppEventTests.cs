@@ -208,7 +208,7 @@ public sealed class AppEventTests : AnalyticsTest
     [InlineData(3, 3, "Quest_boost Vault Coin")]
     public void A_guild_purchase_names_who_paid_with_what(int option, int pack, string expected)
     {
-        Gateway.TrackEventGuildShop("g", option, pack, price: 0, quality: 1);
+        Gateway.TrackEventGuildShop("g", option, pack, price: 0, quantity: 1);
 
         Assert.Equal($"{expected} Free", string.Join(' ', Values(appEvents[0].Data, "Item_name Money_source Unit Price")));
     }

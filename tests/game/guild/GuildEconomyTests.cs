@@ -148,7 +148,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
         Guilds.GetGiftFromSpin();
         Settle();
         Assert.Equal(10, skin.skinCardCount);
-        Assert.True(skin.isMine);
+        Assert.True(skin.isOwned);
 
         var reward = new Durnax.Game.Guild.Screens.PopupTicket().spinReward;
         _ = reward.Widget;
@@ -198,7 +198,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
         var untouched = Cards(second, 2);
         Guilds.AddSkinItem($"6|{first.tankID}%3+{second.tankID}%1", held);
         Assert.Equal((11, untouched), (Cards(first, 4), Cards(second, 2)));
-        Assert.True(first.tankSkins.Single(skin => skin.skinID == $"{first.tankID}4").isMine);
+        Assert.True(first.tankSkins.Single(skin => skin.skinID == $"{first.tankID}4").isOwned);
 
         static int Cards(Durnax.Game.Config.MainTankType.ChildTankType tank, int colour) =>
             tank.tankSkins.Single(skin => skin.skinID == $"{tank.tankID}{colour}").skinCardCount;

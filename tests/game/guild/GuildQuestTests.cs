@@ -57,7 +57,7 @@ public sealed class GuildQuestTests : GameTest
         BackendSession.Instance.UseSkin(new() { skinID = "5a1" });
         BackendSession.Instance.OpenTicketMode(PlayModes.TeamDeathMatch);
         User.listQuestSelected = [];
-        foreach (var quest in Board.Where(quest => quest.id[..2] == "sf"))
+        foreach (var quest in Board.Where(quest => quest.type == QuestKinds.WeaponMaster))
             quest.currentProgress = quest.maxProgress;
         Assert.Equal("wm04", guilds.GetQuest());
         Board[8].isCompleted = true;
@@ -189,17 +189,7 @@ public sealed class GuildQuestTests : GameTest
         return card;
     }
 
-    static QuestGuild Quest(string id) => new()
-    {
-        id = id,
-        position = int.Parse(id[2..4]) - 1,
-        type = id[..2] switch
-        {
-            "tm" => QuestKinds.TankMaster,
-            "ke" => QuestKinds.KillEmAll,
-            "wm" => QuestKinds.SkillfulRaider,
-            _ => QuestKinds.WeaponMaster,
-        },
-        maxProgress = 10,
-    };
+    static QuestGuild Quest(string id) => GuildQuestId.Parse(id) is { } quest
+        ? new() { id = id, position = quest.Number - 1, type = quest.Kind, maxProgress = 10 }
+        : throw new ArgumentException($"\"{id}\" is no quest's id.", nameof(id));
 }

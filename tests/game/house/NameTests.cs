@@ -54,6 +54,45 @@ public sealed partial class NameTests
         Assert.Empty(names.Where(IsMisspelt).Distinct().Order());
     }
 
+    /// <summary>
+    /// "Mine" says that this client drives a thing in the room: a tank, or the replica under it. What the player owns,
+    /// a tank's type or a skin, or a chat line that the player sent, is named otherwise.
+    /// </summary>
+    [Fact]
+    public void Only_what_this_client_drives_is_named_mine()
+    {
+        var drivenKinds = new[] { typeof(Durnax.Game.Match.Tank.TankBase), typeof(Durnax.Services.Rooms.Replica) };
+        var mine = DeclaredNames()
+            .Where(named => named.Name.Equals("isMine", StringComparison.OrdinalIgnoreCase))
+            .Where(named => named.IsParameter || !drivenKinds.Any(kind => kind.IsAssignableFrom(named.Type)))
+            .Select(named => named.Place).Distinct().Order().ToList();
+
+        Assert.True(mine.Count == 0, $"Named mine: {string.Join(", ", mine)}");
+    }
+
+    /// <summary>Every member and parameter that the code declares, with the type that declares it.</summary>
+    static IEnumerable<(Type Type, string Name, bool IsParameter, string Place)> DeclaredNames()
+    {
+        const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+            | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        var types = Assemblies.SelectMany(name => Assembly.Load(name).GetTypes()).Where(type => !IsGenerated(type));
+        foreach (var type in types)
+        {
+            var members = type.GetMembers(Declared)
+                .Where(member => !member.IsDefined(typeof(CompilerGeneratedAttribute)) && !member.Name.Contains('<'));
+            foreach (var member in members)
+            {
+                var name = member.Name.Split('.')[^1];
+                yield return (type, name, false, $"{type.FullName}.{name}");
+                if (member is MethodBase method)
+                {
+                    foreach (var parameter in method.GetParameters())
+                        yield return (type, parameter.Name ?? "", true, $"{type.FullName}.{name}({parameter.Name})");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void No_file_or_folder_under_src_is_misnamed()
     {

@@ -70,7 +70,7 @@ public sealed class GuestTests : SessionTest
         LogIn(LoginType.LoginByLocal);
 
         Assert.Single(Log.TakeErrors());
-        Assert.True(Tank("0a").isMine);
+        Assert.True(Tank("0a").isOwned);
         Assert.Equal([0, 1, 2], User.SkillUser.Select(skill => skill.IDSkill));
         Assert.DoesNotContain(User.userID, Device.Id);
     }
@@ -95,7 +95,7 @@ public sealed class GuestTests : SessionTest
                 User.lastRating));
         Assert.Equal((3, 6), (User.TankCards("3a"), User.SkillCards(5)));
         Assert.Equal("1:3 4:2", string.Join(' ', User.SkillUser.Select(skill => $"{skill.IDSkill}:{skill.LevelSkill}")));
-        Assert.Equal((4, true, 2), (Tank("0a").Level, Tank("0a").isMine, Tank("0a").tankSkins[1].skinCardCount));
+        Assert.Equal((4, true, 2), (Tank("0a").Level, Tank("0a").isOwned, Tank("0a").tankSkins[1].skinCardCount));
         Assert.Equal("2@1772629200000#1 0@-1#0", string.Join(' ', User.boxBattle.Take(2).Select(slot => $"{slot.IDBox}@{slot.timeNextOpen}#{slot.localBoxIndex}")));
     }
 

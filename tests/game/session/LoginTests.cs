@@ -18,7 +18,7 @@ public sealed class LoginTests : SessionTest
     {
         Boot();
         LogIn();
-        Assert.True(Manager.IsTutorial() && Tank("0a").isMine);
+        Assert.True(Manager.IsTutorial() && Tank("0a").isOwned);
         Assert.False(Manager.Backend.IsOn || Manager.IsDoneGetApplicationUser);
 
         Data.ChangeTutorial(0);
@@ -35,7 +35,7 @@ public sealed class LoginTests : SessionTest
 
         Assert.True(Manager.IsDoneGetApplicationUser && !Manager.IsTutorial() && !Manager.IsDisconnect);
         Assert.Equal(("first", 3, 700, 5), (User.displayName, User.Level, User.Score, Tank("1b").Level));
-        Assert.Equal([true, false, true], Tank("1b").tankSkins.Take(3).Select(skin => skin.isMine));
+        Assert.Equal([true, false, true], Tank("1b").tankSkins.Take(3).Select(skin => skin.isOwned));
         Assert.Equal((4, 14), (User.arenaChooseModeLst.Count, Manager.boxInfo.boxDataLst.Count));
         Assert.NotEmpty(User.allTicketMode!.tStoneCapture.team);
         Assert.InRange(Manager.currentMilitime - server.Core.Now, -1000, 1000);
@@ -287,7 +287,7 @@ public sealed class LoginTests : SessionTest
         Manager.IsDoneGetApplicationUser = true;
         Settle();
         Assert.Equal([0, 1, 2, 3, 5], User.SkillUser.Select(skill => skill.IDSkill));
-        Assert.True(Tank("0a").Level == 7 && Tank("1b").isMine && User.vip > 0 && User.RemoveAds == 1);
+        Assert.True(Tank("0a").Level == 7 && Tank("1b").isOwned && User.vip > 0 && User.RemoveAds == 1);
         var stored = server.Core.Players.Find(User.userID);
         Assert.Equal(type == LoginType.LoginByDevice ? (stored!.Coins, stored.Gems) : (coins, gems + 120), (User.coin, User.gem));
 

@@ -45,9 +45,9 @@ public sealed class ChatRuleTests : GameTest
     public void A_friend_keeps_two_hundred_lines_and_the_others_are_untouched()
     {
         var history = new ChatData();
-        history.AddMessageData("other", "kept", "1", isMine: false);
+        history.AddMessageData("other", "kept", "1", isFromMe: false);
         for (var i = 0; i < 201; i++)
-            history.AddMessageData("friend", $"line {i}", $"{i}", isMine: i % 2 == 0);
+            history.AddMessageData("friend", $"line {i}", $"{i}", isFromMe: i % 2 == 0);
 
         var lines = history.GetFriendChat("friend")!.messageLst;
         Assert.Equal((200, "line 1", "line 200"), (lines.Count, lines[0].message, lines[^1].message));
@@ -58,7 +58,7 @@ public sealed class ChatRuleTests : GameTest
     public void The_history_survives_its_store_and_an_unreadable_one_starts_empty()
     {
         var history = new ChatData();
-        history.AddMessageData("friend", "see you", "1700000000000", isMine: true);
+        history.AddMessageData("friend", "see you", "1700000000000", isFromMe: true);
         history.SaveChatData();
 
         var read = ChatData.CrateChatData().GetFriendChat("friend")!.messageLst.Single();

@@ -31,10 +31,10 @@ public sealed class LoadoutJourneys : GarageJourney
         var player = Launch(isGuest: false, coins: 0, gems: 0, ("0b2", 3), ("0c1", 2)).Click("Loadout");
         // The loan is the loadout's own: the player's copy never holds it.
         var loadout = player.Read(() => Menu.gearUpController);
-        Assert.Equal((true, false, false), player.Read(() => (loadout.Offers(Tank("0b")), loadout.Offers(Tank("0c")), Tank("0b").isMine)));
+        Assert.Equal((true, false, false), player.Read(() => (loadout.Offers(Tank("0b")), loadout.Offers(Tank("0c")), Tank("0b").isOwned)));
 
         player.Click("row-0b").Click("OK");
-        Assert.Equal(("0b2", false), player.Read(() => (Session.skinUsing.skinID, Tank("0b").isMine)));
+        Assert.Equal(("0b2", false), player.Read(() => (Session.skinUsing.skinID, Tank("0b").isOwned)));
     }
 
     [Fact]

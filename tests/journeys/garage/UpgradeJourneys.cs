@@ -97,7 +97,7 @@ public sealed class UpgradeJourneys : GarageJourney
 
         Assert.True(tankPrice > 0 && skillPrice > 0);
         Assert.Equal(5000 - tankPrice - skillPrice, player.Read(() => User.gem));
-        Assert.True(player.Read(() => Tank("0d").isMine && User.OwnedSkill(4) != null));
+        Assert.True(player.Read(() => Tank("0d").isOwned && User.OwnedSkill(4) != null));
     }
 
     [Theory, InlineData(true), InlineData(false)]

@@ -388,7 +388,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         Assert.Equal(10, wheel.Count);
 
         member.Click("spinDraw").Until(() => member.Read(() => Popups.guildTicket.scriptSpin.IsSpinning), "the light runs");
-        Assert.Equal(4, member.Read(() => User.qualityTicket));
+        Assert.Equal(4, member.Read(() => User.guildTickets));
         Assert.False(member.Read(() => Popups.guildTicket.btnSpin.Interactable));
         member.Until(() => member.Read(() => Popups.guildTicket.spinReward.Active), "the prize is shown", seconds: 8);
         var slot = member.Read(() => Popups.guildTicket.scriptSpin.RndIndexSection);
@@ -404,6 +404,6 @@ public sealed class GuildEconomyJourneys : GuildJourney
         Assert.Same(member.Read(() => Guilds.tempSpinData), member.Read(() => User.spinData));
         Assert.False(member.Read(() => Popups.guildTicket.scriptSpin.IsSpinning));
         var tickets = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID)).Tickets;
-        Assert.Equal(tickets, member.Read(() => User.qualityTicket));
+        Assert.Equal(tickets, member.Read(() => User.guildTickets));
     }
 }

@@ -32,7 +32,7 @@ public sealed class GuildQuestJourneys : GuildJourney
         Assert.Equal(MatchDamage, QuestOnServer(member, quest).Progress);
 
         OpenQuests(member).Click($"quest-{quest}");
-        Assert.Equal("2/2", member.Read(() => Popups.guildQuestInfo.txtQualitySelected.Text));
+        Assert.Equal("2/2", member.Read(() => Popups.guildQuestInfo.txtSelectedCount.Text));
         Assert.Equal(("deSelect", $"{MatchDamage:N0}/{TankQuestTarget:N0}"),
             member.Read(() => (Popups.guildQuestInfo.ActionKey, Popups.guildQuestInfo.txtProgress.Text)));
         member.Press(Key.Escape);
@@ -46,16 +46,16 @@ public sealed class GuildQuestJourneys : GuildJourney
         OpenQuests(member.ReturnToMenu());
         Assert.True(member.Read(() => Popups.guildQuestTab.listQuestObj.Single(card => card.id == quest).IsDoneShown));
 
-        var tickets = member.Read(() => User.qualityTicket);
+        var tickets = member.Read(() => User.guildTickets);
         member.Click($"quest-{quest}").Until(() => member.Read(() => Popups.guildQuestInfo.ActionKey) == "claim", "the reward waits");
-        member.Click("questAction").Until(() => member.Read(() => User.qualityTicket) == tickets + 4, "the tickets come");
+        member.Click("questAction").Until(() => member.Read(() => User.guildTickets) == tickets + 4, "the tickets come");
         Assert.Equal(tickets + 4, world.Server.Core.Get<GuildPurses>().Of(member.Read(() => User.userID)).Tickets);
         Assert.Equal("claimed", member.Read(() => Popups.guildQuestInfo.ActionKey));
         member.Press(Key.Escape);
 
         // A second claim is refused, and the game counts no tickets that the server did not give.
         member.Do(() => Guilds.RewardQuest(Guilds.playerGuild!.boardQuest!.listQuest.Single(entry => entry.id == quest))).Wait(1);
-        Assert.Equal((tickets + 4, false), member.Read(() => (User.qualityTicket, MainMenu.instance!.panelLoading.Active)));
+        Assert.Equal((tickets + 4, false), member.Read(() => (User.guildTickets, MainMenu.instance!.panelLoading.Active)));
 
         // Every member sees the ranking by quest trophies, with the member on top.
         OpenQuests(leader.Restart()).Click("questTrophies")
@@ -108,10 +108,10 @@ public sealed class GuildQuestJourneys : GuildJourney
         });
         OpenQuests(leader.Restart()).Until(() => leader.Read(() => Popups.guildQuestTab.IsClaimPressable), "the board can be claimed");
         var (board, bonus) = leader.Read(() => (Guilds.playerGuild!.boardQuest!.boardId, Guilds.playerGuild.boardQuest.bonusTicket));
-        Assert.Equal($"{bonus}", leader.Read(() => Popups.guildQuestTab.txtQualityClaim.Text));
+        Assert.Equal($"{bonus}", leader.Read(() => Popups.guildQuestTab.txtBonusTickets.Text));
 
-        var tickets = leader.Read(() => User.qualityTicket);
-        leader.Click("questBoardClaim").Until(() => leader.Read(() => User.qualityTicket) == tickets + bonus, "the bonus comes");
+        var tickets = leader.Read(() => User.guildTickets);
+        leader.Click("questBoardClaim").Until(() => leader.Read(() => User.guildTickets) == tickets + bonus, "the bonus comes");
         leader.Until(() => !leader.Read(() => Popups.guildQuestTab.IsClaimPressable), "the bonus is taken");
         Assert.Equal(tickets + bonus, world.Server.Core.Get<GuildPurses>().Of(leader.Read(() => User.userID)).Tickets);
 
@@ -131,7 +131,7 @@ public sealed class GuildQuestJourneys : GuildJourney
         mate.Click("questBoardNext").Until(() => mate.Read(() => Guilds.playerGuild!.boardQuest!.timeLeft) > 0, "the running board shows");
         Assert.NotEqual(board, mate.Read(() => Guilds.playerGuild!.boardQuest!.boardId));
         Assert.Equal(bonus, world.Server.Core.Get<GuildPurses>().Of(mate.Read(() => User.userID)).Tickets);
-        Assert.Equal(bonus, mate.Read(() => User.qualityTicket));
+        Assert.Equal(bonus, mate.Read(() => User.guildTickets));
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class GuildQuestJourneys : GuildJourney
 
         member.Click($"quest-{quests[0]}").Click("questAction").Until(() => Action() == "deSelect", "the popup shows the choice");
         AssertKept(member, [quests[0]]);
-        Assert.Equal("1/2", member.Read(() => Popups.guildQuestInfo.txtQualitySelected.Text));
+        Assert.Equal("1/2", member.Read(() => Popups.guildQuestInfo.txtSelectedCount.Text));
         member.Click("questAction").Until(() => Action() == "select", "the popup shows the quest dropped");
         AssertKept(member, []);
 

@@ -65,10 +65,10 @@ public sealed class GuildRefusalJourneys : GuildJourney
         Assert.Equal("", member.Read(() => Popups.guildJoined.UpgradeNote));
         Assert.False(member.CanClick("guildUpgrade"));
 
-        member.Do(() => User.qualityTicket = 3).Do(() => Popups.guildTicketPopup.Active = true).Wait(1);
+        member.Do(() => User.guildTickets = 3).Do(() => Popups.guildTicketPopup.Active = true).Wait(1);
         Assert.True(member.Read(() => Popups.guildTicket.IsReasonShown));
         Assert.True(member.Sees("A spin takes 4 tickets."));
-        member.Do(() => User.qualityTicket = 4).Do(() => Popups.guildTicket.LoadAllGiftItem());
+        member.Do(() => User.guildTickets = 4).Do(() => Popups.guildTicket.LoadAllGiftItem());
         Assert.False(member.Read(() => Popups.guildTicket.IsReasonShown));
 
         member.Do(() => Popups.guildTicketPopup.Active = false).Click("guildItems").Wait(1);

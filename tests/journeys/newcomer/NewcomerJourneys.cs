@@ -72,14 +72,14 @@ public sealed class NewcomerJourneys : MenuJourney
         player.Click("champions").Until(() => Champions.LeaderboardsToday != null);
         var today = player.Read(() => Champions.LeaderboardsToday!.Find(row => row.UID == User.userID));
         Assert.Equal(won, today?.Score);
-        Assert.Equal($"{today!.rankID}", player.Read(() => Champions.leaderboardIsMine.ShownPlace));
+        Assert.Equal($"{today!.rankID}", player.Read(() => Champions.ownRow.ShownPlace));
 
         player.Click("tab-thisWeek").Until(() => Champions.LeaderboardsThisWeek != null);
         var (week, place, score) = player.Read(() => (Champions.LeaderboardsThisWeek!, Champions.IDInRankWeek, Champions.ScoreWeek));
         Assert.Equal(won, score);
         Assert.InRange(place, 1, int.MaxValue);
-        Assert.Equal($"{place}", player.Read(() => Champions.leaderboardIsMine.ShownPlace));
-        Assert.Equal(won, player.Read(() => Champions.leaderboardIsMine.item!.Score));
+        Assert.Equal($"{place}", player.Read(() => Champions.ownRow.ShownPlace));
+        Assert.Equal(won, player.Read(() => Champions.ownRow.item!.Score));
 
         // The bots have played on the days of this week before today, so the week is not the day over again.
         var day = player.Read(() => Champions.LeaderboardsToday!.Take(week.Count).Select(row => (row.UID, row.Score)).ToList());
@@ -93,7 +93,7 @@ public sealed class NewcomerJourneys : MenuJourney
             .Click("tab-thisWeek").Until(() => Champions.LeaderboardsThisWeek != null);
 
         Assert.Equal((0, 0L), player.Read(() => (Champions.IDInRankWeek, Champions.ScoreWeek)));
-        Assert.Equal("--", player.Read(() => Champions.leaderboardIsMine.ShownPlace));
+        Assert.Equal("--", player.Read(() => Champions.ownRow.ShownPlace));
     }
 
     [Fact]

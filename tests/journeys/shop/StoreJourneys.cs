@@ -120,7 +120,7 @@ public sealed class StoreJourneys : ShopJourney
         Restarted(player).Click("pageShop").Click("shopItems").Click("shop-Skill7").DoubleClick("buy");
 
         Assert.Equal((0, 0), Wallet(Restarted(player)));
-        Assert.True(player.Read(() => ConfigGame.Current.FindTank("1b")!.isMine && KestruneUtility.IsHasSkill(7)));
+        Assert.True(player.Read(() => ConfigGame.Current.FindTank("1b")!.isOwned && KestruneUtility.IsHasSkill(7)));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class BoardJourneys : MenuJourney
             .UntilRewardsAreCounted().ReturnToMenu().Until("Today's rank");
         var told = account.Read(() => User.todayRank);
         account.Click("champions").Until(() => Champions.LeaderboardsToday != null);
-        Assert.Equal($"{told}", account.Read(() => Champions.leaderboardIsMine.ShownPlace));
+        Assert.Equal($"{told}", account.Read(() => Champions.ownRow.ShownPlace));
 
         // The tutorial's record gives a guest a stand-in place, which no list of a guest's holds.
         var guest = world.Launch(Account.Guest).Do(() => User.todayRank = 20);
@@ -43,7 +43,7 @@ public sealed class BoardJourneys : MenuJourney
         var ownPlace = player.Read(() => Champions.LeaderboardsToday!.Find(row => row.UID == User.userID)!.rankID);
 
         Assert.True(player.Sees("1,500"));
-        Assert.Equal(ownPlace.ToString(), player.Read(() => Champions.leaderboardIsMine.ShownPlace));
+        Assert.Equal(ownPlace.ToString(), player.Read(() => Champions.ownRow.ShownPlace));
         Assert.Equal(ownPlace, player.Read(() => (int)User.todayRank));
         var left = player.Read(() => TimeSpan.FromMilliseconds(Session.HSDTodayMilitime - Session.currentMilitime));
         var shown = player.Read(() => KestruneUtility.GetTimeShow(left, out _, isNeedLongDelay: true));
@@ -57,7 +57,7 @@ public sealed class BoardJourneys : MenuJourney
         player.Do(() => Menu.otherProfileController!.Active = false);
 
         // The player's own row opens the player's own profile, which offers nothing to do with oneself.
-        player.Do(() => ((Engine.Ui.Button)Champions.leaderboardIsMine.Widget).Click())
+        player.Do(() => ((Engine.Ui.Button)Champions.ownRow.Widget).Click())
             .Until(() => Menu.otherProfileController?.Item?.UID == User.userID, "the own profile opens").Wait(0.5f);
         Assert.False(player.Sees("Play together"));
         Assert.False(player.Sees("Guild invitation"));
@@ -102,7 +102,7 @@ public sealed class BoardJourneys : MenuJourney
         var place = player.Read(() => Champions.LeaderboardsToday!.Find(row => row.UID == User.userID)!.rankID);
         Assert.True(place > LeaderboardManager.ShownRows);
         Assert.Equal(LeaderboardManager.ShownRows, player.Read(() => Champions.LeaderboardItems.Count(row => row.Active)));
-        Assert.Equal((place.ToString(), place), player.Read(() => (Champions.leaderboardIsMine.ShownPlace, (int)User.todayRank)));
+        Assert.Equal((place.ToString(), place), player.Read(() => (Champions.ownRow.ShownPlace, (int)User.todayRank)));
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class BoardJourneys : MenuJourney
         var places = Enumerable.Range(0, 12).Select(_ => player.Read(() =>
         {
             Champions.SetMine(-1, 0);
-            return int.Parse(Champions.leaderboardIsMine.ShownPlace);
+            return int.Parse(Champions.ownRow.ShownPlace);
         })).ToList();
 
         Assert.All(places, place => Assert.InRange(place, 21, 499));
@@ -132,7 +132,7 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal(
             ["Ada", "Bo", player.Read(() => User.displayName)],
             player.Read(() => Popup.LeaderboardInfo!.Select(row => row.DisplayName).ToList()));
-        Assert.Equal("3", player.Read(() => Popup.leaderboardIsMine.ShownPlace));
+        Assert.Equal("3", player.Read(() => Popup.ownRow.ShownPlace));
 
         static UserItem Friend(string name, long score) => new() { UID = name, DisplayName = name, Score = score };
     }
@@ -160,15 +160,15 @@ public sealed class BoardJourneys : MenuJourney
         player.Do(() => User.idGuild = "wolves").Click("leaderboards").Click("tab-guild")
             .Until(() => Popup.LeaderboardInfo is [{ isGuildItem: true }], "the guild is listed");
 
-        Assert.Equal((true, "1"), player.Read(() => (Popup.leaderboardIsMine.Active, Popup.leaderboardIsMine.ShownPlace)));
-        Assert.Equal("badges/3", player.Read(() => Popup.leaderboardIsMine.ShownAvatar.Name));
+        Assert.Equal((true, "1"), player.Read(() => (Popup.ownRow.Active, Popup.ownRow.ShownPlace)));
+        Assert.Equal("badges/3", player.Read(() => Popup.ownRow.ShownAvatar.Name));
 
         // A badge chosen since the board was fetched shows on the player's own guild at once.
         player.Do(() => Game.Guild.GuildService.instance!.TakeBaseInfo(new() { id = "wolves", idAvatar = "7" }))
-            .Until(() => Popup.leaderboardIsMine.ShownAvatar.Name == "badges/7", "the new badge");
+            .Until(() => Popup.ownRow.ShownAvatar.Name == "badges/7", "the new badge");
 
         // The row opens the guild's details with the members that the board listed.
-        player.Do(() => ((Engine.Ui.Button)Popup.leaderboardIsMine.Widget).Click())
+        player.Do(() => ((Engine.Ui.Button)Popup.ownRow.Widget).Click())
             .Until(() => PopupController.instance!.guildInfoPopup.Active, "the guild's details open");
         Assert.Equal([id], player.Read(() => Game.Guild.GuildService.instance!.listPlayerAnotherGuild.Select(member => member.UserId)));
     }

@@ -63,7 +63,7 @@ public sealed class GuideJourneys : MenuJourney
         }
 
         player.Until(() => Guides.openFirstTankTutorial.Active).Click("pageTanks").Click("tank-0b").Click("upgradeTank");
-        player.Until(() => ConfigGame.Current.FindTank("0b")!.isMine);
+        player.Until(() => ConfigGame.Current.FindTank("0b")!.isOwned);
         Assert.Equal(10, player.Read(() => User.boxCard));
         Assert.True(player.Restart().Until(Account.Regular.IsReady).Wait(2).CanClick("play"));
     }
@@ -88,7 +88,7 @@ public sealed class GuideJourneys : MenuJourney
         Assert.True(IsPointedAt(player, () => Guides.openFirstTankTutorial, "pageTanks"));
 
         player.Click("pageTanks").Click("tank-0b").Press(Key.Escape).Click("tank-0b").Click("upgradeTank");
-        player.Until(() => ConfigGame.Current.FindTank("0b")!.isMine);
+        player.Until(() => ConfigGame.Current.FindTank("0b")!.isOwned);
         Assert.False(player.Read(() => Guides.openFirstTankTutorial.Active));
     }
 

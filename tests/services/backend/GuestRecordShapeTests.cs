@@ -28,7 +28,7 @@ public sealed class GuestRecordShapeTests
         Assert.Equal(new GuestCards("5", 6), Assert.Single(record.SkillCards));
         Assert.Equal(new GuestBattleBox(2, 1772629200000, 1), record.BattleBoxes[0]);
         var tank = Assert.Single(record.Tanks);
-        Assert.Equal(("0a", 4, true, new GuestSkinCards("0a1", 2)), (tank.TankId, tank.Level, tank.IsMine, tank.Skins[1]));
+        Assert.Equal(("0a", 4, true, new GuestSkinCards("0a1", 2)), (tank.TankId, tank.Level, tank.IsOwned, tank.Skins[1]));
         Assert.Equal(new GuestSkill(1, 3), Assert.Single(record.Skills));
         Assert.Equal("complete", Assert.Single(record.Quests).GetString("status"));
         Assert.Equal(new GuestTrophyChange(1772614800000, 20), Assert.Single(record.TrophyChanges));
@@ -50,7 +50,7 @@ public sealed class GuestRecordShapeTests
         var record = ScriptData.Parse("""{"battle":"7","coin":"9","segment":null,"tanks":[{"skins":[{}]}],"tickets":7}""").Read<GuestRecord>();
 
         Assert.Equal((7, null, null, null), (record.Battles, record.Coins, record.Segment, record.Avatar));
-        Assert.Equal((null, null, null, new GuestSkinCards(null, null)), (record.Tanks[0].TankId, record.Tanks[0].Level, record.Tanks[0].IsMine, record.Tanks[0].Skins[0]));
+        Assert.Equal((null, null, null, new GuestSkinCards(null, null)), (record.Tanks[0].TankId, record.Tanks[0].Level, record.Tanks[0].IsOwned, record.Tanks[0].Skins[0]));
         Assert.Empty(record.Tickets);
         Assert.Equal(
             """{"tankCards":[],"skillCards":[],"boxBattles":[],"tanks":[],"skills":[],"playerQuestInfos":[],"trophyChanges":[],"tickets":[]}""",

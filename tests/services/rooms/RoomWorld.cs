@@ -27,12 +27,15 @@ public sealed class RoomWorld : IDisposable
     /// <param name="loops">How many loops the server shares its port out to; by default its own choice.</param>
     /// <param name="serverLog">Where the server and its hub write; by default nowhere.</param>
     /// <param name="asks">The remote methods that the hub takes for asks.</param>
+    /// <param name="countsMatches">Whether the hub notes matches by the game's keys, as the server's does.</param>
     public RoomWorld(bool overSockets = false, int? loops = null, ILogger? serverLog = null, TimeProvider? serverClock = null,
-        IReadOnlySet<string>? asks = null)
+        IReadOnlySet<string>? asks = null, bool countsMatches = false)
     {
         Hub = new RoomHub(clock, (userId, ticket) => ticket == TicketOf(userId), serverLog ?? NullLogger.Instance)
         {
             Asks = asks ?? new HashSet<string>(),
+            MatchEndKey = countsMatches ? RoomKeys.MatchEnd : null,
+            MatchModeKey = countsMatches ? RoomKeys.Mode : null,
         };
         server = overSockets
             ? RoomServer.Start(Hub, IPAddress.Loopback, 0, serverLog ?? NullLogger.Instance, loops, serverClock)

@@ -27,7 +27,8 @@ public sealed class BattlePayTests : IDisposable
     /// <summary>
     /// A claim of each kind that a battle makes: what the best result of a match pays (a first place won with a ticket
     /// that doubles its coins, the video's half of the base coins, a few gems picked up, the experience of a match of
-    /// many kills, the keys of a first place in an early battle with its bonuses, more than the tutorial gives, a first place's trophies), and a forged one.
+    /// many kills, the keys of a first place in an early battle with its bonuses, more than the tutorial gives, a first
+    /// place's trophies with the biggest trophy bonus of its tank), and a forged one.
     /// </summary>
     public static TheoryData<string, string, string?, int, int> Claims => new()
     {
@@ -36,7 +37,7 @@ public sealed class BattlePayTests : IDisposable
         { EventCodes.ChangeGem, CurrencyAmounts.GemsKey, PaySources.MatchDrops, 3, 2_000_000_000 },
         { EventCodes.ChangeExp, CurrencyAmounts.ExperienceKey, null, 90, 2_000_000_000 },
         { EventCodes.ChangeBoxCard, KeyChange.CountKey, null, 12, 1_000_000 },
-        { EventCodes.ChangeScore, BattleReport.TrophiesKey, null, 35, 1_000_000 },
+        { EventCodes.ChangeScore, BattleReport.TrophiesKey, null, 35 + 200 / 5, 1_000_000 },
     };
 
     [Theory]
@@ -58,8 +59,7 @@ public sealed class BattlePayTests : IDisposable
             Assert.Equal(++paid, Claim(1));
         Assert.Equal(paid, Claim(honest));
 
-        // The next match pays again, once.
-        world.Clock.Advance(TimeSpan.FromMinutes(2));
+        // The next match pays again, once, however soon it follows.
         matches.Play(ann);
         Assert.Equal(paid + honest, Claim(honest));
         Assert.Equal(paid + honest, Claim(honest));
@@ -101,23 +101,59 @@ public sealed class BattlePayTests : IDisposable
         Assert.Equal((1, 1), (today.GetData("result")?.GetList("players")?.Count, today.GetInt("todayRank")));
     }
 
-    [Fact]
-    public void Matches_pay_no_closer_together_than_the_shortest_match_however_often_a_master_starts_one()
+    /// <summary>
+    /// Matches as the hub sees them run, each played twice back to back: the mode, the end that the master writes (from
+    /// the start), when another member leaves (if one does), when the claimer sees its result and claims, and whether
+    /// the match pays. Before a match's own end the claimer has left the room, as the result screen does.
+    /// </summary>
+    public static TheoryData<string, byte, double, double?, double, bool> Runs => new()
     {
-        matches.Play(ann);
-        Assert.Equal(500 + 360, ClaimCoins(360));
+        { "a team whose enemy left at once wins the countdown", MatchModes.RandomDeathmatch, 190, 1, 12, true },
+        { "friends' stone capture left by the other team", MatchModes.HostStoneCapture, 190, 30, 41, true },
+        { "a solo match played to its end", MatchModes.RandomSolo, 190, null, 190, true },
+        { "a beginner's first team battle, half as long", MatchModes.RandomStoneCapture, 100, null, 100, true },
+        { "the tutorial's battle, which its guide starts after the room's", MatchModes.Tutorial, 151, null, 140, true },
+        { "a master who ends its match at once", MatchModes.RandomSolo, 1, null, 1, false },
+        { "a master who ends its team match at once", MatchModes.RandomDeathmatch, 3, null, 3, false },
+        { "a master alone who leaves a team match early", MatchModes.RandomDeathmatch, 190, null, 30, false },
+        { "a solo match that another left, claimed early", MatchModes.RandomSolo, 190, 1, 12, false },
+        { "a player who left a solo match early", MatchModes.RandomSolo, 190, null, 120, false },
+    };
 
-        for (var match = 0; match < 5; match++)
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_match_pays_once_it_has_run_as_long_as_the_shortest_honest_match_of_its_mode(
+        string run, byte mode, double seconds, double? departure, double claimAt, bool pays)
+    {
+        var before = Totals();
+        var (bob, cid) = (world.LoggedIn("bob"), world.LoggedIn("cid"));
+
+        foreach (var other in new[] { bob, cid })
         {
-            world.Clock.Advance(TimeSpan.FromSeconds(20));
-            matches.Play([ann], runsOut: false, seconds: 5);
-            Assert.Equal(500 + 360, ClaimCoins(360));
+            matches.Play(departure is null ? [ann] : [ann, other], runsOut: false, seconds, mode);
+            if (departure is { } after)
+            {
+                matches.RunUntil(after);
+                matches.Leave(other);
+            }
+
+            matches.RunUntil(claimAt);
+            if (claimAt < seconds)
+                matches.Leave(ann);
+            ClaimCoins(360);
+            ann.Send(EventCodes.ChangeExp, new() { [CurrencyAmounts.ExperienceKey] = 20 });
+            ann.Send(EventCodes.ChangeBoxCard, new() { [KeyChange.CountKey] = 12 });
+            ann.Send(EventCodes.ChangeScore, new() { [BattleReport.TrophiesKey] = 35 });
         }
 
-        world.Clock.Advance(TimeSpan.FromMinutes(2));
-        matches.Play([ann], runsOut: false, seconds: 5);
-        Assert.Equal(500 + 2 * 360, ClaimCoins(360));
+        var paid = pays ? 2 : 0;
+        var (coins, exp, keys, score) = before;
+        Assert.True(
+            (coins + paid * 360, exp + paid * 20, keys + paid * 12, score + paid * 35) == Totals(),
+            $"{run}: {before} before, {Totals()} after");
     }
+
+    (int Coins, int Exp, int Keys, int Score) Totals() => (ann.Record.Coins, ann.Record.Exp, ann.Record.Keys, ann.Record.Score);
 
     [Fact]
     public void What_a_match_has_paid_is_kept_with_the_record_across_a_restart()

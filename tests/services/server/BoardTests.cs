@@ -1,4 +1,3 @@
-using Durnax.Server.Battles;
 using Durnax.Server.Leaderboards;
 using Durnax.Services.Backend;
 using Durnax.Tests.Services.Backend;
@@ -126,11 +125,10 @@ public sealed class BoardTests : IDisposable
 
     static void Played(Durnax.Server.Players.PlayerRecord player) => MatchTable.Played(player);
 
-    /// <summary>A match's trophies, which only a match that the rooms saw pays.</summary>
+    /// <summary>A match's trophies, which only a match that the rooms saw run its course pays.</summary>
     void Score(Client client, int change)
     {
-        world.Clock.Advance(TimeSpan.FromMilliseconds(BattleResults.MatchSpacing));
-        matches.Play([client], runsOut: false);
+        matches.Play(client);
         client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });
     }
 

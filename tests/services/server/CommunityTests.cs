@@ -1,4 +1,3 @@
-using Durnax.Server.Battles;
 using Durnax.Server.Settings;
 using Durnax.Server.Social;
 using Durnax.Services.Backend;
@@ -346,11 +345,10 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal("bob", Assert.Single(sender!).GetString("displayName"));
     }
 
-    /// <summary>A match's trophies, which the player reports once the match has been played, matches spaced as the server pays them.</summary>
+    /// <summary>A match's trophies, which the player reports once the match has been played to its end.</summary>
     ScriptData Score(Client client, int change)
     {
-        world.Clock.Advance(TimeSpan.FromMilliseconds(BattleResults.MatchSpacing));
-        matches.Play([client], runsOut: false);
+        matches.Play(client);
         return client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });
     }
 

@@ -8,6 +8,13 @@ namespace Durnax.Tests.Services.Server;
 
 public sealed class GuildQuestTests : GuildOfTwoTest
 {
+    /// <summary>The kinds of a board's twelve slots, in order.</summary>
+    static readonly string[] Slots =
+    [
+        .. Enumerable.Repeat(QuestKinds.TankMaster, 4), .. Enumerable.Repeat(QuestKinds.KillEmAll, 2),
+        .. Enumerable.Repeat(QuestKinds.SkillfulRaider, 3), .. Enumerable.Repeat(QuestKinds.WeaponMaster, 3),
+    ];
+
     public GuildQuestTests()
         : base(StartOnAMonday)
     {
@@ -26,9 +33,10 @@ public sealed class GuildQuestTests : GuildOfTwoTest
             var quests = board.GetDataList("listQuest")!;
             Assert.Equal((number, bonus), (board.GetInt("boardId"), board.GetInt("bonusTicket")));
             Assert.Equal(number, world.Server.Get<GuildQuests>().CurrentBoardId(guildId));
-            Assert.Equal("tm tm tm tm ke ke wm wm wm sf sf sf", string.Join(' ', quests.Select(quest => quest.GetString("id")![..2])));
+            Assert.Equal(Slots, quests.Select(quest => quest.GetString("type")));
             Assert.Equal(12, quests.Select(quest => quest.GetString("id")).Distinct().Count());
-            Assert.All(quests, quest => Assert.Equal(int.Parse(quest.GetString("id")![2..4]) - 1, quest.GetInt("position")));
+            Assert.All(quests, quest => Assert.Equal(
+                new GuildQuestId(quest.GetString("type")!, quest.GetInt("position")!.Value + 1), GuildQuestId.Parse(quest.GetString("id"))));
             Assert.InRange(board.GetDouble("timeLeft")!.Value, 1, 3 * 24 * 3_600_000);
         }
 
@@ -109,7 +117,7 @@ public sealed class GuildQuestTests : GuildOfTwoTest
     [Fact]
     public void A_match_advances_no_more_quests_than_a_member_may_choose_however_often_the_choice_changes()
     {
-        var wins = QuestIds().Where(id => id.StartsWith("wm", StringComparison.Ordinal)).ToList();
+        var wins = QuestIds().Where(id => GuildQuestId.Parse(id)?.Kind == QuestKinds.SkillfulRaider).ToList();
         matches.Play(mate);
         foreach (var id in wins)
         {

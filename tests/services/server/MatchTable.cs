@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Battles;
 using Durnax.Services.Rooms;
 using Durnax.Services.Rooms.Links;
@@ -17,6 +18,7 @@ public sealed class MatchTable(BackendWorld world) : IDisposable
 
     readonly Dictionary<string, Guest> seats = [];
     int played;
+    double lastBegan;
     double lastEnd;
 
     public void Dispose()
@@ -38,17 +40,23 @@ public sealed class MatchTable(BackendWorld world) : IDisposable
     /// <param name="players">The first is the room's master.</param>
     /// <param name="runsOut">Whether the match's clock runs out before this returns.</param>
     /// <param name="seconds">The match's length, which its master writes into the room.</param>
-    public void Play(Client[] players, bool runsOut, double seconds = MatchSeconds) => Play(players, runsOut, seconds, $"match {++played}");
+    /// <param name="mode">The room's mode, a random solo match unless told.</param>
+    public void Play(Client[] players, bool runsOut, double seconds = MatchSeconds, byte mode = MatchModes.RandomSolo) =>
+        Play(players, runsOut, seconds, $"match {++played}", mode);
 
     /// <summary>A match in a room that the player made for friends, as the host rooms' names say.</summary>
-    public void PlayHosted(Client player) => Play([player], runsOut: true, MatchSeconds, $"HOST|{++played:0000}");
+    public void PlayHosted(Client player) => Play([player], runsOut: true, MatchSeconds, $"HOST|{++played:0000}", MatchModes.HostSolo);
 
-    void Play(Client[] players, bool runsOut, double seconds, string room)
+    /// <summary>Lets the clock run on until so many seconds after the start of the last match.</summary>
+    public void RunUntil(double secondsFromStart) =>
+        world.Clock.Advance(TimeSpan.FromSeconds(Math.Max(0, lastBegan + secondsFromStart - world.Server.Rooms.Clock)));
+
+    void Play(Client[] players, bool runsOut, double seconds, string room, byte mode)
     {
         foreach (var player in players)
             Unseat(player);
         var master = Seat(players[0]);
-        master.Net.CreateRoom(room, new RoomSettings { Lobby = RoomWorld.Lobby });
+        master.Net.CreateRoom(room, new RoomSettings { Lobby = RoomWorld.Lobby, Properties = new() { [RoomKeys.Mode] = mode } });
         Until(() => master.Net.InRoom);
         var others = players.Skip(1).Select(Seat).ToList();
         others.ForEach(other => other.Net.JoinRoom(room, ""));
@@ -57,7 +65,7 @@ public sealed class MatchTable(BackendWorld world) : IDisposable
         var end = world.Server.Rooms.Clock + seconds;
         master.Net.Room!.Set(RoomKeys.MatchEnd, end);
         Until(() => world.Server.Rooms.LastMatchOf(players[0].Id)?.End == end);
-        lastEnd = end;
+        (lastBegan, lastEnd) = (world.Server.Rooms.LastMatchOf(players[0].Id)!.Began, end);
         if (runsOut)
             RunOut();
     }

@@ -10,6 +10,10 @@ public static class BattleSteps
     const float SecondsToStart = 40;
     const float SecondsOfLongestMatch = 200;
 
+    /// <summary>A game's clock follows the room's within a second or two, and within a frame or so of it.</summary>
+    const float SecondsToCatchUp = 5;
+    const double SecondsOfClockStep = 0.25;
+
     extension(World world)
     {
         /// <summary>Puts the players into one match, the first as its master, and waits out the start countdown.</summary>
@@ -51,17 +55,33 @@ public static class BattleSteps
 
         /// <summary>
         /// Ends the match in so many seconds on every game of the player's room that plays it: a test's own way in, since a
-        /// game takes no end from the room sooner than the match's length after its start.
+        /// game takes no end from the room sooner than the match's length after its start. A match cut short has run its
+        /// course all the same: online, the calendar moves on to that point first, so that the rooms and the server see it
+        /// played as long as an honest match, and pay it as one.
         /// </summary>
         public Driver LeaveSeconds(float seconds)
         {
             var room = player.Read(() => player.Net.Room!.Name);
-            foreach (var other in player.World.Players.Where(other => other.IsRunning))
+            var copies = player.World.Players
+                .Where(other => other.IsRunning && other.Read(() => other.Net.Room?.Name == room && GameController.Instance is not null))
+                .ToList();
+            var end = player.Read(() => GameController.Instance!.timeManager.TimeEndGame);
+            var left = end - player.Read(() => player.Net.Time);
+
+            // Offline, the game's own rooms keep the time, and no server pays the match.
+            if (left > seconds && !player.Read(() => player.Net.IsOffline))
             {
-                other.Do(() =>
+                player.World.Skip(TimeSpan.FromSeconds(left - seconds));
+                player.Until(() => copies.All(copy => copy.Read(() => end - copy.Net.Time) <= seconds + SecondsOfClockStep),
+                    "every game's clock has caught up with the room's", SecondsToCatchUp);
+            }
+
+            foreach (var copy in copies)
+            {
+                copy.Do(() =>
                 {
-                    if (other.Net.Room?.Name == room && GameController.Instance is { } hub)
-                        hub.timeManager.TimeEndGame = other.Net.Time + seconds;
+                    if (copy.Net.Room?.Name == room && GameController.Instance is { } hub)
+                        hub.timeManager.TimeEndGame = copy.Net.Time + seconds;
                 });
             }
 

@@ -80,7 +80,7 @@ public sealed class Holdings
             holdings[$"level of Skill{skill.IDSkill}"] = skill.LevelSkill;
         foreach (var tank in ConfigGame.Current.Tanks)
         {
-            holdings[$"level of {tank.tankID}"] = tank.isMine ? tank.Level : 0;
+            holdings[$"level of {tank.tankID}"] = tank.isOwned ? tank.Level : 0;
             foreach (var skin in tank.tankSkins.Where(skin => !SkinSystem.IsDefault(skin)))
                 holdings[$"cards of {skin.skinID}"] = skin.skinCardCount;
         }

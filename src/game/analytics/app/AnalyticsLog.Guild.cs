@@ -48,8 +48,8 @@ public sealed partial class AnalyticsLog
         ]);
     }
 
-    /// <param name="quality">The number of boosts bought, or of the members who receive one.</param>
-    public void TrackEventGuildShop(string guildId, int idOption, int idPack, int price, int quality)
+    /// <param name="quantity">The number of boosts bought, or of the members who receive one.</param>
+    public void TrackEventGuildShop(string guildId, int idOption, int idPack, int price, int quantity)
     {
         var option = (GuildShopOption)idOption;
         var fromVault = GuildPurchase.IsPaidByGuild(option, idPack);
@@ -66,7 +66,7 @@ public sealed partial class AnalyticsLog
         [
             .. Member(), ("GuildId", guildId), GuildCreated, TotalCoins, TotalGems, ("Item_name", item), GuildRole,
             ("Price", price == 0 ? "Free" : $"{price}"), ("Money_source", fromVault ? "Vault" : "Personal"), ("Unit", unit),
-            ("Quality", quality), Board(OwnGuild), Location(OwnGuild), Size(OwnGuild),
+            ("Quality", quantity), Board(OwnGuild), Location(OwnGuild), Size(OwnGuild),
         ]);
     }
 

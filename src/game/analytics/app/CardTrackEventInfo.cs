@@ -38,8 +38,8 @@ public sealed class CardTrackEventInfo
         itemName = myTank.tankName;
         eventType = GetUnlockOrUpgrade(null, myTank);
         cardBalance = User.TankCards(myTank.tankID);
-        cardRequire = myTank.isMine ? upgrade.Cards : myTank.cardToUnlock;
-        if (!myTank.isMine)
+        cardRequire = myTank.isOwned ? upgrade.Cards : myTank.cardToUnlock;
+        if (!myTank.isOwned)
             return;
 
         level = $"{myTank.Level}";
@@ -56,7 +56,7 @@ public sealed class CardTrackEventInfo
     }
 
     public static string GetUnlockOrUpgrade(SkillInformation? skillInfo, MainTankType.ChildTankType? myTank) =>
-        (skillInfo is not null && User.OwnedSkill(skillInfo.skillID) is not null) || myTank is { isMine: true }
+        (skillInfo is not null && User.OwnedSkill(skillInfo.skillID) is not null) || myTank is { isOwned: true }
             ? "Upgrade"
             : "Unlock";
 }

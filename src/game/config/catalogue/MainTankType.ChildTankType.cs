@@ -52,7 +52,7 @@ public sealed partial class MainTankType
         public bool isNew;
 
         /// <summary>Whether the player owns the tank, as the player's copy holds it.</summary>
-        public bool isMine => ApplicationUser.Found?.OwnedTanks.Contains(tankID) == true;
+        public bool isOwned => ApplicationUser.Found?.OwnedTanks.Contains(tankID) == true;
 
         public ShootRange shootRange => range switch
         {
@@ -125,7 +125,7 @@ public sealed partial class MainTankType
             public int skinCardCount;
 
             /// <summary>Whether the player owns the skin, as the player's copy holds it.</summary>
-            public bool isMine => ApplicationUser.Found?.OwnedSkins.Contains(skinID) == true;
+            public bool isOwned => ApplicationUser.Found?.OwnedSkins.Contains(skinID) == true;
 
             public Material mainMaterial => TankSkins.Named(skinName);
 

@@ -110,7 +110,7 @@ public sealed partial class ConfigGame
 
     void ReadOther(DocumentReader data)
     {
-        ReadRooms(data.Section("CreateRoom"));
+        ReadRooms(data.Section(OtherDocumentData.RoomsKey));
         ReadCardPrices(data.Section(OtherDocumentData.CardPricesKey));
         ReadMatchRewards(data.Section(OtherDocumentData.MatchRewardsKey));
         ReadBoxes(data.Section(OtherDocumentData.BoxesKey));
@@ -129,8 +129,8 @@ public sealed partial class ConfigGame
         section.Read("playerCount", ref playerCount);
         section.Read("smartBotCount", ref smartBotCount);
         section.Read("maxPlayerAndBot", ref maxPlayerAndBot);
-        section.Read("timeOneMatch", ref timeOneMatch);
-        section.Read("timeOneMatchTeam", ref timeOneMatchTeam);
+        section.Read(OtherDocumentData.SoloMatchSecondsKey, ref timeOneMatch);
+        section.Read(OtherDocumentData.TeamMatchSecondsKey, ref timeOneMatchTeam);
         section.Read("timerWaitingOneSoloMatch", ref timerWaitingOneSoloMatch);
         section.Read("timerWaitingOneTeamMatch", ref timerWaitingOneTeamMatch);
         section.Read("botDistanceRate", ref botDistanceRate);

@@ -22,10 +22,10 @@ public static partial class KestruneUtility
         Config.Tanks.Count(tank => TankRole == TypeTankAndSkill.count || tank.typeTank == TankRole);
 
     /// <summary>The tanks of a rarity: all of them, or only those that are or are not owned.</summary>
-    public static List<MainTankType.ChildTankType> GetAllTank(bool isGetAll, bool isMine = false, int type = AnyRarity) =>
+    public static List<MainTankType.ChildTankType> GetAllTank(bool isGetAll, bool owned = false, int type = AnyRarity) =>
     [
         .. Config.Tanks.Where(tank =>
-            !tankNotShowArr.Contains(tank.tankID) && IsOfRarity(tank.typeTank, type) && (isGetAll || tank.isMine == isMine)),
+            !tankNotShowArr.Contains(tank.tankID) && IsOfRarity(tank.typeTank, type) && (isGetAll || tank.isOwned == owned)),
     ];
 
     public static SkillInformation GetSkill(int skillID) => Config.skillInformations[skillID];

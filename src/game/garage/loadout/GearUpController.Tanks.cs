@@ -25,14 +25,14 @@ public sealed partial class GearUpController
     public static List<Tank> AllTankLst()
     {
         var tanks = KestruneUtility.GetAllTank(isGetAll: true);
-        tanks.ForEach(tank => tank.isNew &= tank.isMine);
+        tanks.ForEach(tank => tank.isNew &= tank.isOwned);
         return tanks;
     }
 
     /// <summary>Whether the screen offers a tank for the next match: owned, or on loan.</summary>
-    public bool Offers(Tank tank) => tank.isMine || tanksOnLoan.Contains(tank);
+    public bool Offers(Tank tank) => tank.isOwned || tanksOnLoan.Contains(tank);
 
-    public bool Offers(Tank.TankSkin skin) => skin.isMine || skinsOnLoan.Contains(skin);
+    public bool Offers(Tank.TankSkin skin) => skin.isOwned || skinsOnLoan.Contains(skin);
 
     /// <summary>A tank's button in the list.</summary>
     public Button? RowOf(Tank tank) => tankItemLst.Find(row => row.childTankType == tank)?.Card;
@@ -92,14 +92,14 @@ public sealed partial class GearUpController
 
     void LendSkinsWithCards(Tank tank)
     {
-        var cardsNeeded = tank.isMine ? SkinSystem.CardsPerBattle : SkinSystem.CardsPerBattleOnLoan;
+        var cardsNeeded = tank.isOwned ? SkinSystem.CardsPerBattle : SkinSystem.CardsPerBattleOnLoan;
         foreach (var skin in tank.tankSkins)
         {
-            if (!skin.isMine && skin.skinCardCount >= cardsNeeded)
+            if (!skin.isOwned && skin.skinCardCount >= cardsNeeded)
                 skinsOnLoan.Add(skin);
         }
 
-        if (!tank.isMine && tank.tankSkins.Any(Offers))
+        if (!tank.isOwned && tank.tankSkins.Any(Offers))
             tanksOnLoan.Add(tank);
     }
 

@@ -34,7 +34,7 @@ public sealed class SkinShelf(Action<int> chosen, Action close) : GarageView
         var tank = Tank.GetChildTankType(skin);
         cells.ForEach(cell => cell.IsSelected = cell.Item == skin);
         bonus.Show(skin);
-        txtAmoundDecrease.Source = () => SkinSystem.IsDefault(skin) ? GetText("skinsIntro") : Usage(tank.isMine);
+        txtAmoundDecrease.Source = () => SkinSystem.IsDefault(skin) ? GetText("skinsIntro") : Usage(tank.isOwned);
         CheckShowUnlockSkinPanel(tank, skin);
     }
 
@@ -63,7 +63,7 @@ public sealed class SkinShelf(Action<int> chosen, Action close) : GarageView
     void CheckShowUnlockSkinPanel(Tank tank, Tank.TankSkin skin)
     {
         var cards = User.TankCards(tank.tankID);
-        unlockSkinObj.Active = tank.isMine && !skin.isMine && skin.skinCardCount > 0;
+        unlockSkinObj.Active = tank.isOwned && !skin.isOwned && skin.skinCardCount > 0;
         skinUnlockBtn.Interactable = cards >= skin.skinCardCount;
         skinImgProcess.Color = skinUnlockBtn.Interactable ? Theme.Green : Theme.Blue;
         skinImgProcess.Show(cards, skin.skinCardCount);

@@ -55,7 +55,7 @@ public sealed class SkinSystem
         records[index] = records[index] with { amount = records[index].amount + amount };
         var tank = Tank.GetChildTankType(id);
         AnalyticsLog.Current.TrackCardChangeEvent(
-            "Open_Glory_Box", amount, tank.tankName, "Skin", $"{tank.typeTank}", tank.isMine ? $"{tank.Level}" : "Lock");
+            "Open_Glory_Box", amount, tank.tankName, "Skin", $"{tank.typeTank}", tank.isOwned ? $"{tank.Level}" : "Lock");
     }
 
     static IEnumerable<Tank.TankSkin> AllSkins() => ConfigGame.Current.Tanks.SelectMany(tank => tank.tankSkins);

@@ -12,7 +12,7 @@ public sealed class ItemTankInfo(Tank tank) : CollectionCard("card")
         Card.Name = $"tank-{tank.tankID}";
         Card.Icon.Picture = tank.sprite;
         Card.Caption.Text = tank.tankName;
-        ShowOwnership(tank.typeTank, tank.isMine, tank.Level);
+        ShowOwnership(tank.typeTank, tank.isOwned, tank.Level);
         TankInfoManager.ShowCards(progress, tank);
     }
 

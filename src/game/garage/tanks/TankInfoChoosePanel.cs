@@ -5,7 +5,7 @@ public sealed class TankInfoChoosePanel() : CollectionPage("tankCollection", "ta
 {
     readonly TankInfoController tanks = new();
 
-    protected override (int Owned, int Total) Count => (tanks.GetAllTank(isMine: true), tanks.GetAllTank(isMine: false));
+    protected override (int Owned, int Total) Count => (tanks.GetAllTank(owned: true), tanks.GetAllTank(owned: false));
 
     protected override Widget Layout()
     {

@@ -23,11 +23,11 @@ public sealed class TankInfoController : GarageView
     public int GetTankCardForUpgradeOrUnlock(Tank myTank) => ApplicationUser.CardsNeeded(myTank);
 
     public string GetTankCoinForUpgradeOrUnlock(Tank myTank) =>
-        myTank.isMine ? ApplicationUser.NextUpgrade(myTank).Coins.Grouped() : Locked;
+        myTank.isOwned ? ApplicationUser.NextUpgrade(myTank).Coins.Grouped() : Locked;
 
-    public string GetTankLevel(Tank myTank) => myTank.isMine ? myTank.Level.Grouped() : Locked;
+    public string GetTankLevel(Tank myTank) => myTank.isOwned ? myTank.Level.Grouped() : Locked;
 
-    public int GetAllTank(bool isMine) => GearUpController.AllTankLst().Count(tank => tank.isMine || !isMine);
+    public int GetAllTank(bool owned) => GearUpController.AllTankLst().Count(tank => tank.isOwned || !owned);
 
     public void CreateAllTank()
     {
@@ -58,7 +58,7 @@ public sealed class TankInfoController : GarageView
     void ArrangeTank()
     {
         allTankLst.ForEach(item => item.SetTankInfo());
-        Arrange(allTankLst.OrderByDescending(item => item.childTank.isMine));
+        Arrange(allTankLst.OrderByDescending(item => item.childTank.isOwned));
         Arranged?.Invoke();
     }
 }

@@ -106,7 +106,7 @@ public sealed class TankInfoManager : Behaviour
     /// <summary>Upgrades the selected tank or, if it is not owned, unlocks it with its cards.</summary>
     public void PressNextStep()
     {
-        if (ChildTankType is not { isMine: false } tank)
+        if (ChildTankType is not { isOwned: false } tank)
             PressUpgradeTank();
         else if (User.TankCards(tank.tankID) >= tank.cardToUnlock)
             DataLayer.Current.OpenTankByCard(tank, isUnlockByCard: true);

@@ -62,7 +62,7 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         rarity.Show(tank.typeTank);
         glow.Color = Theme.Of(tank.typeTank).WithAlpha(0.55f);
         tankLevelNumTxt.Text = tank.Level.Grouped();
-        lockedMark.Active = !tank.isMine;
+        lockedMark.Active = !tank.isOwned;
 
         var kin = Tank.GetMainTankType(tank);
         family.Show(kin);
@@ -77,7 +77,7 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
 
         viewVideoBtnTank.Active = MovieController.instance != null;
         purchaseTankBtn.Active = false;
-        if (isOpenPurchase && !tank.isMine)
+        if (isOpenPurchase && !tank.isOwned)
             SetPurchaseButtonInfo(AllProducts.Current.GetItemPrice(tank.typeTank, AllProducts.ProductType.tank), null, 1);
     }
 
@@ -134,16 +134,16 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
 
         upgradeTankBtn.Interactable = upgradeTankBtn.Shines = !isAtTop && missingCards <= 0;
         LookOffered(upgradeTankBtn, upgradeTankBtn.Interactable);
-        upgradeTankBtn.Caption.Key = isAtTop ? "maxlevel" : tank.isMine ? "upgradeTank" : "unlock";
-        upgradeTankBtn.Price.Active = tank.isMine && !isAtTop;
+        upgradeTankBtn.Caption.Key = isAtTop ? "maxlevel" : tank.isOwned ? "upgradeTank" : "unlock";
+        upgradeTankBtn.Price.Active = tank.isOwned && !isAtTop;
         upgradeTankBtn.Price.Value = coins;
         upgradeTankBtn.Price.Color = User.coin >= coins || !upgradeTankBtn.Interactable ? Color.White : Theme.Red;
 
-        expTxt.Active = tank.isMine && !isAtTop;
+        expTxt.Active = tank.isOwned && !isAtTop;
         expTxt.Source = () => GetText("upgradeGiveExp", experience);
-        hintTxt.Active = !isAtTop && (missingCards > 0 || !tank.isMine);
+        hintTxt.Active = !isAtTop && (missingCards > 0 || !tank.isOwned);
         hintTxt.Source = () => missingCards <= 0
             ? GetText("readyToUnlock")
-            : GetText(tank.isMine ? "needMoreCardToUpgrade" : "needMoreCardToUnlock", missingCards);
+            : GetText(tank.isOwned ? "needMoreCardToUpgrade" : "needMoreCardToUnlock", missingCards);
     }
 }

@@ -7,7 +7,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     public int id { get; private set; }
     public Image imgIconItem { get; private set; } = null!;
     public Button btnOn { get; private set; } = null!;
-    public Label txtQuality { get; private set; } = null!;
+    public Label txtAmount { get; private set; } = null!;
     public Label txtOnOff { get; private set; } = null!;
 
     /// <summary>The pack's factor over its picture; a frame has none.</summary>
@@ -67,7 +67,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         txtFactor.Text = id == 1 ? "x5" : "x2";
         var owned = (Results.GuildShare.BoostsOf(User, typeItem) ?? []).Where(entry => entry.id == idBoost).ToList();
         var uses = owned.Sum(entry => entry.amount);
-        txtQuality.Text = $"{uses}";
+        txtAmount.Text = $"{uses}";
         btnOn.Interactable = uses >= 1 || isActivated;
 
         // A switch that cannot be turned says why, not merely "off".
@@ -85,7 +85,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         var owned = CheckFrameAvatar(idBoost);
         imgIconItem.Picture = GuildConfigPicture(owned ? $"Frame{idBoost}" : $"Frame{idBoost}_");
         txtFactor.Text = "";
-        txtQuality.Text = owned ? "1" : "0";
+        txtAmount.Text = owned ? "1" : "0";
         btnOn.Interactable = owned;
         btnOn.Skin = isActivated ? Look.Positive : Look.Disabled;
         txtOnOff.Key = isActivated ? "on" : owned ? "off" : "frameNotOwned";
@@ -107,7 +107,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         Column(8,
             Layers(imgIconItem = Icon(size: 128), txtFactor = Label().Outlined().Colored(Theme.Gold)),
             txtName = Label(size: Theme.SmallSize).Colored(Theme.Muted).Wrapped().Top().Grow(),
-            Row(6, Icon("bolt", 36), txtQuality = Label()),
+            Row(6, Icon("bolt", 36), txtAmount = Label()),
             btnOn = Button("off", Look.Disabled).Do(button => txtOnOff = button.Caption).Small().Stretch().Pad(8, 4, 8, Look.Lip + 2))
         .Skinned(Skins.Well).Pad(8, 16).Width(208);
 

@@ -14,7 +14,7 @@ public sealed class PopupGuildQuestInfo : View
     public Label txtProgress { get; private set; } = null!;
     public Label txtTicketReward { get; private set; } = null!;
     public Label txtSelect { get; private set; } = null!;
-    public Label txtQualitySelected { get; private set; } = null!;
+    public Label txtSelectedCount { get; private set; } = null!;
     public Image imgIcon { get; private set; } = null!;
     public ProgressBar imgProgress { get; private set; } = null!;
     public Widget NoticeObj { get; private set; } = null!;
@@ -48,7 +48,7 @@ public sealed class PopupGuildQuestInfo : View
         txtProgress.Text = $"{VarnTools.Grouped(shown.currentProgress)}/{VarnTools.Grouped(shown.maxProgress)}";
         txtTicketReward.Text = VarnTools.Grouped(shown.ticketReward);
         imgProgress.Value = shown.maxProgress <= 0 ? 1 : (float)shown.currentProgress / shown.maxProgress;
-        txtQualitySelected.Text = $"{User.listQuestSelected.Count}/{GuildService.MostQuestsSelected}";
+        txtSelectedCount.Text = $"{User.listQuestSelected.Count}/{GuildService.MostQuestsSelected}";
         var mine = shown.listPlayer.Find(row => row.id == User.userID);
         SetupAction(shown, mine);
     }
@@ -185,7 +185,7 @@ public sealed class PopupGuildQuestInfo : View
                         Row(24,
                             Row(8, Label("questTicketReward").Colored(Theme.Muted), Icon("ticket", 44),
                                 txtTicketReward = Label().Colored(Theme.Gold)),
-                            Row(8, Label("questChosen").Colored(Theme.Muted), txtQualitySelected = Label().Named("questChosenCount")))
+                            Row(8, Label("questChosen").Colored(Theme.Muted), txtSelectedCount = Label().Named("questChosenCount")))
                             .Pack(Align.Start))
                         .Grow()),
                 Layers(

@@ -160,9 +160,9 @@ public sealed partial class PopupJoinedGuild : View
             || Guilds is not { } guilds || string.IsNullOrEmpty(User.idGuild))
             return;
 
-        var isMine = notice.idUser == User.userID
+        var concernsPlayer = notice.idUser == User.userID
             || (notice.message == GuildNoticeKinds.PromoteLeader && guilds.playerGuild?.leader == User.userID);
-        if (isMine)
+        if (concernsPlayer)
             return;
 
         guilds.LoadGuildInfo(User.idGuild, isOpenPopup: Active, callBack: null, isJoined: false, GuildService.SearchHome);

@@ -76,8 +76,8 @@ public sealed class PopupPurchasedHistory : View
             row.iconUser.Picture = $"boosts/{picture}-{factor}";
         }
 
-        row.txtQuality.Text = GuildLook.Grouped(purchase.price);
-        row.iconQuality.Picture = purchase.typePrice == GuildPurchaseCurrencies.Gold ? "coin" : "gem";
+        row.txtPrice.Text = GuildLook.Grouped(purchase.price);
+        row.iconCurrency.Picture = purchase.typePrice == GuildPurchaseCurrencies.Gold ? "coin" : "gem";
     }
 
     // The history changes with every purchase, so it is read each time the popup shows.

@@ -37,7 +37,7 @@ public sealed class PopupQuestTab : TabPanelBase
     public Label txtTimer { get; private set; } = null!;
     public Label txtClaim { get; private set; } = null!;
     public Label txtTimerRival { get; private set; } = null!;
-    public Label txtQualityClaim { get; private set; } = null!;
+    public Label txtBonusTickets { get; private set; } = null!;
     public Button btnClaim { get; private set; } = null!;
     public Button btnNext { get; private set; } = null!;
     public Button btnRivalry { get; private set; } = null!;
@@ -96,7 +96,7 @@ public sealed class PopupQuestTab : TabPanelBase
             lastTime = 0;
         }
 
-        notifyTicket.Active = User.qualityTicket >= GuildService.TicketsPerSpin;
+        notifyTicket.Active = User.guildTickets >= GuildService.TicketsPerSpin;
         CheckShowItemNotify();
     }
 
@@ -135,7 +135,7 @@ public sealed class PopupQuestTab : TabPanelBase
         var allClaimed = Guilds?.CheckAllBoardQuest() ?? false;
         var isComplete = GuildService.CheckBoardHasDone(board.listQuest);
         txtBoardId.Text = LocalizationText.GetText("board").Replace(TextMarkers.Number, $"{board.boardId}");
-        txtQualityClaim.Text = VarnTools.Grouped(board.bonusTicket);
+        txtBonusTickets.Text = VarnTools.Grouped(board.bonusTicket);
         if (Guilds?.playerGuild is not null)
         {
             for (var i = 0; i < listQuestObj.Length; i++)
@@ -384,7 +384,7 @@ public sealed class PopupQuestTab : TabPanelBase
                     Row(8, Icon("clock", 40), txtTimer = Label().Named("questBoardTime")),
                     Spacer(),
                     Row(8, Label("questBoardBonus").Colored(Theme.Muted), Icon("ticket", 40),
-                        txtQualityClaim = Label().Colored(Theme.Gold)),
+                        txtBonusTickets = Label().Colored(Theme.Gold)),
                     btnClaim = Button("claimed", Look.Disabled).Do(button => txtClaim = button.Caption).Small().Named("questBoardClaim"),
                     btnNext = Button("questNextBoard", Look.Disabled).Small().Named("questBoardNext").Hidden()),
                 Grid(CardColumns, 12, listQuestObj.Select(card => card.Widget)))

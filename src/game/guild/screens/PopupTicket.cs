@@ -22,7 +22,7 @@ public sealed class PopupTicket : View
         scriptSpin = new(this);
     }
 
-    public static bool CanSpin => User.qualityTicket >= GuildService.TicketsPerSpin;
+    public static bool CanSpin => User.guildTickets >= GuildService.TicketsPerSpin;
 
     public void LoadAllGiftItem()
     {
@@ -34,7 +34,7 @@ public sealed class PopupTicket : View
             listObjectItem[slot].ChangeAppereance(false);
         }
 
-        txtAmountTicket.Text = GuildLook.Grouped(User.qualityTicket);
+        txtAmountTicket.Text = GuildLook.Grouped(User.guildTickets);
         txtAmountDraw.Text = $"{GuildService.TicketsPerSpin}";
     }
 

@@ -130,6 +130,6 @@ public sealed class RewardSpinGuild : View
 
         imgIconSkin.Picture = skin.skinAvatar;
         AnalyticsLog.Current.TrackCardChangeEvent("Gift_Code_Reward", prize.amount, tank.tankName, "Skin",
-            $"{tank.typeTank}", tank.isMine ? $"{tank.Level}" : "Lock", "None");
+            $"{tank.typeTank}", tank.isOwned ? $"{tank.Level}" : "Lock", "None");
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class HUDController : Behaviour
     readonly Label healthNum_txt = Literal("", 22).Outlined().Cover(-4);
 
     int shownHealth = -1;
-    bool isMine = true;
+    bool showsMagazine = true;
 
     public int MaxBulletNum { get; private set; } = 1;
 
@@ -38,12 +38,12 @@ public sealed partial class HUDController : Behaviour
     public void ShowHitFlash(bool shown) => healthSlider.Flashes = shown;
 
     /// <summary>Only the driver knows what is in a magazine.</summary>
-    public void SetNotMine() => isMine = bulletSlider.Active = false;
+    public void HideMagazine() => showsMagazine = bulletSlider.Active = false;
 
     public void CreateTriggerBullet(int maxnum)
     {
         bulletSlider.Divisions = MaxBulletNum = Math.Max(1, maxnum);
-        bulletSlider.Active = isMine;
+        bulletSlider.Active = showsMagazine;
     }
 
     /// <param name="curNum">The shots that were left before this one.</param>

@@ -1,11 +1,13 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Match.Hud;
 
 // The end of play becomes a result: who won, which box it brings, and what the result screen is told.
 public sealed partial class UIGame
 {
-    public const int Win = 0;
-    public const int Draw = 1;
-    public const int Loss = 2;
+    public const int Win = MatchRewards.Win;
+    public const int Draw = MatchRewards.Draw;
+    public const int Loss = MatchRewards.Loss;
 
     /// <summary>The box id of a match that brings none.</summary>
     public const int NoBox = -2;
@@ -135,7 +137,7 @@ public sealed partial class UIGame
             isLooby: false, isPlayWithBot: mode == RoomMode.RANDOM_SOLO_1VSBOT);
         if (!mode.IsHosted && user.vip >= 1)
         {
-            DataLayer.Current.ChangeBoxCard(1);
+            DataLayer.Current.ChangeBoxCard(MatchRewards.PremiumBoxKeys);
             box = StepUp(box);
         }
 

@@ -71,7 +71,7 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
         if (isMine)
             ArrowTank = turret.AddChild("ArrowTank").Add<ArrowTank>();
         else
-            myHud_cs.SetNotMine();
+            myHud_cs.HideMagazine();
     }
 
     protected override void OnEnable()

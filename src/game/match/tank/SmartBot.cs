@@ -95,7 +95,7 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
     protected override void OnCreate()
     {
         base.OnCreate();
-        myHud_cs.SetNotMine();
+        myHud_cs.HideMagazine();
         playerId = replica.Data<byte>(SlotEntry);
         teamId = replica.Data<byte>(TeamEntry);
         posRespawnId = replica.Data<byte>(SpawnPointEntry);

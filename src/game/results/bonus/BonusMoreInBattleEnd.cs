@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Results;
 
 /// <summary>
@@ -35,7 +37,7 @@ public sealed class BonusMoreInBattleEnd : View
     public static int GetValueBonus(int originValue, int percent, int[] conditionArr) =>
         originValue <= conditionArr[0] || (conditionArr[1] >= 1 && originValue >= conditionArr[1])
             ? 0
-            : (int)(percent / 100f * originValue);
+            : MatchRewards.VideoCoins(originValue, percent);
 
     public BonusKind GetCurrentBonusType() => currentType;
 

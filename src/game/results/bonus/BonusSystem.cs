@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Results;
 
 /// <summary>The battle bonuses that wait on the player's weaker tanks. Each lasts five battles.</summary>
@@ -6,13 +8,13 @@ public sealed class BonusSystem : RoomBehaviour
     const int PenaltyPerTank = 20;
     const int PenaltyPerLevel = 10;
 
-    // For each kind, the weights of its four sizes and what each pays in all.
+    // For each kind, the weights of its four sizes; what each pays in all is the match rules'.
     static readonly int[] bonusExpRateLst = [20, 10, 3, 1];
     static readonly int[] bonusTrophieRateLst = [20, 8, 3, 1];
     static readonly int[] bonusChestkeyRateLst = [20, 10, 3, 1];
-    static readonly int[] bonusExpValueLst = [100, 200, 300, 400];
-    static readonly int[] bonusTrophieValueLst = [50, 100, 150, 200];
-    static readonly int[] bonusChestkeyValueLst = [5, 10, 15, 20];
+    static IReadOnlyList<int> bonusExpValueLst => MatchRewards.TankBonusExp;
+    static IReadOnlyList<int> bonusTrophieValueLst => MatchRewards.TankBonusTrophies;
+    static IReadOnlyList<int> bonusChestkeyValueLst => MatchRewards.TankBonusKeys;
 
     BonusTankValue bonusTankValue = new();
 

@@ -76,7 +76,7 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
     static TreasureOneItem? TankCards(BoxReward reward, int position, BoxStock before)
     {
         if (ConfigGame.Current.FindTank(reward.Item) is not { } tank
-            || (tank.isMine && tank.Level >= ConfigGame.Current.MaxTankLVToUpgrade))
+            || (tank.isOwned && tank.Level >= ConfigGame.Current.MaxTankLVToUpgrade))
             return null;
 
         var skinIndex = reward.Kind == BoxRewardKind.SkinCards
@@ -87,7 +87,7 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
             typeItem = tank.typeTank,
             Before = before.TankCards.GetValueOrDefault(tank.tankID),
             maxCardNeedUpgrade = ApplicationUser.CardsNeeded(tank),
-            typeUnlock = tank.isMine ? TypeUnlock.Upgrade : TypeUnlock.Unlock,
+            typeUnlock = tank.isOwned ? TypeUnlock.Upgrade : TypeUnlock.Unlock,
         };
     }
 }

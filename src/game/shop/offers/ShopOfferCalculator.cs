@@ -45,7 +45,7 @@ public sealed class ShopOfferCalculator
 
     int Rarity => (int)(IsWeekly ? TypeTankAndSkill.RARE : TypeTankAndSkill.EPIC);
 
-    public static int GetQuantity(Tank tank) => OfferCards.ForTank(tank.isMine ? tank.Level : 0, tank.cardToUnlock,
+    public static int GetQuantity(Tank tank) => OfferCards.ForTank(tank.isOwned ? tank.Level : 0, tank.cardToUnlock,
         Config.MaxTankLVToUpgrade, level => Config.GetTankUpgrade(tank.typeTank, level).Cards);
 
     public static int GetQuantity(SkillInformation skill) => OfferCards.ForSkill(
@@ -87,14 +87,14 @@ public sealed class ShopOfferCalculator
     }
 
     Tank? GetRandomTank(string? oldTankId) =>
-        PickOrNone(KestruneUtility.GetAllTank(isGetAll: false, isMine: false, Rarity)
+        PickOrNone(KestruneUtility.GetAllTank(isGetAll: false, owned: false, Rarity)
             .Where(tank => tank.tankID != oldTankId && !Config.tankNotShowLst.Contains(tank.tankID)))
-        ?? PickOrNone(KestruneUtility.GetAllTank(isGetAll: false, isMine: true, Rarity)
+        ?? PickOrNone(KestruneUtility.GetAllTank(isGetAll: false, owned: true, Rarity)
             .Where(tank => tank.Level < TopTankLevel));
 
     SkillInformation? GetRandomSkill(int? oldSkillId)
     {
-        var lacking = KestruneUtility.GetAllSkill(isGetAll: false, isMine: false, Rarity);
+        var lacking = KestruneUtility.GetAllSkill(isGetAll: false, owned: false, Rarity);
         if (PickOrNone(lacking.Where(skill => skill.skillID != oldSkillId)) is { } skill)
             return skill;
 

@@ -36,9 +36,9 @@ public sealed class ChatData
 
     public FriendChat? GetFriendChat(string friendId) => friendChatLst.Find(chat => chat.friendId == friendId);
 
-    public void AddMessageData(string senderId, string msg, string time, bool isMine)
+    public void AddMessageData(string senderId, string msg, string time, bool isFromMe)
     {
-        var line = new ChatMessage { message = msg, timeMsg = time, isPlayer = isMine };
+        var line = new ChatMessage { message = msg, timeMsg = time, isPlayer = isFromMe };
         if (GetFriendChat(senderId) is { } chat)
             chat.AddMessage(line);
         else
@@ -73,8 +73,8 @@ public sealed class FriendChat
         AddMessage(first);
     }
 
-    public FriendChat(string senderId, string msg, string time, bool isMine)
-        : this(senderId, new ChatMessage { message = msg, timeMsg = time, isPlayer = isMine })
+    public FriendChat(string senderId, string msg, string time, bool isFromMe)
+        : this(senderId, new ChatMessage { message = msg, timeMsg = time, isPlayer = isFromMe })
     {
     }
 

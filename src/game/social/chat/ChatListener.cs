@@ -68,7 +68,7 @@ public sealed class ChatListener : Behaviour
             return;
         }
 
-        chatData.AddMessageData(senderId, line.Text, TimeText(line), isMine: false);
+        chatData.AddMessageData(senderId, line.Text, TimeText(line), isFromMe: false);
         var unread = playerHaveNewMsgLst.Find(record => record.playerId == senderId);
         if (unread is null)
             playerHaveNewMsgLst.Add(unread = new PlayerNewMessage(senderId));
@@ -96,8 +96,8 @@ public sealed class ChatListener : Behaviour
     {
         var line = message.Data.Read<HeardChatLine>();
         var sender = GetSender(line);
-        chatData.AddMessageData(sender.UID, line.Text, TimeText(line), isMine: false);
-        Hub?.AddMessage(sender, line.Text, line.Said, line.Link, isMine: false, TabButtonController.TabType.CHATSIMPLE);
+        chatData.AddMessageData(sender.UID, line.Text, TimeText(line), isFromMe: false);
+        Hub?.AddMessage(sender, line.Text, line.Said, line.Link, isFromMe: false, TabButtonController.TabType.CHATSIMPLE);
     }
 
     public static UserItem GetSender(HeardChatLine line) => new()

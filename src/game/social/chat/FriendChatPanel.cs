@@ -162,9 +162,9 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
         if (friendId.Length == 0)
             return;
 
-        ChatListener.instance?.chatData.AddMessageData(friendId, text, time, isMine: true);
+        ChatListener.instance?.chatData.AddMessageData(friendId, text, time, isFromMe: true);
         DataLayer.Current?.SendChatSimple(friendId, text);
-        hub.AddMessage(new UserItem(ApplicationUser.Current), text, ServerClock.Now, "", isMine: true, TabType.CHATSIMPLE);
+        hub.AddMessage(new UserItem(ApplicationUser.Current), text, ServerClock.Now, "", isFromMe: true, TabType.CHATSIMPLE);
     }
 
     public void OpenConversation(UserItem friend)

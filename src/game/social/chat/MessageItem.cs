@@ -41,21 +41,21 @@ public sealed class MessageItem : View
     {
         line = shown;
         timeSend = shown.TimeSend;
-        textBackground.Skin = shown.IsMine ? myBackgroundColor : friendBackgroundColor;
+        textBackground.Skin = shown.IsFromMe ? myBackgroundColor : friendBackgroundColor;
 
         // Only a chat administrator's markup is read as such; everybody else's shows as typed.
         var isAdmin = shown.Sender?.isAdmin == true;
         contentMessageTxt.Style = contentMessageTxt.Style with { Plain = !isAdmin };
         contentMessageTxt.Text = shown.ContentMessage;
         nameSendTxt.Text = shown.Sender?.DisplayName ?? "";
-        nameSendTxt.Active = !shown.IsMine;
+        nameSendTxt.Active = !shown.IsFromMe;
 
-        leftRoom.Active = shown.IsMine;
-        rightRoom.Active = !shown.IsMine;
-        m_layoutGroup.Pad(left: shown.IsMine ? FarSide : 0, right: shown.IsMine ? 0 : FarSide);
-        contentMessageTxt.Style = contentMessageTxt.Style with { Align = shown.IsMine ? TextAlign.Right : TextAlign.Left };
+        leftRoom.Active = shown.IsFromMe;
+        rightRoom.Active = !shown.IsFromMe;
+        m_layoutGroup.Pad(left: shown.IsFromMe ? FarSide : 0, right: shown.IsFromMe ? 0 : FarSide);
+        contentMessageTxt.Style = contentMessageTxt.Style with { Align = shown.IsFromMe ? TextAlign.Right : TextAlign.Left };
         nameSendTxt.Style = nameSendTxt.Style with { Align = TextAlign.Left };
-        timeSendTxt.Style = timeSendTxt.Style with { Align = shown.IsMine ? TextAlign.Right : TextAlign.Left };
+        timeSendTxt.Style = timeSendTxt.Style with { Align = shown.IsFromMe ? TextAlign.Right : TextAlign.Left };
         ShowTime();
         shown.HasPendingVisualSizeChange = false;
     }

@@ -41,7 +41,7 @@ public sealed partial class ServerChatManager : View
 
     bool IsOpen => Active && !isClosing;
 
-    public void AddMessage(UserItem? sender, string contentMessage, double ts, string? linkHttp, bool isMine, TabType chatPanelType)
+    public void AddMessage(UserItem? sender, string contentMessage, double ts, string? linkHttp, bool isFromMe, TabType chatPanelType)
     {
         var lines = GetChatMessagesList(chatPanelType);
         var hasDropped = false;
@@ -51,7 +51,7 @@ public sealed partial class ServerChatManager : View
             hasDropped = true;
         }
 
-        var line = new MessageItemData(sender, contentMessage, ts, linkHttp, isMine);
+        var line = new MessageItemData(sender, contentMessage, ts, linkHttp, isFromMe);
         if (chatPanelType == TabType.CHATSIMPLE)
             chatCacheControl.AddMessageToCache(friendChatPanel.idPlayerSendTo, line);
         else

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Tutorial;
 
 /// <summary>
@@ -28,7 +30,9 @@ public sealed class ChestKeyTutorial() : TutorialPart(TutorialEventId.endOpenBox
 
         var (config, saved) = (ConfigGame.Current, App.Current.Get<ChestKeyTutorialGlobalVariable>());
         saved.timeBattleTeam ??= config.timeOneMatchTeam;
-        config.timeOneMatchTeam = User.battle == 0 ? saved.timeBattleTeam.Value / 2 : saved.timeBattleTeam.Value;
+        config.timeOneMatchTeam = User.battle == 0
+            ? saved.timeBattleTeam.Value / MatchLengths.FirstTeamBattleDivisor
+            : saved.timeBattleTeam.Value;
     }
 
     public void CheckShowChestKeyTutorial()

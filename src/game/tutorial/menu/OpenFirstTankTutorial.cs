@@ -19,7 +19,7 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
 
     static Button tankInfoUnlockBtn => Menu.tankInfoManager.btnUpgrade;
 
-    static int numAllTankOwn => KestruneUtility.GetAllTank(isGetAll: false, isMine: true).Count;
+    static int numAllTankOwn => KestruneUtility.GetAllTank(isGetAll: false, owned: true).Count;
 
     public static bool IsUseThisTutorial() => ChestKeyRewardBattleEnd.IsBoxSystemOn;
 

@@ -7,10 +7,18 @@ namespace Durnax.Services.Rooms.Hub;
 public sealed record Whereabouts(string RoomName, string MasterId, IReadOnlyList<string> MemberIds, Properties Properties);
 
 /// <summary>
-/// A match that a user was in: its room, and when it began and ends by the hub's clock; and when the user left it
-/// before its end, if they did.
+/// A match that a user was in, as the hub saw it: its room and mode, when it began and is to end by the hub's clock, when
+/// another member first left it before its end, and when the user left it before its end, if they did.
 /// </summary>
-public sealed record PlayedMatch(string RoomName, double Began, double End, double? LeftAt = null);
+/// <param name="Mode">The room's mode as the match began, if the hub knows the key and the room held one.</param>
+public sealed record PlayedMatch(string RoomName, double Began, double End, double? LeftAt = null, byte? Mode = null)
+{
+    /// <summary>When a member other than the user first left the room while the match was on.</summary>
+    public double? FirstDepartureAt { get; init; }
+
+    /// <summary>How long the match had run for the user at <paramref name="clock"/>: until its end, or until the user left.</summary>
+    public double RanFor(double clock) => Math.Max(0, Math.Min(clock, Math.Min(End, LeftAt ?? End)) - Began);
+}
 
 public sealed partial class RoomHub
 {
@@ -26,7 +34,8 @@ public sealed partial class RoomHub
     /// <summary>A new value of the room's <see cref="MatchEndKey"/> starts a match for everyone in the room.</summary>
     void StartMatch(HubRoom room, double end)
     {
-        room.Match = new PlayedMatch(room.Name, Now, end);
+        byte? mode = MatchModeKey is { } key && room.Properties.TryGet(key, out byte held) ? held : null;
+        room.Match = new PlayedMatch(room.Name, Now, end, Mode: mode);
         foreach (var member in room.Members)
             lastMatches[member.UserId] = room.Match;
     }
@@ -166,15 +175,32 @@ public sealed partial class RoomHub
         }
 
         room.PastMembers.Add(session.UserId);
-        if (room.Match is { } match && match.End > Now && lastMatches.TryGetValue(session.UserId, out var played)
-            && played == match)
-            lastMatches[session.UserId] = match with { LeftAt = Now };
+        if (room.Match is { } match && match.End > Now)
+            NoteDeparture(room, match, session.UserId);
         room.Broadcast(writer.Begin(Message.MemberLeft).Write(session.Number));
         if (room.Members.Count == 0)
             Remove(room);
         else if (wasMaster && room.Settings.PasswordKey is { } key && room.Properties.Has(key))
             TellPassword(room, key);
         UpdateLobby(room);
+    }
+
+    /// <summary>
+    /// The leaver's match ends for it now; for those who stay, a member has left, which may end a team match early.
+    /// </summary>
+    void NoteDeparture(HubRoom room, PlayedMatch match, string leaverId)
+    {
+        if (lastMatches.TryGetValue(leaverId, out var played) && played == match)
+            lastMatches[leaverId] = match with { LeftAt = Now };
+        if (match.FirstDepartureAt is not null)
+            return;
+
+        room.Match = match with { FirstDepartureAt = Now };
+        foreach (var member in room.Members)
+        {
+            if (lastMatches.TryGetValue(member.UserId, out var own) && own == match)
+                lastMatches[member.UserId] = room.Match;
+        }
     }
 
     /// <summary>A new master takes over the room's password with the room, right after it learns that it is the master.</summary>

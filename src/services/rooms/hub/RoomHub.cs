@@ -39,6 +39,9 @@ public sealed partial class RoomHub(TimeProvider time, Func<string, string, bool
     /// <summary>The room property whose every new value, the end of a match on the shared clock, starts that match.</summary>
     public string? MatchEndKey { get; init; }
 
+    /// <summary>The room property that holds what a match plays, which the hub notes as the match starts.</summary>
+    public string? MatchModeKey { get; init; }
+
     /// <summary>The shared clock, in seconds.</summary>
     public double Clock => Now;
 
