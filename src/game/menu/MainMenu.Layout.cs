@@ -105,6 +105,7 @@ public sealed partial class MainMenu
     protected override void Build()
     {
         Singles.Claim(this);
+        VarnObserver.RegisterListener(MenuRequest.OpenPage, OnPageAsked);
         AddBehaviours();
         BuildPages();
 

@@ -1,15 +1,5 @@
 namespace Durnax.Game.Menu;
 
-/// <summary>The five pages of the menu, by the number that <see cref="MainMenu.PressOptions"/> takes.</summary>
-public enum MenuPage
-{
-    Skills = 0,
-    Tanks = 1,
-    Start = 2,
-    Shop = 3,
-    Guild = 4,
-}
-
 public sealed partial class MainMenu
 {
     /// <summary>None until the menu has loaded.</summary>
@@ -18,6 +8,8 @@ public sealed partial class MainMenu
     public static void PressExitGame() => App.Current.RequestQuit();
 
     public void PressOptions(int id) => OpenPage((MenuPage)id);
+
+    void OnPageAsked(object? page) => OpenPage((MenuPage)page!);
 
     public void OpenPage(MenuPage page)
     {
