@@ -20,7 +20,7 @@ public sealed class ChooseTankSkillButtonController : Behaviour
     static void ShowPage(MenuPage page, bool isShow)
     {
         if (isShow)
-            MenuPages.Open(page);
+            Menu.OpenPage(page);
         else
             Menu.main_panel_List[(int)page].Active = false;
     }

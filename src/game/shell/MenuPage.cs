@@ -1,6 +1,6 @@
 namespace Durnax.Game.Shell;
 
-/// <summary>The five pages of the menu, by the number of the button that opens each.</summary>
+/// <summary>The five pages of the menu, each by the number of its button on the menu's rail.</summary>
 public enum MenuPage
 {
     Skills = 0,
@@ -8,17 +8,4 @@ public enum MenuPage
     Start = 2,
     Shop = 3,
     Guild = 4,
-}
-
-/// <summary>What an area asks of the menu over the event bus; the menu, while there is one, does it at once.</summary>
-public enum MenuRequest
-{
-    /// <summary>Open a page, with its <see cref="MenuPage"/>.</summary>
-    OpenPage,
-}
-
-public static class MenuPages
-{
-    /// <summary>Opens a page of the menu, as its button would; outside the menu, nothing happens.</summary>
-    public static void Open(MenuPage page) => VarnObserver.PostEvent(MenuRequest.OpenPage, page);
 }

@@ -53,7 +53,7 @@ public abstract class PremiumPopup : View
 
     void SeeTanks()
     {
-        MenuPages.Open(MenuPage.Tanks);
+        MainMenu.instance?.OpenPage(MenuPage.Tanks);
         IsActivated = true;
         Hide();
     }
