@@ -105,7 +105,6 @@ public sealed partial class MainMenu
     protected override void Build()
     {
         Singles.Claim(this);
-        VarnObserver.RegisterListener(MenuRequest.OpenPage, OnPageAsked);
         AddBehaviours();
         BuildPages();
 
@@ -116,6 +115,7 @@ public sealed partial class MainMenu
 
         LayerScreens();
         LayerPopups();
+        VarnObserver.RegisterListener(MenuRequest.OpenPage, OnPageAsked);
     }
 
     /// <summary>The menu's behaviours, those that own a screen and those without one.</summary>
