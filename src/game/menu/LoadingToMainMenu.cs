@@ -58,7 +58,7 @@ public sealed class LoadingToMainMenu : View
     IEnumerator<Wait> DelayLoading()
     {
         ChooseLanguage();
-        var load = Stage.Load(MainMenu.SceneNameMenu, held: true);
+        var load = Stage.Load(SceneNames.Menu, held: true);
         while (true)
         {
             var progress = Math.Clamp(load.Progress / SceneLoad.HeldProgress, 0, 1);

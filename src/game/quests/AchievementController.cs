@@ -8,6 +8,8 @@ namespace Durnax.Game.Quests;
 /// </summary>
 public sealed class AchievementController : View
 {
+    public static AchievementController? instance => Singles.Find<AchievementController>();
+
     const int PlatformComplete = 100;
     const int StepsPerKind = AchievementRules.StepsPerKind;
     const int Kinds = 6;
@@ -148,11 +150,14 @@ public sealed class AchievementController : View
     void ShowPlatformAchievements() => GamesPlatformManager.instance?.ReadAchievements(entries =>
         AccountPopups.Simple(LocalizationText.GetText("platformAchievements"), DescribePlatformAchievements(entries, item), []));
 
-    protected override Widget Layout() =>
-        Page(Label("achievements"), Close,
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Page(Label("achievements"), Close,
             Scroll(Column(gap: 12, item.Select(row => row.Widget))),
             connectToPlatformBtn = Button(
                     "trophy", "platformAchievements", Look.Secondary, ShowPlatformAchievements)
                 .Named("platformAchievements").Hidden())
         .OnBackKey(Close);
+    }
 }

@@ -129,7 +129,7 @@ public static class QuestHelper
         var user = ApplicationUser.Current;
         TicketSystem.instance?.SetRoomType(QuestRoomType);
         if (MainMenu.instance is { } menu && user.arenaChooseModeLst.ElementAtOrDefault(QuestArenaEntry) is { } arena)
-            menu.gearUpController.ChooseArena(arena.arenaId);
+            GearUpController.Instance!.ChooseArena(arena.arenaId);
         if (user.ticketItem.ElementAtOrDefault(QuestTicket) is { } ticket)
             TicketSystem.instance?.ClickOnTicketItem(ticket);
     }

@@ -16,7 +16,7 @@ public static class GameStartup
         DataLayerListeners.Listen();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
-        Stage.Define(MainMenu.SceneNameMenu, () => Stage.Add<MainMenu>());
+        Stage.Define(SceneNames.Menu, () => Stage.Add<MainMenu>());
         BattleScenes.Define();
         TutorialScenes.Define();
 

@@ -50,7 +50,7 @@ public sealed class PlayerSearchItem : View
 
         btnChar.Clicked.Set(() =>
         {
-            MainMenu.instance?.panelLoading.Active = true;
+            LoadingPanel.Show(true);
             DataLayer.Current?.GetInformationUser(record);
         });
         txtTrophy.Text = Measures.Grouped(user.trophy);

@@ -3,6 +3,7 @@ using Durnax.Game.Art;
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.PlayerData;
+using Durnax.Game.Localisation;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
 using Durnax.Game.Social;

@@ -4,6 +4,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Garage;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
+using Durnax.Game.Shell;
 using Durnax.Game.Tutorial;
 using Durnax.Services.Backend;
 using Durnax.Tests.Journeys.Menu;

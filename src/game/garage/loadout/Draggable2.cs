@@ -49,7 +49,7 @@ public sealed class Draggable2 : Behaviour, IDragListener
         AudioMenu.instant?.CallAudioDragIn();
 
         var dropped = OnCanvas(pointer.Position) + offset;
-        var distances = Menu.gearUpController.skillImgLst.Select(slot => Vector2.Distance(slot.Center, dropped)).ToList();
+        var distances = GearUpController.Instance!.skillImgLst.Select(slot => Vector2.Distance(slot.Center, dropped)).ToList();
         if (distances.Count > 0 && distances.Min() is < DropDistance and var nearest)
             OnDropEnd(distances.IndexOf(nearest) + 1);
     }

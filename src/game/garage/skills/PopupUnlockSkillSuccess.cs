@@ -18,9 +18,9 @@ public sealed class PopupUnlockSkillSuccess : UnlockPopup
             if (isFromTutorial)
                 Menu.nonTutorialMenuController.Step402(skill);
             else if (isOpenByCard)
-                Menu.skillDetailPanel.PressUpgradeFromListSkill(skill, isOpenByCard);
+                SkillDetailPanel.instance!.PressUpgradeFromListSkill(skill, isOpenByCard);
             else
-                Menu.skillDetailPanel.Hide();
+                SkillDetailPanel.instance!.Hide();
         }
     }
 

@@ -112,7 +112,7 @@ public sealed class BonusSystem : RoomBehaviour
 
     static void SetStatusTankHaveBonus()
     {
-        if (MainMenu.instance?.gearUpController is { Active: true } loadout)
+        if (GearUpController.Instance is { Active: true } loadout)
             loadout.Refresh();
     }
 

@@ -23,7 +23,7 @@ public sealed class CoinEffectManager : View
     public static CoinEffectManager? Instance => Singles.Find<CoinEffectManager>();
 
     /// <summary>Where the experience of an upgrade starts from.</summary>
-    public static List<Widget> upgradeSkillEXP => [Menu.tankInfoManager.btnUpgrade, Menu.skillDetailPanel.upgradeBtn];
+    public static List<Widget> upgradeSkillEXP => [Menu.tankInfoManager.btnUpgrade, SkillDetailPanel.instance!.upgradeBtn];
 
     static MainMenu Menu => MainMenu.instance!;
     static BackendSession Session => BackendSession.Instance;
@@ -87,7 +87,7 @@ public sealed class CoinEffectManager : View
     protected override void OnFrame()
     {
         if (Menu.IsReady && LoginState.IsSignedIn && counts.GetValueOrDefault(Menu.myExp_txt) is not { IsRunning: true })
-            Menu.levelUpController.CatchUpTo(ApplicationUser.Shown.Level);
+            LevelUpController.instance!.CatchUpTo(ApplicationUser.Shown.Level);
     }
 
     static void PlaySound()
@@ -141,7 +141,7 @@ public sealed class CoinEffectManager : View
     void ShowExperience(Label text, int exp)
     {
         var progress = LevelProgress.Of(exp);
-        Menu.levelUpController.CatchUpTo(progress.Level);
+        LevelUpController.instance!.CatchUpTo(progress.Level);
 
         Menu.myLV_txt.Text = $"{progress.Level}";
         Menu.expBar_img.Value = progress.Fraction;

@@ -7,6 +7,8 @@ namespace Durnax.Game.Results;
 /// </summary>
 public sealed class TreasureManager : View
 {
+    public static TreasureManager? instance => Singles.Find<TreasureManager>();
+
     const float SecondsBeforeClosing = 2;
     const float RattleSeconds = 0.7f;
     const float LidSeconds = 0.45f;
@@ -119,8 +121,10 @@ public sealed class TreasureManager : View
 
     public void RunShakeBoxWhenOpenEff() => tempCurrentBox.Play("OneByOne");
 
-    protected override Widget Layout() =>
-        Layers(
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Layers(
                 Stars(),
                 Glow(Theme.Violet.WithAlpha(0.3f), 2200),
                 Scrim(PressClose, darkness: 0).Named("boxScreen"),
@@ -136,6 +140,7 @@ public sealed class TreasureManager : View
                 btnReward = Button("claim", Look.Primary, PressClose).Width(440).At(Anchor.Bottom, 0, 40).Named("claimBox")
                     .PopIn().Hidden())
             .OnBackKey(PressClose);
+    }
 
     protected override void OnEnable()
     {

@@ -95,7 +95,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
         }
     }
 
-    public void SetRoomMode(Ticket ticket) => MainMenu.instance?.gearUpController.SetRoomType(ticket switch
+    public void SetRoomMode(Ticket ticket) => GearUpController.Instance?.SetRoomType(ticket switch
     {
         { mode: Ticket.Solo, coinReward: 0 } => (int)RoomMode.RANDOM_SOLO_1VSBOT,
         { mode: Ticket.Solo } => (int)RoomMode.RANDOM_SOLO_1VSALL,

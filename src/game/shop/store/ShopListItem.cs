@@ -62,6 +62,6 @@ public sealed class ItemSkillShop(SkillInformation mySkill) : ShopListItem(new S
 {
     protected override void OpenDetails()
     {
-        Menu.skillDetailPanel.OpenForPurchase(mySkill.skillID);
+        SkillDetailPanel.instance!.OpenForPurchase(mySkill.skillID);
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class ShopMenu : TabPanelBase
     {
         var price = BoxOpenings.Tables.Find(IDBox)?.gemPrice ?? BoxInfo.GEM_PRICE_DEFAULT;
         TrackNewEvent.TrackEventShop(BoxNames.Reported[IDBox], "Click");
-        MainMenu.instance?.treasureManager.boxShopController.SetItem(IDBox, price);
+        TreasureManager.instance?.boxShopController.SetItem(IDBox, price);
     }
 
     public void ConfirmBuyBoxSkin(int index)

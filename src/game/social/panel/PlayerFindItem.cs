@@ -45,7 +45,7 @@ public sealed class PlayerFindItem(SocialManager social) : View
         Country.Text = LeaderboardItem.CountryLine(FriendListItem.CountryOf(player));
         mainPress.Clicked.Set(() =>
         {
-            MainMenu.instance?.panelLoading.Active = true;
+            LoadingPanel.Show(true);
             Reports?.GetInformationUser(player);
         });
         SetRelation(player);
@@ -86,7 +86,7 @@ public sealed class PlayerFindItem(SocialManager social) : View
         btnPress.Caption.Text = caption;
         btnPress.Clicked.Set(() =>
         {
-            MainMenu.instance?.panelLoading.Active = true;
+            LoadingPanel.Show(true);
             press();
         });
     }

@@ -6,6 +6,8 @@ namespace Durnax.Game.Social;
 /// </summary>
 public sealed class OtherProfileController : View, IProfileScreen
 {
+    public static OtherProfileController? instance => Singles.Find<OtherProfileController>();
+
     static readonly Color OnlineColor = Color.Hex(0x80DF18);
     static readonly Color OfflineColor = Color.Hex(0x8F0E15);
 
@@ -96,7 +98,7 @@ public sealed class OtherProfileController : View, IProfileScreen
         ShowPresence(player.IsOnline);
         profileBestStreak.Text = ProfileFigures.BestStreak(player.beststreak);
         profileTeamWinRate.Text = ProfileFigures.TeamWinRate(player.winTeam, player.totalTeam);
-        MainMenu.instance?.panelLoading.Active = false;
+        LoadingPanel.Show(false);
         if (!Active)
         {
             Active = true;
@@ -122,14 +124,15 @@ public sealed class OtherProfileController : View, IProfileScreen
         if (!Net.InLobby || Item is not { } player)
             return;
 
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         if (!Net.FindFriends([player.UID], found => OnFriendFound(player.UID, found)))
-            MainMenu.instance?.panelLoading.Active = false;
+            LoadingPanel.Show(false);
     }
 
     protected override Widget Layout()
     {
         Singles.Claim<IProfileScreen>(this);
+        Singles.Claim(this);
         return Layers(
             Dialog(Label("profile"), width: 1400,
                 Column(gap: 32,
@@ -213,7 +216,7 @@ public sealed class OtherProfileController : View, IProfileScreen
 
     static void Press(Action request)
     {
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         request();
     }
 
@@ -236,7 +239,7 @@ public sealed class OtherProfileController : View, IProfileScreen
 
     void OnFriendFound(string userId, IReadOnlyList<FriendPresence> found)
     {
-        MainMenu.instance?.panelLoading.Active = false;
+        LoadingPanel.Show(false);
         var presence = found.FirstOrDefault(entry => entry.UserId == userId);
         // A host room is entered from the lobby's list or by its host's invitation, never by following.
         var problem = presence switch

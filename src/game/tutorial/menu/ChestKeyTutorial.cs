@@ -19,7 +19,7 @@ public sealed class ChestKeyTutorial() : TutorialPart(TutorialEventId.endOpenBox
 
     static Button chestKeyBtn => Menu.startPage.treasureBoxKey.Button;
 
-    static Button submitOpenChestByKeyButton => Menu.treasureManager.boxController.open_btn;
+    static Button submitOpenChestByKeyButton => TreasureManager.instance!.boxController.open_btn;
 
     public static bool IsUseThisTutorial() => ChestKeyRewardBattleEnd.IsBoxSystemOn && !User.IsOldUserWithDayOnly();
 

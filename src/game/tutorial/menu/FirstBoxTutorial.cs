@@ -20,7 +20,7 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
     public static void GetBoxBattleOpenTutorial(MyTreasureBoxBattle originBox, int gemNeedOpen)
     {
         if (IsShowThisTutorial(originBox, gemNeedOpen))
-            Menu.tutorialMenuController.firstBoxTutorial.ShowTutorial();
+            TutorialMenuController.instance!.firstBoxTutorial.ShowTutorial();
         else
             Yield();
     }
@@ -41,7 +41,7 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
                 ShowTutorial();
         }
 
-        Menu.panelLoading.Active = false;
+        LoadingPanel.Show(false);
     }
 
     protected override void OnEnable()

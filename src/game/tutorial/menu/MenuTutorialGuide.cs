@@ -36,7 +36,7 @@ public sealed class MenuTutorialGuide : View
 
     static Button soloBtn => Menu.startPage.playButton;
 
-    static Button fightBtn => Menu.gearUpController.fightButton;
+    static Button fightBtn => GearUpController.Instance!.fightButton;
 
     protected override Widget Layout() =>
         Layers(
@@ -122,7 +122,7 @@ public sealed class MenuTutorialGuide : View
         Data.OpenBoxForGems(GoldenBox, 0);
         Data.ChangeTutorial(0);
         blocker.Active = false;
-        yield return Wait.Until(() => !Menu.treasureManager.Active);
+        yield return Wait.Until(() => !TreasureManager.instance!.Active);
         yield return Wait.For(PressClame());
     }
 

@@ -5,6 +5,8 @@ namespace Durnax.Game.Tutorial;
 /// </summary>
 public sealed class TutorialMenuController : View
 {
+    public static TutorialMenuController? instance => Singles.Find<TutorialMenuController>();
+
     // The record's tutorial step.
     public const int AfterBattle = 1;
     public const int AfterChest = 2;
@@ -40,7 +42,7 @@ public sealed class TutorialMenuController : View
     /// <summary>Chooses a team battle in the first galaxy, on the free ticket.</summary>
     public static void PressBattle()
     {
-        Menu.gearUpController.ChooseArena(1);
+        GearUpController.Instance!.ChooseArena(1);
         var tickets = TicketSystem.instance!;
         tickets.SetRoomType(1);
         tickets.SetRoomMode(new Ticket
@@ -57,8 +59,10 @@ public sealed class TutorialMenuController : View
         tickets.ClickPickTicket(FreeTeamTicket);
     }
 
-    protected override Widget Layout() =>
-        Layers(
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Layers(
             blocker = Blocker(),
             curImg = Layers().Background(Theme.Ink.WithAlpha(Spotlight.Darkness)).FadeIn(),
             chestTransf = Clickable(
@@ -70,6 +74,7 @@ public sealed class TutorialMenuController : View
             // Between the side columns of the menu and the tank page, so that neither a panel nor a button is covered.
             YokosoTransf.Widget.Width(BubbleWidth).At(Anchor.Bottom, -BubbleShift, 64),
             hand);
+    }
 
     protected override void OnEnable()
     {
@@ -144,7 +149,7 @@ public sealed class TutorialMenuController : View
         (curImg.Active, blocker.Active, spotlight.Darkens) = (false, false, false);
 
         // The back key claims it too, so it is the screen's closing that counts.
-        var boxScreen = Menu.treasureManager;
+        var boxScreen = TreasureManager.instance!;
         while (boxScreen.Active)
         {
             if (!spotlight.IsLit)

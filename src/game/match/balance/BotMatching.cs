@@ -1,6 +1,6 @@
 using static Durnax.Game.Rooms.Surroundings;
 
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Balance;
 
 /// <summary>
 /// The balancing of one match against the local player: which tanks the bots drive, and how much stronger or weaker they

@@ -1,9 +1,12 @@
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Tank;
 
 /// <summary>The body of a computer-driven tank. The master's copy is steered by its brain; the other copies follow.</summary>
 public sealed partial class SmartBot(string tankId) : TankBase(tankId)
 {
     public const int SkillSlots = 3;
+
+    /// <summary>The kind of brain that drives a bot, which its creation data carries.</summary>
+    public enum Brain : byte { Warrior = 0, Noob = 1, Hero = 2, Terminator = 3, Boss = 4, Trainer = 100, None = 200 }
 
     // The places in the creation data.
     const int SlotEntry = 0;
@@ -27,7 +30,7 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
     /// <summary>The brain turns this to aim, and the turret follows it.</summary>
     public readonly SceneObject shootPosBody = new("shootPosBody") { LocalPosition = Vector3.Up * TankModel.MuzzleHeight };
 
-    public BotController.Brain brainNumberObjs { get; private set; } = BotController.Brain.None;
+    public Brain brainNumberObjs { get; private set; } = Brain.None;
     public short tankTrueLevel { get; private set; }
     public int AIIndex { get; private set; }
 
@@ -53,7 +56,7 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
     public void RestGun(bool rests) => isReloadingAmmo = rests;
 
     /// <summary>The kind of brain decides the bot's name and whether it respawns.</summary>
-    public void SwitchBrainKind(BotController.Brain kind) => brainNumberObjs = kind;
+    public void SwitchBrainKind(Brain kind) => brainNumberObjs = kind;
 
     public void OnTurretRotation(int value)
     {
@@ -99,8 +102,8 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
         myLV = replica.Data<byte>(ProfileLevelEntry);
         AIIndex = replica.Data<short>(AiEntry);
         tankTrueLevel = replica.Data<byte>(TankLevelEntry);
-        brainNumberObjs = (BotController.Brain)replica.Data(BrainEntry, (byte)BotController.Brain.None);
-        myName = brainNumberObjs is BotController.Brain.Warrior or BotController.Brain.Trainer or BotController.Brain.None
+        brainNumberObjs = (Brain)replica.Data(BrainEntry, (byte)Brain.None);
+        myName = brainNumberObjs is Brain.Warrior or Brain.Trainer or Brain.None
             ? NumberedName()
             : replica.DataText(NameEntry);
         ReadSkills(replica.DataText(SkillsEntry));
@@ -124,7 +127,7 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
     {
         Hub.listSmartBot.Add(this);
         RoomConnection.Instance.MarkTaken(playerId, posRespawnId);
-        Object.SetParent(BotController.instant?.Object);
+        Object.SetParent(Hub.bots?.Object);
 
         var (userId, tank) = (replica.DataText(UserEntry), replica.DataText(TankEntry));
         scoreItem.SetScoreItem(userId, playerId, teamId, myName, (byte)myLV, tank, default, Object, isBot: true);

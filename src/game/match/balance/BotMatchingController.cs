@@ -1,6 +1,6 @@
 using static Durnax.Game.Rooms.Surroundings;
 
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Balance;
 
 /// <summary>Keeps the player's recent form across scenes, balances each match by it, and deals out the bots' tanks.</summary>
 public sealed class BotMatchingController : Behaviour
@@ -85,9 +85,16 @@ public sealed class BotMatchingController : Behaviour
         Singles.Set(this);
         Stage.Keep(Object);
         VarnObserver.RegisterListener(SessionEvent.tankUpgradedWithGems, OnUpgradedWithGems);
+        VarnObserver.RegisterListener(MatchEvent.PlayerFormCounted, OnFormCounted);
     }
 
-    protected override void OnDestroy() => VarnObserver.RemoveListener(SessionEvent.tankUpgradedWithGems, OnUpgradedWithGems);
+    protected override void OnDestroy()
+    {
+        VarnObserver.RemoveListener(SessionEvent.tankUpgradedWithGems, OnUpgradedWithGems);
+        VarnObserver.RemoveListener(MatchEvent.PlayerFormCounted, OnFormCounted);
+    }
+
+    void OnFormCounted(object? killsLessDeaths) => SetPlayerSkillNum((int)killsLessDeaths!);
 
     void OnUpgradedWithGems(object? tank) => SetNewTankPercentBonus((MainTankType.ChildTankType)tank!, isUnlock: false);
 

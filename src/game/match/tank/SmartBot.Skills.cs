@@ -1,4 +1,4 @@
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Tank;
 
 public sealed partial class SmartBot
 {

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Match.Hud;
+namespace Durnax.Game.Menu;
 
 /// <summary>Floats the player's gains over the menu, one after another.</summary>
 public sealed class TextFlyEffectManager : View

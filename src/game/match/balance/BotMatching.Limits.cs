@@ -1,4 +1,4 @@
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Balance;
 
 public sealed partial class BotMatching
 {

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Balance;
 
 /// <summary>The remote settings of the bots.</summary>
 public sealed class BotConfig

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Match.Hud;
+namespace Durnax.Game.Menu;
 
 /// <summary>One gain with its icon, which rises and fades.</summary>
 public sealed class TextFlyController : View

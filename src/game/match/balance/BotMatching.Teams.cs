@@ -2,7 +2,7 @@ using Durnax.Rules;
 
 using static Durnax.Game.Config.MainTankType;
 
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Balance;
 
 public sealed partial class BotMatching
 {

@@ -1,7 +1,7 @@
 using Durnax.Engine.Sound;
 using static Durnax.Game.Rooms.Surroundings;
 
-namespace Durnax.Game.Rooms;
+namespace Durnax.Game.Match.Arena;
 
 public sealed partial class BattleRoomLayer
 {
@@ -38,7 +38,7 @@ public sealed partial class BattleRoomLayer
         Mixer.Current.Mirrored = isMirrored;
     }
 
-    static void SwitchBrainOn(SmartBot bot) => bot.IfExists()?.Find<CoreBrain>()?.Enabled = true;
+    static void SwitchBrainOn(SmartBot bot) => bot.IfExists()?.Find<BotBrain>()?.Enabled = true;
 
     void CreateMyTank()
     {
@@ -115,6 +115,6 @@ public sealed partial class BattleRoomLayer
         yield return Wait.Until(() => !Hub.ui.relife.Active);
         tank.IfExists()?.Release();
         Hub.listSmartBot.ForEach(SwitchBrainOn);
-        BotController.instant?.ultronBrain.SetBotDealer();
+        Hub.bots?.ChooseMinion();
     }
 }

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Tank;
 
 public sealed partial class SmartBot
 {
@@ -51,7 +51,7 @@ public sealed partial class SmartBot
 
     protected override void AwaitRespawn()
     {
-        if (brainNumberObjs != BotController.Brain.None)
+        if (brainNumberObjs != Brain.None)
             Hub.DisplayDeath2(this);
     }
 

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Balance;
 
 /// <summary>Reads the remote bot settings as soon as the remote settings and the session exist, and holds them.</summary>
 public sealed class BotConfigController : Behaviour

@@ -1,6 +1,6 @@
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Balance;
 
-/// <summary>The remote settings that only the bots read, kept here so that the settings name no bot type.</summary>
+/// <summary>The remote settings that only the bots and the balancing read, kept here so that the settings name neither.</summary>
 public static class BotSettings
 {
     extension(RemoteConfigControl settings)

@@ -1,6 +1,6 @@
 using static Durnax.Game.Rooms.Surroundings;
 
-namespace Durnax.Game.Rooms;
+namespace Durnax.Game.Match.Arena;
 
 /// <summary>The room's side of one battle scene: it brings the player's tank in, and keeps up with who comes and goes.</summary>
 public sealed partial class BattleRoomLayer : RoomBehaviour
@@ -66,7 +66,7 @@ public sealed partial class BattleRoomLayer : RoomBehaviour
         };
         for (var i = 0; i < count; i++)
         {
-            BotController.instant?.CreateSmartBot(0);
+            GameController.Instance?.bots?.CreateSmartBot(0);
             yield return Wait.Seconds(SecondsApart);
         }
     }
@@ -167,7 +167,7 @@ public sealed partial class BattleRoomLayer : RoomBehaviour
         // Each request makes a bot only while a place is free, so asking for a full room fills it exactly.
         var requests = Mode.IsRandom ? ConfigGame.Current.maxPlayerAndBot : 0;
         for (var i = 0; i < requests; i++)
-            BotController.instant?.CreateSmartBot(Mode.IsStoneCapture ? 0 : BotDelaySeconds);
+            GameController.Instance?.bots?.CreateSmartBot(Mode.IsStoneCapture ? 0 : BotDelaySeconds);
 
         if (GifManager.instant is not { } pickups)
             return;

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Rooms;
+namespace Durnax.Game.Match.Arena;
 
 public sealed partial class BattleRoomLayer
 {

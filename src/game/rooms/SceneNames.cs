@@ -1,0 +1,12 @@
+namespace Durnax.Game.Rooms;
+
+/// <summary>The names of the scenes that a room leads into and back out of.</summary>
+public static class SceneNames
+{
+    public const string Menu = "MainMenu";
+
+    // A battle scene's name is one of these and the map's number.
+    public const string Solo = "SingleMode";
+    public const string TeamGalaxyStone = "SingleModeTeam";
+    public const string TeamDeathMatch = "SingleModeTeamDM0";
+}
