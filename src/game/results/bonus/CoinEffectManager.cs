@@ -23,7 +23,7 @@ public sealed class CoinEffectManager : View
     public static CoinEffectManager? Instance => Singles.Find<CoinEffectManager>();
 
     /// <summary>Where the experience of an upgrade starts from.</summary>
-    public static List<Widget> upgradeSkillEXP => [Menu.tankInfoManager.btnUpgrade, SkillDetailPanel.instance!.upgradeBtn];
+    public static List<Widget> upgradeSkillEXP => [TankInfoManager.instance!.btnUpgrade, SkillDetailPanel.instance!.upgradeBtn];
 
     static MainMenu Menu => MainMenu.instance!;
     static BackendSession Session => BackendSession.Instance;

@@ -53,7 +53,7 @@ public sealed class ItemTankShop(Tank MyTank) : ShopListItem(new TankCards(MyTan
 
     protected override void OpenDetails()
     {
-        Menu.tankInfoManager.tankInfoPanel.OpenForPurchase(MyTank);
+        TankInfoManager.instance!.tankInfoPanel.OpenForPurchase(MyTank);
     }
 }
 

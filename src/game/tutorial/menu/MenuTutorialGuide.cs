@@ -32,7 +32,7 @@ public sealed class MenuTutorialGuide : View
 
     static IDataInteractive Data => Session.dataInteractive;
 
-    static TankInfoManager Garage => Menu.tankInfoManager;
+    static TankInfoManager Garage => TankInfoManager.instance!;
 
     static Button soloBtn => Menu.startPage.playButton;
 

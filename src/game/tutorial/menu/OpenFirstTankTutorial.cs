@@ -17,7 +17,7 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
 
     static Button tankPanelOpenBtn => Menu.buttonOptions[(int)MenuPage.Tanks];
 
-    static Button tankInfoUnlockBtn => Menu.tankInfoManager.btnUpgrade;
+    static Button tankInfoUnlockBtn => TankInfoManager.instance!.btnUpgrade;
 
     static int numAllTankOwn => KestruneUtility.GetAllTank(isGetAll: false, owned: true).Count;
 

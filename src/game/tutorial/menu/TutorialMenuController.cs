@@ -172,7 +172,7 @@ public sealed class TutorialMenuController : View
         yield return Wait.Seconds(ReadingSeconds);
 
         curImg.Active = false;
-        var (tanksPage, btnUpgradeTank) = (Menu.buttonOptions[(int)MenuPage.Tanks], Menu.tankInfoManager.btnUpgrade);
+        var (tanksPage, btnUpgradeTank) = (Menu.buttonOptions[(int)MenuPage.Tanks], TankInfoManager.instance!.btnUpgrade);
 
         // The back key may leave the tank's screen or the tank page; then the guide takes up the step that is open again.
         // The line and the hand stay through the three steps: a page darkened but for one card, with nothing to say
