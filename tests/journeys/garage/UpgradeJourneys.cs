@@ -3,6 +3,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Garage;
 using Durnax.Game.Rooms;
 using Durnax.Game.Menu;
+using Durnax.Game.Shell;
 
 namespace Durnax.Tests.Journeys.Garage;
 

@@ -10,6 +10,7 @@ using Durnax.Game.Match.Hud;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 using Durnax.Game.Menu;
+using Durnax.Game.Shell;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Game.Tutorial;
