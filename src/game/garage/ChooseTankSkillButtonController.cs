@@ -5,15 +5,15 @@ public sealed class ChooseTankSkillButtonController : Behaviour
 {
     public static ChooseTankSkillButtonController? instance => Singles.Find<ChooseTankSkillButtonController>();
 
-    static MainMenu Menu => MainMenu.instance!;
+    static IGarageMenu Menu => IGarageMenu.Found!;
 
     public void OnClickChooseTankPanel(bool isShow) => ShowPage(MenuPage.Tanks, isShow);
 
     public void OnClickChooseSkillPanel(bool isShow) => ShowPage(MenuPage.Skills, isShow);
 
-    public void SetTankNotify(int value) => Menu.buttonOptions[(int)MenuPage.Tanks].Badge.Count = value;
+    public void SetTankNotify(int value) => Menu.MarkPage(MenuPage.Tanks, value);
 
-    public void SetskillNotify(int value) => Menu.buttonOptions[(int)MenuPage.Skills].Badge.Count = value;
+    public void SetskillNotify(int value) => Menu.MarkPage(MenuPage.Skills, value);
 
     protected override void Build() => Singles.Claim(this);
 
@@ -22,6 +22,6 @@ public sealed class ChooseTankSkillButtonController : Behaviour
         if (isShow)
             Menu.OpenPage(page);
         else
-            Menu.main_panel_List[(int)page].Active = false;
+            Menu.HidePage(page);
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class MainMenu
     readonly OfferWallScreen offerWall = new();
     readonly RatingPrompt ratingTrans = new();
     readonly FriendNotice friendNotice = new();
-    readonly CataloguePopup error_skill_obj = new("equipSkillTitle", none_def_spr, "equipSkillContent");
+    readonly CataloguePopup error_skill_obj = new("equipSkillTitle", SkillDropZone.EmptyPicture, "equipSkillContent");
 
     Widget waitLayer = null!;
 
@@ -105,6 +105,7 @@ public sealed partial class MainMenu
     protected override void Build()
     {
         Singles.Claim(this);
+        Singles.Claim<IGarageMenu>(this);
         AddBehaviours();
         BuildPages();
 
