@@ -106,6 +106,7 @@ public sealed partial class MainMenu
     {
         Singles.Claim(this);
         Singles.Claim<IGarageMenu>(this);
+        Singles.Claim<ITutorialMenu>(this);
         AddBehaviours();
         BuildPages();
 

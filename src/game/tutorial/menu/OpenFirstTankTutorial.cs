@@ -15,7 +15,7 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
         private set => Prefs.SetInt(DoneKey, value);
     }
 
-    static Button tankPanelOpenBtn => Menu.buttonOptions[(int)MenuPage.Tanks];
+    static Button tankPanelOpenBtn => Menu.PageButton(MenuPage.Tanks);
 
     static Button tankInfoUnlockBtn => TankInfoManager.instance!.btnUpgrade;
 
