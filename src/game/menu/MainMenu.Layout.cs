@@ -107,6 +107,7 @@ public sealed partial class MainMenu
         Singles.Claim(this);
         Singles.Claim<IGarageMenu>(this);
         Singles.Claim<ITutorialMenu>(this);
+        Singles.Claim<IMenuForShop>(this);
         AddBehaviours();
         BuildPages();
 

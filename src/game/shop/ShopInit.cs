@@ -66,7 +66,7 @@ public sealed class ShopInit : Behaviour
 
         CallVideoAds(FreeCoins, AnalyticsLog.AdsUnitType.Reward_free_coin);
         Prefs.SetString(FreeCoinTimeKey, $"{ServerClock.Now}");
-        MainMenu.instance?.startPage.freeCoinButton.Active = false;
+        IMenuForShop.Found?.HideFreeCoinButton();
     }
 
     public void OnAdClosed()
