@@ -108,6 +108,7 @@ public sealed partial class MainMenu
         Singles.Claim<IGarageMenu>(this);
         Singles.Claim<ITutorialMenu>(this);
         Singles.Claim<IMenuForShop>(this);
+        Singles.Claim<IResultsMenu>(this);
         AddBehaviours();
         BuildPages();
 

@@ -173,7 +173,7 @@ public sealed class TreasureManager : View
 
         // Not when the whole menu is going away.
         if (!Active)
-            MenuCounters.CatchUp();
+            IResultsMenu.Found?.CatchUpCounters();
     }
 
     void Clear()
