@@ -109,6 +109,7 @@ public sealed partial class MainMenu
         Singles.Claim<ITutorialMenu>(this);
         Singles.Claim<IMenuForShop>(this);
         Singles.Claim<IResultsMenu>(this);
+        Singles.Claim<IQuestsMenu>(this);
         AddBehaviours();
         BuildPages();
 
