@@ -35,6 +35,8 @@ public sealed partial class MainMenu : IResultsMenu
             loadout.Refresh();
     }
 
+    void IResultsMenu.OnBoxClosed() => VarnObserver.PostEvent(TutorialEventId.endOpenBox);
+
     void IResultsMenu.GuideToFirstBox(MyTreasureBoxBattle box, int gemsToOpen) =>
         TutorialManager.instance?.RegisterTutorialEvent(() => FirstBoxTutorial.GetBoxBattleOpenTutorial(box, gemsToOpen));
 

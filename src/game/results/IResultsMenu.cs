@@ -49,6 +49,9 @@ public interface IResultsMenu
     /// <summary>The menu's first tutorial is under way.</summary>
     bool IsTutorialShown { get; }
 
+    /// <summary>The box screen has closed on what a box held; the guides that wait for it end.</summary>
+    void OnBoxClosed();
+
     /// <summary>Queues the guide to the first battle box, which shows only if the box is the one to open.</summary>
     void GuideToFirstBox(MyTreasureBoxBattle box, int gemsToOpen);
 

@@ -250,6 +250,6 @@ public sealed class TreasureManager : View
 
         boxController.Hide();
         Hide();
-        VarnObserver.PostEvent(TutorialEventId.endOpenBox);
+        IResultsMenu.Found?.OnBoxClosed();
     }
 }
