@@ -117,7 +117,7 @@ public sealed class GuildController : Behaviour
                 GuildScreens.Tell(Text("kickedInfo"), () =>
                 {
                     guilds.ForgetGuild();
-                    MainMenu.instance?.PressOptions((int)MenuPage.Skills);
+                    MenuPages.Open(MenuPage.Skills);
                 });
                 break;
             case GuildNoticeKinds.PromoteLeader when isMe:

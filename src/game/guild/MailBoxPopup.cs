@@ -137,7 +137,7 @@ public sealed partial class MailBoxPopup : View, IBack
         {
             case MailBoxClient.PromoteLeader or MailBoxClient.PromoteCoLeader or MailBoxClient.DemoteMember or MailBoxClient.Kick:
                 Mark(guilds, mail);
-                MainMenu.instance?.PressOptions((int)MenuPage.Guild);
+                MenuPages.Open(MenuPage.Guild);
                 Active = false;
                 break;
             case MailBoxClient.Announcement:
@@ -170,7 +170,7 @@ public sealed partial class MailBoxPopup : View, IBack
 
     void OpenGuild(GuildService guilds, MailBoxClient mail, string source)
     {
-        MainMenu.instance?.PressOptions((int)MenuPage.Guild);
+        MenuPages.Open(MenuPage.Guild);
         guilds.GetAnotherGuildInfo(mail.item.idGuild ?? "", true, source);
         Mark(guilds, mail);
         Active = false;

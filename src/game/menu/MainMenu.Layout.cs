@@ -120,6 +120,7 @@ public sealed partial class MainMenu
 
         LayerScreens();
         LayerPopups();
+        VarnObserver.RegisterListener(MenuRequest.OpenPage, OnPageAsked);
     }
 
     /// <summary>The menu's behaviours, those that own a screen and those without one.</summary>

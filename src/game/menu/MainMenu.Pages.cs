@@ -9,6 +9,8 @@ public sealed partial class MainMenu
 
     public void PressOptions(int id) => OpenPage((MenuPage)id);
 
+    void OnPageAsked(object? page) => OpenPage((MenuPage)page!);
+
     public void OpenPage(MenuPage page)
     {
         // The guild's screen may have a question first, and then asks for the page again itself.

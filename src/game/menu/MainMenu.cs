@@ -71,6 +71,8 @@ public sealed partial class MainMenu : Behaviour
     protected override void OnDisable() =>
         VarnObserver.RemoveListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnAvatarChanged);
 
+    protected override void OnDestroy() => VarnObserver.RemoveListener(MenuRequest.OpenPage, OnPageAsked);
+
     protected override void OnStart()
     {
         StartUp();

@@ -46,7 +46,12 @@ public static class BattleScenes
         Stage.Add<NewEffectController>();
         Stage.Add<BackSystemControl>();
         GameOverBase result = plan.Kind == ArenaKind.Solo ? new SoloGameOver() : new TeamGameOver();
-        var screen = new UIGame { resultScreen = result };
+        var screen = new UIGame
+        {
+            resultScreen = result,
+            settingPanelUi = new SettingMenu(isInMatch: true),
+            loadingScreen = new LoadingController(),
+        };
         var bots = new BotController { botMovePointContainer = arena.botMovePointContainer };
         var hub = Stage.Add(new GameController { arena = arena, ui = screen, bots = bots });
         Stage.Add(Canvas(screen));

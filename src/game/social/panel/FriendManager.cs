@@ -96,7 +96,7 @@ public sealed class FriendManager(SocialManager social) : TabPanelBase
 
     public void PressOpenAcceiptFriend()
     {
-        MenuRoomLayer.Found?.notacceptManager.Active = true;
+        NotacceptManager.instance?.Active = true;
         notifyFriendRequest.Active = false;
     }
 

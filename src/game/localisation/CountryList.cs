@@ -1,4 +1,4 @@
-namespace Durnax.Game.Social;
+namespace Durnax.Game.Localisation;
 
 /// <summary>The packaged list of countries in the order they are offered; the first is the default location.</summary>
 public sealed class CountryList

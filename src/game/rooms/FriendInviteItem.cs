@@ -1,6 +1,6 @@
 using static Durnax.Game.Rooms.PopupInvitePlayer;
 
-namespace Durnax.Game.Social;
+namespace Durnax.Game.Rooms;
 
 /// <summary>Somebody in the invitation picker, with a box to tick.</summary>
 public sealed class FriendInviteItem(PopupInvitePlayer picker) : View

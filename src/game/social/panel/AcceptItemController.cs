@@ -1,6 +1,4 @@
-using static Durnax.Game.Rooms.Surroundings;
-
-namespace Durnax.Game.Rooms;
+namespace Durnax.Game.Social;
 
 /// <summary>One friend request, sent or received.</summary>
 public sealed class AcceptItemController : RemovableRow<UserItem>
@@ -27,8 +25,8 @@ public sealed class AcceptItemController : RemovableRow<UserItem>
             Column(0, nameItem = Label(size: Theme.HeadingSize).Plain().Left(), sentNote = Note("youSendFriendRequest").Left())
                 .Grow(),
             cancelRequestSender = SmallButton(null, Look.Quiet, Cancel),
-            btnNo = SmallButton("deny", Look.Danger, () => Reports?.UnFriend(Other)),
-            btnYes = SmallButton("accept", Look.Positive, () => Reports?.AcceptFriends(Other))))
+            btnNo = SmallButton("deny", Look.Danger, () => DataLayer.Found?.UnFriend(Other)),
+            btnYes = SmallButton("accept", Look.Positive, () => DataLayer.Found?.AcceptFriends(Other))))
             .OnClick(OpenProfile).Do(mainBtn => mainBtn.GivesFeedback = false);
 
     protected override void Show(UserItem value) => OnChangeValue(value);
@@ -41,7 +39,7 @@ public sealed class AcceptItemController : RemovableRow<UserItem>
         var IAmSender = FriendLists.RequestsSent.Exists(sent => sent.UID == user.UID);
         var hasRoom = FriendManager.HasRoomForFriends;
         sentNote.Active = cancelRequestSender.Active = IAmSender;
-        cancelRequestSender.Caption.Text = Text("cancelRequest").Replace("#BRL", "\n");
+        cancelRequestSender.Caption.Text = LocalizationText.GetText("cancelRequest").Replace("#BRL", "\n");
         btnYes.Active = !IAmSender && hasRoom;
         btnNo.Active = !IAmSender;
         btnNo.Caption.Key = hasRoom ? "deny" : "full";
@@ -49,13 +47,13 @@ public sealed class AcceptItemController : RemovableRow<UserItem>
 
     void OpenProfile()
     {
-        ShowLoading(true);
-        Reports?.GetInformationUser(Item!);
+        LoadingPanel.Show(true);
+        DataLayer.Found?.GetInformationUser(Item!);
     }
 
     void Cancel()
     {
-        Reports?.UnFriend(Other);
+        DataLayer.Found?.UnFriend(Other);
         Item = null;
     }
 }

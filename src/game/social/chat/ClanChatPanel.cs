@@ -1,4 +1,4 @@
-namespace Durnax.Game.Guild.Screens;
+namespace Durnax.Game.Social;
 
 /// <summary>
 /// The guild's tab of the chat popup, with the announcement board above the lines. Its first opening loads the guild's

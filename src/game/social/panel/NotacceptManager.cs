@@ -1,10 +1,10 @@
-using static Durnax.Game.Rooms.Surroundings;
-
-namespace Durnax.Game.Rooms;
+namespace Durnax.Game.Social;
 
 /// <summary>The friend requests that are still open: those received, then those sent.</summary>
 public sealed class NotacceptManager : View, IBack
 {
+    public static NotacceptManager? instance => Singles.Find<NotacceptManager>();
+
     readonly List<AcceptItemController> listAcceptFriend = [];
     Widget content = null!;
     Widget noFriend = null!;
@@ -49,10 +49,10 @@ public sealed class NotacceptManager : View, IBack
     protected override void OnEnable()
     {
         RefreshRequests();
-        TakeBackKey(this);
+        BackSystemControl.instance?.RegisterBackSystem(this);
     }
 
-    protected override void OnDisable() => ReleaseBackKey(this);
+    protected override void OnDisable() => BackSystemControl.instance?.CheckRemoveFromBackSystem(this);
 
     // Answers and pushed requests change the session's lists at any time.
     protected override void OnFrame()
@@ -61,9 +61,12 @@ public sealed class NotacceptManager : View, IBack
             RefreshRequests();
     }
 
-    protected override Widget Layout() =>
-        Dialog(Label("friendRequests"), width: 1200,
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Dialog(Label("friendRequests"), width: 1200,
             Layers(Scroll(content = Column(gap: 12).Pack(Align.Start)), noFriend = EmptyNote("noFriendRequests", "friend-add"))
                 .Skinned(Skins.Well).Pad(16).Height(640),
             onClose: OnPressBack);
+    }
 }

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Rooms;
+namespace Durnax.Game.Guild;
 
 /// <summary>A player's picture in its frame, with the level on its corner.</summary>
 public sealed class PlayerPortrait(float size = 88) : View
