@@ -20,7 +20,7 @@ public sealed class ChooseTankSkillButtonController : Behaviour
     static void ShowPage(MenuPage page, bool isShow)
     {
         if (isShow)
-            Menu.OpenPage(page);
+            MenuPages.Open(page);
         else
             Menu.HidePage(page);
     }

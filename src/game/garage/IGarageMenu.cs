@@ -12,8 +12,6 @@ public interface IGarageMenu
     /// <summary>None until the menu has loaded.</summary>
     MenuPage? CurrentPage { get; }
 
-    void OpenPage(MenuPage page);
-
     /// <summary>Hides a page without opening another.</summary>
     void HidePage(MenuPage page);
 

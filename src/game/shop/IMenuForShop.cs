@@ -3,15 +3,13 @@ using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 namespace Durnax.Game.Shop;
 
 /// <summary>
-/// The menu as the shop asks it for a page, a redrawn header and the garage's details of what it sells. The menu
+/// The menu as the shop asks it for a redrawn header and the garage's details of what it sells. The menu
 /// scene's controller implements it and holds its place while it is up; in another scene there is none.
 /// </summary>
 public interface IMenuForShop
 {
     /// <summary>The menu while it is up, or null.</summary>
     static IMenuForShop? Found => Singles.Find<IMenuForShop>();
-
-    void OpenPage(MenuPage page);
 
     void LoadUserInformation();
 

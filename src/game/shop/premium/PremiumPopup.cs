@@ -53,7 +53,7 @@ public abstract class PremiumPopup : View
 
     void SeeTanks()
     {
-        IMenuForShop.Found?.OpenPage(MenuPage.Tanks);
+        MenuPages.Open(MenuPage.Tanks);
         IsActivated = true;
         Hide();
     }
