@@ -75,7 +75,7 @@ public sealed partial class MainMenu
     readonly OfferWallScreen offerWall = new();
     readonly RatingPrompt ratingTrans = new();
     readonly FriendNotice friendNotice = new();
-    readonly CataloguePopup error_skill_obj = new("equipSkillTitle", none_def_spr, "equipSkillContent");
+    readonly CataloguePopup error_skill_obj = new("equipSkillTitle", SkillDropZone.EmptyPicture, "equipSkillContent");
 
     Widget waitLayer = null!;
 
@@ -106,6 +106,11 @@ public sealed partial class MainMenu
     {
         Singles.Claim(this);
         Singles.Claim<ISessionMenu>(this);
+        Singles.Claim<IGarageMenu>(this);
+        Singles.Claim<ITutorialMenu>(this);
+        Singles.Claim<IMenuForShop>(this);
+        Singles.Claim<IResultsMenu>(this);
+        Singles.Claim<IQuestsMenu>(this);
         AddBehaviours();
         BuildPages();
 

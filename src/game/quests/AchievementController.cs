@@ -43,7 +43,7 @@ public sealed class AchievementController : View
 
     public Button connectToPlatformBtn { get; private set; } = null!;
 
-    static MainMenu? Menu => MainMenu.instance;
+    static IQuestsMenu? Menu => IQuestsMenu.Found;
 
     /// <summary>The menu's start page has made the button that opens the achievements.</summary>
     public void UseButton(Button button) => achievementBtn = button;

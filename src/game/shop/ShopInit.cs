@@ -39,7 +39,7 @@ public sealed class ShopInit : Behaviour
 
         CallVideoAds(AdReward.FreeCoins, AnalyticsLog.AdsUnitType.Reward_free_coin);
         Prefs.SetString(FreeCoinTimeKey, $"{ServerClock.Now}");
-        MainMenu.instance?.startPage.freeCoinButton.Active = false;
+        IMenuForShop.Found?.HideFreeCoinButton();
     }
 
     void Pay(ClosedRewardAd closed)

@@ -161,7 +161,7 @@ public sealed class TreasureManager : View
 
         // Not when the whole menu is going away.
         if (!Active)
-            MenuCounters.CatchUp();
+            IResultsMenu.Found?.CatchUpCounters();
     }
 
     void Clear()
@@ -238,6 +238,6 @@ public sealed class TreasureManager : View
 
         boxController.Hide();
         Hide();
-        VarnObserver.PostEvent(TutorialEventId.endOpenBox);
+        IResultsMenu.Found?.OnBoxClosed();
     }
 }

@@ -86,7 +86,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
     {
         if (!Device.IsReachable)
         {
-            ChooseModeController.instance?.Active = false;
+            IResultsMenu.Found?.IsModeChoiceShown = false;
             ServerConnection.Lose();
         }
         else if (ClickPickTicket(ticket.id))
@@ -95,7 +95,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
         }
     }
 
-    public void SetRoomMode(Ticket ticket) => GearUpController.Instance?.SetRoomType(ticket switch
+    public void SetRoomMode(Ticket ticket) => IResultsMenu.Found?.SetRoomType(ticket switch
     {
         { mode: Ticket.Solo, coinReward: 0 } => (int)RoomMode.RANDOM_SOLO_1VSBOT,
         { mode: Ticket.Solo } => (int)RoomMode.RANDOM_SOLO_1VSALL,

@@ -87,7 +87,7 @@ public sealed class PromotionPanelController : View
     {
         promotionCardInfoPanel.Active = false;
         if (!Stage.IsChangingScene && !App.Current.HasQuit)
-            MenuCounters.CatchUp();
+            IMenuForShop.Found?.CatchUpCounters();
     }
 
     protected override void OnFrame()

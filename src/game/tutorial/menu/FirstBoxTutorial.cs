@@ -6,9 +6,9 @@ namespace Durnax.Game.Tutorial;
 public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox)
 {
 
-    static BoxBattleController Popup => Menu.startPage.boxSlots.boxBattleController;
+    static BoxBattleController Popup => Menu.boxSlots.boxBattleController;
 
-    static Button boxBattleBtn => Menu.startPage.boxSlots.GetListBattleBox()[0].button;
+    static Button boxBattleBtn => Menu.boxSlots.GetListBattleBox()[0].button;
 
     static Button boxUnlockBtn => Popup.open_btn;
 

@@ -1,6 +1,6 @@
 using Durnax.Rules;
 
-namespace Durnax.Game.Tutorial;
+namespace Durnax.Game.Results;
 
 /// <summary>The extra chest keys that a newcomer of the box-system group gets for the first battles.</summary>
 public sealed class ChestKeyRewardBattleEnd

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Garage;
+namespace Durnax.Game.Shop;
 
 /// <summary>The cards held against those that the next step takes. It turns green once they suffice.</summary>
 public sealed class CardProgress(Picture card, float height = 44) : View

@@ -1,6 +1,6 @@
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
-namespace Durnax.Game.Garage;
+namespace Durnax.Game.PlayerData;
 
 /// <summary>The player's skin cards, which battles use up. It outlives every scene.</summary>
 public sealed class SkinSystem
