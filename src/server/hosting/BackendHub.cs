@@ -18,7 +18,7 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
 
     /// <summary>
     /// A frame costs a request more for each so many characters: a game's frames are a few hundred long, and the
-    /// longest, a guest's record on its way online, some tens of thousands.
+    /// longest, a guest's record on its way online, some thousands (<see cref="Wire.LongestFrame"/>).
     /// </summary>
     const int CharactersPerRequest = 1024;
 
@@ -40,7 +40,15 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
         return Task.CompletedTask;
     }
 
-    public ChannelReader<string> Talk(ChannelReader<string> requests)
+    /// <summary>A message longer than any frame ends its connection before it is read whole, and keeps its address out.</summary>
+    public override Task OnDisconnectedAsync(Exception? exception)
+    {
+        if (exception is FrameTooLongException && Context.Items[typeof(Peer)] is Peer peer)
+            KeepOut(peer.Session, "sent a frame longer than any game sends");
+        return Task.CompletedTask;
+    }
+
+    public ChannelReader<string> Talk(ChannelReader<ReceivedFrame> requests)
     {
         var peer = (Peer)Context.Items[typeof(Peer)]!;
         if (peer.TryStart())
@@ -73,32 +81,39 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
         }
     }
 
-    async Task Listen(ChannelReader<string> requests, Peer peer)
+    async Task Listen(ChannelReader<ReceivedFrame> requests, Peer peer)
     {
         var session = peer.Session;
-        var log = server.Options.Log;
         try
         {
-            await foreach (var text in requests.ReadAllAsync(peer.Gone))
+            await foreach (var received in requests.ReadAllAsync(peer.Gone))
             {
-                // Paid for before it is read, and read here, on the connection's own thread, so that the one request
-                // thread spends nothing on it.
-                var length = text?.Length ?? 0;
-                var isPaid = peer.Allowance.TryTake(peer.Allowance.CostOf(length));
-                var frame = isPaid && length <= Wire.MaxRequestLength ? Frame.Decode(text) : null;
-
-                // A password is slow to check on purpose, and a board or a search costs the request thread several
-                // ordinary requests: each pays for what it takes.
-                var more = frame?.Kind == FrameKind.PasswordLogin
-                    ? options.RequestsPerSecond / PasswordsPerSecond
-                    : server.CostOf(frame);
-                if (isPaid && more > 1)
-                    isPaid = peer.Allowance.TryTake(more - 1);
-                if (!isPaid)
+                Frame? frame;
+                using (received)
                 {
-                    log.LogWarning("Dropped a client that floods the server");
-                    door.Keep(session.Address, FloodersWait);
-                    break;
+                    if (received?.IsTooLong == true)
+                    {
+                        KeepOut(session, "sent a frame longer than any game sends");
+                        break;
+                    }
+
+                    // Paid for before it is decoded, and decoded here, on the connection's own thread, so that the one
+                    // request thread spends nothing on it.
+                    var isPaid = peer.Allowance.TryTake(peer.Allowance.CostOf(received?.Length ?? 0));
+                    frame = isPaid ? received?.Decode() : null;
+
+                    // A password is slow to check on purpose, and a board or a search costs the request thread several
+                    // ordinary requests: each pays for what it takes.
+                    var more = frame?.Kind == FrameKind.PasswordLogin
+                        ? options.RequestsPerSecond / PasswordsPerSecond
+                        : server.CostOf(frame);
+                    if (isPaid && more > 1)
+                        isPaid = peer.Allowance.TryTake(more - 1);
+                    if (!isPaid)
+                    {
+                        KeepOut(session, "floods the server");
+                        break;
+                    }
                 }
 
                 if (!await work.Add(() => server.Receive(session, frame)))
@@ -107,11 +122,18 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
         }
         catch (Exception error)
         {
-            log.LogDebug("A client has gone: {Reason}", error.Message);
+            server.Options.Log.LogDebug("A client has gone: {Reason}", error.Message);
         }
 
         peer.Drop();
         await work.Add(() => server.Disconnect(session));
+    }
+
+    /// <summary>No game does what the connection did, so its address may not connect again for a while.</summary>
+    void KeepOut(Session session, string what)
+    {
+        server.Options.Log.LogWarning("Dropped a client that {What}", what);
+        door.Keep(session.Address, FloodersWait);
     }
 
     sealed class Peer(HubCallerContext connection, Allowance allowance) : IPeer

@@ -13,7 +13,9 @@ using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
 
 namespace Durnax.Server.Hosting;
@@ -47,9 +49,6 @@ public sealed class NetworkHost : IDisposable
     const int ChosenPortAttempts = 5;
 
     const int MaxConnections = 5000;
-
-    /// <summary>A frame travels as a JSON text inside JSON, where a character can take six bytes.</summary>
-    const int MaxMessageBytes = 6 * Wire.MaxRequestLength;
 
     /// <summary>
     /// Frames that a connection may have read and not yet handed to the request thread, which takes one at a time from
@@ -163,12 +162,15 @@ public sealed class NetworkHost : IDisposable
         builder.Services.AddSingleton(Core).AddSingleton(work).AddSingleton(options).AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.AddRouting().AddSignalR(signals =>
         {
-            signals.MaximumReceiveMessageSize = MaxMessageBytes;
+            signals.MaximumReceiveMessageSize = FrameProtocol.MostMessageBytes;
             signals.ClientTimeoutInterval = ServerAddress.ChannelTimeout;
             signals.KeepAliveInterval = ServerAddress.ChannelKeepAlive;
             signals.HandshakeTimeout = options.SignInTime;
             signals.StreamBufferCapacity = MostFramesInFlight;
         });
+
+        // In place of the protocol of the same name, which every game speaks.
+        builder.Services.Replace(ServiceDescriptor.Singleton<IHubProtocol, FrameProtocol>());
         builder.Services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
