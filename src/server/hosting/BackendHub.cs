@@ -88,35 +88,7 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
         {
             await foreach (var received in requests.ReadAllAsync(peer.Gone))
             {
-                Frame? frame;
-                using (received)
-                {
-                    if (received?.IsTooLong == true)
-                    {
-                        KeepOut(session, "sent a frame longer than any game sends");
-                        break;
-                    }
-
-                    // Paid for before it is decoded, and decoded here, on the connection's own thread, so that the one
-                    // request thread spends nothing on it.
-                    var isPaid = peer.Allowance.TryTake(peer.Allowance.CostOf(received?.Length ?? 0));
-                    frame = isPaid ? received?.Decode() : null;
-
-                    // A password is slow to check on purpose, and a board or a search costs the request thread several
-                    // ordinary requests: each pays for what it takes.
-                    var more = frame?.Kind == FrameKind.PasswordLogin
-                        ? options.RequestsPerSecond / PasswordsPerSecond
-                        : server.CostOf(frame);
-                    if (isPaid && more > 1)
-                        isPaid = peer.Allowance.TryTake(more - 1);
-                    if (!isPaid)
-                    {
-                        KeepOut(session, "floods the server");
-                        break;
-                    }
-                }
-
-                if (!await work.Add(() => server.Receive(session, frame)))
+                if (!TryTake(received, peer, out var frame) || !await work.Add(() => server.Receive(session, frame)))
                     break;
             }
         }
@@ -127,6 +99,38 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
 
         peer.Drop();
         await work.Add(() => server.Disconnect(session));
+    }
+
+    /// <summary>
+    /// Charges a frame to its connection before it is decoded, and decodes it here, on the connection's own thread, so
+    /// that the one request thread spends nothing on it; false when the connection is to go. Null for a frame that cannot
+    /// be read, which the server refuses. Either way its buffer goes back to the pool.
+    /// </summary>
+    bool TryTake(ReceivedFrame? received, Peer peer, out Frame? frame)
+    {
+        using (received)
+        {
+            frame = null;
+            if (received?.IsTooLong == true)
+            {
+                KeepOut(peer.Session, "sent a frame longer than any game sends");
+                return false;
+            }
+
+            var isPaid = peer.Allowance.TryTake(peer.Allowance.CostOf(received?.Length ?? 0));
+            frame = isPaid ? received?.Decode() : null;
+
+            // A password is slow to check on purpose, and a board or a search costs the request thread several
+            // ordinary requests: each pays for what it takes.
+            var more = frame?.Kind == FrameKind.PasswordLogin
+                ? options.RequestsPerSecond / PasswordsPerSecond
+                : server.CostOf(frame);
+            if (isPaid && more > 1)
+                isPaid = peer.Allowance.TryTake(more - 1);
+            if (!isPaid)
+                KeepOut(peer.Session, "floods the server");
+            return isPaid;
+        }
     }
 
     /// <summary>No game does what the connection did, so its address may not connect again for a while.</summary>

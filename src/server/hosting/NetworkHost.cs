@@ -77,8 +77,8 @@ public sealed class NetworkHost : IDisposable
     /// <exception cref="StartupException">The port is taken, or the data folder cannot be used.</exception>
     public static NetworkHost Start(ServerOptions server, HostOptions options)
     {
-        // A stranger's long frames make large strings; a collection that stops every thread for them would make the
-        // honest players wait, so the whole heap is collected beside the work, never in its way.
+        // A collection of the whole heap that stopped every thread would make the honest players wait for whatever
+        // garbage a stranger had the server make, so it is done beside the work, never in its way.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         // Port 0 lets the system choose the web's port, and the rooms take the same number for UDP, where another
