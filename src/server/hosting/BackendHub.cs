@@ -44,7 +44,7 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
         if (exception is FrameTooLongException && Context.Items[typeof(Peer)] is Peer peer)
-            KeepOut(peer.Session, "sent a frame longer than any game sends");
+            KeepOut(peer, "sent a frame longer than any game sends");
         return Task.CompletedTask;
     }
 
@@ -113,7 +113,7 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
             frame = null;
             if (received?.IsTooLong == true)
             {
-                KeepOut(peer.Session, "sent a frame longer than any game sends");
+                KeepOut(peer, "sent a frame longer than any game sends");
                 return false;
             }
 
@@ -128,16 +128,20 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
             if (isPaid && more > 1)
                 isPaid = peer.Allowance.TryTake(more - 1);
             if (!isPaid)
-                KeepOut(peer.Session, "floods the server");
+                KeepOut(peer, "floods the server");
             return isPaid;
         }
     }
 
-    /// <summary>No game does what the connection did, so its address may not connect again for a while.</summary>
-    void KeepOut(Session session, string what)
+    /// <summary>
+    /// No game does what the connection did, so it is cut off at once, and its address may not connect again for a
+    /// while: closed in the usual way, it would be given seconds to answer the close, and be read meanwhile.
+    /// </summary>
+    void KeepOut(Peer peer, string what)
     {
         server.Options.Log.LogWarning("Dropped a client that {What}", what);
-        door.Keep(session.Address, FloodersWait);
+        door.Keep(peer.Session.Address, FloodersWait);
+        peer.Cut();
     }
 
     sealed class Peer(HubCallerContext connection, Allowance allowance) : IPeer
@@ -172,6 +176,13 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
         {
             Frames.Writer.TryComplete();
             connection.Abort();
+        }
+
+        /// <summary>Drops the connection and resets its socket, with no goodbye.</summary>
+        public void Cut()
+        {
+            Drop();
+            connection.GetHttpContext()?.Abort();
         }
     }
 }

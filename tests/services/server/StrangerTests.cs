@@ -282,7 +282,7 @@ public sealed class StrangerTests
             await Send(socket, chunk);
 
         Assert.Same(closing, await Task.WhenAny(closing, Task.Delay(TimeSpan.FromSeconds(10), patience.Token)));
-        Assert.Contains("\"type\":7", Encoding.UTF8.GetString(closed, 0, (await closing).Count), StringComparison.Ordinal);
+        Assert.True(await IsClose(closing, closed), "The server sent something else than the end.");
         world.Until(() => world.Logged.Any(entry => entry.Message.Contains("longer than any game sends", StringComparison.Ordinal)));
         Assert.True(world.Add("eve").LogIn().HasErrors);
     }
@@ -298,6 +298,21 @@ public sealed class StrangerTests
         var frame = Made(string.Concat(Enumerable.Repeat(letter, left / letterLength)) + new string('x', left % letterLength));
         Assert.Equal(length, frame.Length);
         return frame;
+    }
+
+    /// <summary>Whether what came is the end of the connection: its reset, its close or the message that closes it.</summary>
+    static async Task<bool> IsClose(Task<WebSocketReceiveResult> receiving, byte[] buffer)
+    {
+        try
+        {
+            var received = await receiving;
+            return received.MessageType == WebSocketMessageType.Close
+                || Encoding.UTF8.GetString(buffer, 0, received.Count).Contains("\"type\":7", StringComparison.Ordinal);
+        }
+        catch (WebSocketException)
+        {
+            return true;
+        }
     }
 
     /// <summary>Sends a piece of one message that goes on, unless the server has closed the connection meanwhile.</summary>
