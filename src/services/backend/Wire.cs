@@ -47,11 +47,11 @@ public static class Wire
 
     /// <summary>
     /// The most characters that a frame from a game may have. A game's longest is a guest's record on its way online:
-    /// some 3,500 characters after its ten battles, and 11,000 with every tank, skin and skill of the catalogue, every
-    /// quest as long as the server keeps one and ten-digit counts (14,000 with a hundred battles' trophies). An error
-    /// report that carries a login's answer comes to some 6,000, and the others to 1,300 at most. A longer frame
-    /// is refused before it is read whole; and at two bytes a character, no text of one within this is a large object
-    /// of the runtime's, whose collections are the costly ones.
+    /// some 3,500 characters after its ten battles, and 11,800 with every tank, skin and skill of the catalogue, every
+    /// quest as long as the server keeps one, ten-digit counts and twenty battles' trophies. An error report that
+    /// carries a login's answer comes to some 6,000, and the others to 1,300 at most. A longer frame is refused before
+    /// it is read whole; and at two bytes a character, no text of one within this is a large object of the runtime's,
+    /// whose collections are the costly ones.
     /// </summary>
     public const int LongestFrame = 32 * 1024;
 

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Rooms;
 using Durnax.Services.Backend;
@@ -255,6 +256,55 @@ public sealed class StrangerTests
         Assert.Contains(world.Logged, entry => entry.Message.Contains("longer than any game sends", StringComparison.Ordinal));
         Assert.Equal(1, ann.Success(EventCodes.ChangeCoin, new() { ["COIN"] = -1 }));
         Assert.True(world.Add("bob").LogIn().HasErrors);
+    }
+
+    /// <summary>
+    /// The longest frame that a game sends is a guest's record on its way online: here with every tank, skin and skill
+    /// of the catalogue, ten-digit counts, every quest as long as the server keeps one, and the trophies of twice the
+    /// ten battles after which it goes online.
+    /// </summary>
+    [Fact]
+    public void The_fullest_record_that_a_guest_uploads_takes_less_than_half_of_the_longest_frame()
+    {
+        using var world = new BackendWorld();
+        // Counts of ten digits, and times in milliseconds of thirteen, until the year 2286.
+        var (content, most, time) = (world.Server.Content, int.MaxValue, 9_999_999_999_999L);
+        var record = new GuestRecord
+        {
+            DisplayName = new string('W', NameRules.LongestPlayerName),
+            UserId = new string('f', 24),
+            CreatedAt = time,
+            Coins = most,
+            Gems = most,
+            TankCards = [.. content.Balance.Tanks.Select(tank => new GuestCards(tank.Key, most))],
+            SkillCards = [.. content.Balance.Skills.Select(skill => new GuestCards($"{skill.Id}", most))],
+            BattleBoxes = [.. Enumerable.Range(0, 3).Select(slot => new GuestBattleBox(most, time, slot))],
+            Tanks = [.. content.Balance.Tanks.Select(tank => new GuestTank(tank.Key, most, true,
+                [.. Enumerable.Range(0, tank.SkinCount).Select(skin => new GuestSkinCards(tank.SkinId(skin), most))]))],
+            Skills = [.. content.Balance.Skills.Select(skill => new GuestSkill(skill.Id, most))],
+            Quests = [.. content.Quests.Select((_, index) => QuestRowOf(index, 512))],
+            Achievements = new AchievementTotals(most, most, most, most, most),
+            TrophyChanges = [.. Enumerable.Repeat(new GuestTrophyChange(time, -most), 20)],
+            Tickets = [.. ((string[])[PlayModes.SoloDeathMatch, PlayModes.SoloSurvival, PlayModes.TeamDeathMatch, PlayModes.TeamStoneCapture])
+                .Select(mode => new GuestTicketStock(mode, time, [.. Enumerable.Range(0, 5).Select(id => new TicketLeft(id, most))]))],
+            Keys = most,
+            Experience = most,
+            Trophies = most,
+            Battles = most,
+            Vip = $"{most}|{time}",
+            Segment = "minnow",
+            Avatar = "1|255",
+        };
+        var upload = new LogEventRequest(EventCodes.UploadGuest, new GuestUpload(record).ToScriptData()).ToScriptData();
+
+        Assert.InRange(new Frame(FrameKind.LogEvent, most, upload).Encode().Length, 10_000, Wire.LongestFrame / 2);
+    }
+
+    static ScriptData QuestRowOf(int id, int length)
+    {
+        var row = new ScriptData { ["id"] = id, ["status"] = "" };
+        row["status"] = new string('x', length - row.Json.Length);
+        return row;
     }
 
     [Theory]
