@@ -88,7 +88,7 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
         {
             await foreach (var received in requests.ReadAllAsync(peer.Gone))
             {
-                if (!TryTake(received, peer, out var frame) || !await work.Add(() => server.Receive(session, frame)))
+                if (!TryTake(received, peer, out var frame) || !await work.Add(() => Receive(peer, frame)))
                     break;
             }
         }
@@ -134,6 +134,16 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
     }
 
     /// <summary>
+    /// What a connection sent before it was cut off waits for the request thread in vain: a stranger's thirty logins a
+    /// moment before their frames are refused would keep the honest players waiting for nothing.
+    /// </summary>
+    void Receive(Peer peer, Frame? frame)
+    {
+        if (!peer.IsCut)
+            server.Receive(peer.Session, frame);
+    }
+
+    /// <summary>
     /// No game does what the connection did, so it is cut off at once, and its address may not connect again for a
     /// while: closed in the usual way, it would be given seconds to answer the close, and be read meanwhile.
     /// </summary>
@@ -147,6 +157,7 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
     sealed class Peer(HubCallerContext connection, Allowance allowance) : IPeer
     {
         int starts;
+        bool isCut;
 
         public Channel<string> Frames { get; } = Channel.CreateBounded<string>(MaxUnsentFrames);
 
@@ -178,9 +189,13 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
             connection.Abort();
         }
 
+        /// <summary>Whether the connection was cut off for what it did; read on any thread.</summary>
+        public bool IsCut => Volatile.Read(ref isCut);
+
         /// <summary>Drops the connection and resets its socket, with no goodbye.</summary>
         public void Cut()
         {
+            Volatile.Write(ref isCut, true);
             Drop();
             connection.GetHttpContext()?.Abort();
         }
