@@ -51,6 +51,12 @@ public sealed class NetworkHost : IDisposable
     const int MaxConnections = 5000;
 
     /// <summary>
+    /// How long a channel that the server closes is kept for its game to answer the close, which a game does at once;
+    /// a stranger's script does not, and would be read meanwhile.
+    /// </summary>
+    static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(1);
+
+    /// <summary>
     /// Frames that a connection may have read and not yet handed to the request thread, which takes one at a time from
     /// each: beyond them the connection's socket is no longer read, and what its client sends waits on its side.
     /// </summary>
@@ -181,7 +187,11 @@ public sealed class NetworkHost : IDisposable
 
         var app = builder.Build();
         app.UseRateLimiter();
-        app.MapHub<BackendHub>(ServerAddress.ChannelPath, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.MapHub<BackendHub>(ServerAddress.ChannelPath, hub =>
+        {
+            hub.Transports = HttpTransportType.WebSockets;
+            hub.WebSockets.CloseTimeout = ClosingTime;
+        });
         app.MapPost("/{**path}", Serve).RequireRateLimiting(nameof(Serve));
         return app;
     }
