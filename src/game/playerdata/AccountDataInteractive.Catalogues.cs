@@ -75,10 +75,10 @@ public sealed partial class AccountDataInteractive
             }
         });
 
-    public void GetPromotionInfo()
+    public void GetPromotionInfo(Action<PromotionAnswer> offered)
     {
         if (!TutorialState.IsOn)
-            Request(EventCodes.GetPromotion, [], answer => PromotionController.TakePacks(answer.Read<PromotionAnswer>()));
+            Request(EventCodes.GetPromotion, [], answer => offered(answer.Read<PromotionAnswer>()));
     }
 
     public void SetPlayerSegment(string segmentType, string segmentValue) =>

@@ -108,7 +108,8 @@ public interface IDataInteractive
     void GetArenaModeInfo();
     void GetBotList();
     void GetClientConfig(int configType);
-    void GetPromotionInfo();
+    /// <summary><paramref name="offered"/> takes the packs that are offered now, or what says that there are none.</summary>
+    void GetPromotionInfo(Action<PromotionAnswer> offered);
     void SetPlayerSegment(string segmentType, string segmentValue);
 
     // Quests, achievements and gift codes

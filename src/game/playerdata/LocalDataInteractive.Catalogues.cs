@@ -36,7 +36,7 @@ public sealed partial class LocalDataInteractive
             new() { arenaId = ArenaRules.ArenaOf(isSolo, rotation), arenaMode = mode, expireTime = ends };
     }
 
-    public void GetPromotionInfo() => PromotionController.TakePacks(
+    public void GetPromotionInfo(Action<PromotionAnswer> offered) => offered(
         new(PromotionAnswer.Welcome, $"{session.currentMilitime + PromotionTime}", Chests: PromotionAnswer.ChestsIn(Table(ContentTables.NewPlayerPromotion))));
 
     public void GetQuestInfo(Action<string>? callBack) =>

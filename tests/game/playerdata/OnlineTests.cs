@@ -3,6 +3,7 @@ using Durnax.Game.PlayerData;
 using Durnax.Game.Quests;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
+using Durnax.Game.Shop;
 using Durnax.Services;
 using Durnax.Services.Backend;
 using Durnax.Tests.Game.Session;
@@ -19,7 +20,7 @@ public sealed class OnlineTests : SessionTest
         Action[] operations =
         [
             Data.CheckAwardDaily, Data.CheckAwardWeekly, Data.GetLeaderboardToday, Data.GetLeaderboardWeekly,
-            Data.GetPromotionInfo,
+            () => Data.GetPromotionInfo(PromotionController.TakePacks),
             () => Data.GetTotalLeaderboard("WORLD", 100, 0), () => Data.LoadTicketData("solo", 2), () => Data.ChangeTutorial(0),
             () => Data.ChangeTicket(2, PlayModes.SoloSurvival, Ticket.Solo),
             () => Data.RefreshTicket(PlayModes.SoloSurvival, Ticket.Solo),

@@ -43,7 +43,7 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
     {
         DeleteAllCurrentPromotion();
         allPromotion = new();
-        Data.GetPromotionInfo();
+        Data.GetPromotionInfo(TakePacks);
     }
 
     /// <summary>The packs that the server offers now, kept on the device and shown; a missing pack is forgotten.</summary>
