@@ -88,7 +88,7 @@ public sealed partial class LocalDataInteractive
     /// <summary>A play mode's stock as the server hands out a fresh one: every ticket of its side full.</summary>
     ModeTickets FullStock(string mode)
     {
-        var isSolo = TicketSystem.GetTicketType(mode) == Ticket.Solo;
+        var isSolo = Ticket.SideOf(mode) == Ticket.Solo;
         List<TicketLeft> tickets =
         [
             .. User.ticketItem

@@ -13,8 +13,6 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
     static BackendSession Session => BackendSession.Instance;
     static ApplicationUser User => ApplicationUser.Current;
 
-    public static string GetTicketType(string name) => name.StartsWith('s') ? Ticket.Solo : Ticket.Team;
-
     /// <summary>The catalogue's entries that a play mode stocks, with that mode's counts.</summary>
     public static List<Ticket> CreateTicketsInMode(TicketPlayMode stocks)
     {
@@ -56,7 +54,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
 
         Session.OpenTicketMode(mode);
         ticketPanel.CreateTicketObj(mode, stocks is null ? [] : ArrangeTicketList(CreateTicketsInMode(stocks)));
-        ticketPanel.SetPanelInfo(stocks?.refreshTime ?? 0, mode, GetTicketType(mode));
+        ticketPanel.SetPanelInfo(stocks?.refreshTime ?? 0, mode, Ticket.SideOf(mode));
     }
 
     /// <summary>On a slow line the panel can be opened before the tickets have come.</summary>

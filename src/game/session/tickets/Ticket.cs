@@ -6,6 +6,9 @@ public sealed partial class Ticket
     public const string Solo = ModeTickets.SoloSide;
     public const string Team = ModeTickets.TeamSide;
 
+    /// <summary>The side whose tickets a play mode takes: the solo modes' names begin with an s.</summary>
+    public static string SideOf(string mode) => mode.StartsWith('s') ? Solo : Team;
+
     /// <summary>Also the ticket's position in the catalogue.</summary>
     public int id;
     public string type = "";
