@@ -139,7 +139,6 @@ public sealed partial class MainMenu
             new OfferWallController(offerWallPromotion, offerWall),
             offerWallPromotion,
             new MovieController());
-        SpecialVersionController.instance.OfferGiftOn(premiumSimplePopup, premiumAdvenPopup);
         Object.Add<TutorialManager>();
     }
 
