@@ -86,7 +86,9 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
 
     public bool IsCrossAdsReadyToClaim(string crossAdsId) => IsInstalledCrossAds(crossAdsId) && !IsFinishedCrossAds(crossAdsId);
 
-    public bool IsInstalledCrossAds(string crossAdsId) => ShopInit.IsAppInstalled(crossAdsId);
+    /// <summary>A desktop has no package manager to ask: the server's list of promoted apps says which are installed.</summary>
+    public bool IsInstalledCrossAds(string crossAdsId) =>
+        Session.allCrossAds?.crossAdsInfoLst.Exists(app => app.id == crossAdsId && app.installed) == true;
 
     public bool IsFinishedCrossAds(string crossAdsId) => Session.applicationUser.crossAdsDoneLst?.Contains(crossAdsId) == true;
 

@@ -278,7 +278,7 @@ public sealed partial class GuildService
         SetGuildId("");
         ServerCopy.TakeLeaving(Session.currentMilitime + RejoinWait);
         GuildScreens.ShowAvatarFrame(GuildBoostChoice.None, User.vip);
-        MainMenu.instance?.PressOptions((int)MenuPage.Start);
+        MenuPages.Open(MenuPage.Start);
         GuildScreens.Members?.LoadAllPlayer();
     }
 

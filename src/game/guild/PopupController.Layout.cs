@@ -119,9 +119,6 @@ public sealed partial class PopupController
         popupSuccessBuySimple = new("congratulation", "gift", "purchaseDone") { Extra = purchasedAmount };
     }
 
-    /// <summary>The wait indicator of the menu.</summary>
-    public static Widget loadingServerPopup => Menu.panelLoading;
-
     protected override Widget Layout()
     {
         Singles.Claim(this);

@@ -29,8 +29,8 @@ public static class RoomModes
         public string Picture => mode.IsStoneCapture ? "modes/stone" : mode.IsDeathmatch ? "modes/deathmatch" : "modes/solo";
 
         public string BattleScene(int mapID) =>
-            (mode.IsStoneCapture ? MainMenu.SceneNameGameTeamGalaxyStone
-            : mode.IsDeathmatch ? MainMenu.SceneNameGameTeamDeathMatch
-            : MainMenu.SceneNameGameSolo) + mapID;
+            (mode.IsStoneCapture ? SceneNames.TeamGalaxyStone
+            : mode.IsDeathmatch ? SceneNames.TeamDeathMatch
+            : SceneNames.Solo) + mapID;
     }
 }

@@ -20,5 +20,5 @@ public static class ScriptNumbers
         T.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     /// <summary>With thousands separators, as counters and reports show amounts.</summary>
-    public static string Grouped(this int number) => VarnTools.Grouped(number);
+    public static string Grouped(this int number) => Measures.Grouped(number);
 }

@@ -33,7 +33,7 @@ public sealed class PlayerSearchItem : View
     public void SetupPlayerGuildData(PlayerGuildData user, int pos, GuildProfile guild)
     {
         player = user;
-        txtPosition.Text = VarnTools.Grouped(pos);
+        txtPosition.Text = Measures.Grouped(pos);
         txtName.Text = user.displayName;
         txtPosGuild.Key = RoleKeys[CheckInforUserInGuild(guild, user.UserId)];
 
@@ -50,10 +50,10 @@ public sealed class PlayerSearchItem : View
 
         btnChar.Clicked.Set(() =>
         {
-            MainMenu.instance?.panelLoading.Active = true;
+            LoadingPanel.Show(true);
             DataLayer.Current?.GetInformationUser(record);
         });
-        txtTrophy.Text = VarnTools.Grouped(user.trophy);
+        txtTrophy.Text = Measures.Grouped(user.trophy);
     }
 
     public void GetAvatarFromSocialId(string id) =>

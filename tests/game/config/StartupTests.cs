@@ -1,6 +1,7 @@
 using Durnax.Game.Ads;
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
+using Durnax.Game.Match.Balance;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Session;

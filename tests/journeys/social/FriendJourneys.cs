@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Art;
 using Durnax.Game.Config;
+using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
@@ -279,7 +280,7 @@ public sealed class FriendJourneys : Journey
             var friend = Session.myListFriends.Single(friend => friend.UID == bobId);
             var portrait = MainMenu.instance!.socialManager!.giftSocialManager.giftsTransfroms.Single()
                 .Widget.FindAllBelow<PlayerPortrait>().Single();
-            return ((friend.avatarSpr, VarnTools.Grouped(friend.Level)), (portrait.Shown, portrait.ShownLevel));
+            return ((friend.avatarSpr, Measures.Grouped(friend.Level)), (portrait.Shown, portrait.ShownLevel));
         });
         Assert.Equal(listed, shown);
         Assert.NotEqual("0", shown.ShownLevel);

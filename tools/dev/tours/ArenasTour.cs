@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Art.Arenas;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;

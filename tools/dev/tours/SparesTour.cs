@@ -4,6 +4,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Garage;
 using Durnax.Game.Guild;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;

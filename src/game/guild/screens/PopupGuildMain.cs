@@ -121,7 +121,7 @@ public sealed partial class PopupGuildMain : View
     protected override void OnDisable()
     {
         if (isSearchPending)
-            PopupController.loadingServerPopup.Active = false;
+            LoadingPanel.Show(false);
         isSearchPending = false;
     }
 
@@ -129,7 +129,7 @@ public sealed partial class PopupGuildMain : View
 
     IEnumerator<Wait> DelaySearch()
     {
-        PopupController.loadingServerPopup.Active = isSearchPending = true;
+        LoadingPanel.Show(isSearchPending = true);
         yield return Wait.Seconds(SearchDelaySeconds);
         isSearchPending = false;
 
@@ -145,7 +145,7 @@ public sealed partial class PopupGuildMain : View
         };
         if (Guilds is not { } guilds)
         {
-            PopupController.loadingServerPopup.Active = false;
+            LoadingPanel.Show(false);
             yield break;
         }
 

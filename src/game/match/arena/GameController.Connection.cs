@@ -59,7 +59,7 @@ public sealed partial class GameController
             yield return Wait.Frame;
         }
 
-        Net.LoadScene(MainMenu.SceneNameMenu);
+        Net.LoadScene(SceneNames.Menu);
     }
 
     IEnumerator<Wait> WatchRoomServer()

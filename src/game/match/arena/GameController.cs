@@ -39,6 +39,9 @@ public sealed partial class GameController : Behaviour, ISessionMatch
 
     public UIGame ui { get; init; } = null!;
     public ArenaField arena { get; init; } = null!;
+
+    /// <summary>The scene's bots, which fill the room and give each bot its brain; none in a scene without them.</summary>
+    public IBots? bots { get; init; }
     public MatchOverlay overlay { get; private set; } = null!;
     /// <summary>This client's own tank, while it has one.</summary>
     public Player? localPlayer { get; private set; }

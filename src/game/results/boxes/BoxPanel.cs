@@ -11,7 +11,7 @@ public abstract class BoxPanel : View
     Image boxImg = null!;
 
     protected static ApplicationUser User => ApplicationUser.Current;
-    protected static TreasureManager BoxScreen => MainMenu.instance!.treasureManager;
+    protected static TreasureManager BoxScreen => TreasureManager.instance!;
 
     public void Hide() => Active = false;
 

@@ -7,6 +7,8 @@ namespace Durnax.Game.Results;
 /// </summary>
 public sealed class TreasureManager : View
 {
+    public static TreasureManager? instance => Singles.Find<TreasureManager>();
+
     const float SecondsBeforeClosing = 2;
     const float RattleSeconds = 0.7f;
     const float LidSeconds = 0.45f;
@@ -16,12 +18,6 @@ public sealed class TreasureManager : View
     // The names of the menu's tiles for the free box and the box of the chest keys.
     const string FreeBoxName = "freeBox";
     public const string KeyBoxName = "keyBox";
-
-    public static readonly IReadOnlyList<string> originNameBoxArr =
-    [
-        "Bronze box", "Silver box", "Golden box", "Platinum box", "Epic box", "Legendary box", "Wooden box",
-        "Super Gold box", "Super Platinum box", "Super Rainbow box", "Magic box", "Super magic box", "Ad Box", "Glory box",
-    ];
 
     public readonly BoxController boxController = new();
     public readonly BoxShopController boxShopController = new();
@@ -62,7 +58,7 @@ public sealed class TreasureManager : View
     static ApplicationUser User => ApplicationUser.Current;
 
     public static void TrackOpening(int boxId, string how) =>
-        CustomEventLog.SendLogEventCustom("Open Box", new() { ["Box Name"] = originNameBoxArr[boxId], ["Type"] = how });
+        CustomEventLog.SendLogEventCustom("Open Box", new() { ["Box Name"] = BoxNames.Reported[boxId], ["Type"] = how });
 
     /// <summary>Shows the shut box; its contents follow with <see cref="ShowContents"/>.</summary>
     public void OpenBox(int index)
@@ -125,8 +121,10 @@ public sealed class TreasureManager : View
 
     public void RunShakeBoxWhenOpenEff() => tempCurrentBox.Play("OneByOne");
 
-    protected override Widget Layout() =>
-        Layers(
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Layers(
                 Stars(),
                 Glow(Theme.Violet.WithAlpha(0.3f), 2200),
                 Scrim(PressClose, darkness: 0).Named("boxScreen"),
@@ -142,6 +140,7 @@ public sealed class TreasureManager : View
                 btnReward = Button("claim", Look.Primary, PressClose).Width(440).At(Anchor.Bottom, 0, 40).Named("claimBox")
                     .PopIn().Hidden())
             .OnBackKey(PressClose);
+    }
 
     protected override void OnEnable()
     {
@@ -162,7 +161,7 @@ public sealed class TreasureManager : View
 
         // Not when the whole menu is going away.
         if (!Active)
-            MenuCounters.CatchUp();
+            IResultsMenu.Found?.CatchUpCounters();
     }
 
     void Clear()
@@ -239,6 +238,6 @@ public sealed class TreasureManager : View
 
         boxController.Hide();
         Hide();
-        VarnObserver.PostEvent(TutorialEventId.endOpenBox);
+        IResultsMenu.Found?.OnBoxClosed();
     }
 }

@@ -9,6 +9,8 @@ namespace Durnax.Game.Social;
 /// </summary>
 public sealed partial class ServerChatManager : View
 {
+    public static ServerChatManager? instance => Singles.Find<ServerChatManager>();
+
     public const int MAX_MESSAGE_SHOW = 50;
     public const int ClanTab = 2;
     public const int TeamTab = 3;

@@ -96,7 +96,7 @@ public sealed class FriendManager(SocialManager social) : TabPanelBase
 
     public void PressOpenAcceiptFriend()
     {
-        MenuRoomLayer.Found?.notacceptManager.Active = true;
+        NotacceptManager.instance?.Active = true;
         notifyFriendRequest.Active = false;
     }
 
@@ -160,7 +160,7 @@ public sealed class FriendListItem(FriendManager tab) : View
         }
 
         btnPress.Skin = friend.rankID is >= 1 and <= 3 ? Skins.Accent(PlaceColors[friend.rankID - 1]) : Skins.Row;
-        IDInRank.Text = VarnTools.Grouped(friend.rankID);
+        IDInRank.Text = Measures.Grouped(friend.rankID);
         Avatar.Show(friend);
         ShowPresence(friend.IsOnline);
         DisplayName.Text = friend.DisplayName;
@@ -186,7 +186,7 @@ public sealed class FriendListItem(FriendManager tab) : View
         if (Item is null)
             return;
 
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         DataLayer.Current?.GetInformationUser(Item);
     }
 

@@ -96,7 +96,7 @@ public sealed partial class SocialManager : View
             return;
 
         searchedName = name;
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         DataLayer.Current?.FindPlayers(name, SearchResults, 0);
     }
 
@@ -155,7 +155,7 @@ public sealed partial class SocialManager : View
     public void NotificationFriend(int count)
     {
         var waiting = FriendLists.RequestsReceived;
-        if (MenuRoomLayer.Found?.notacceptManager.Active == true)
+        if (NotacceptManager.instance?.Active == true)
             seenRequests.UnionWith(waiting.Select(request => request.UID));
 
         var unseen = waiting.Select(request => request.UID).Distinct().Count(id => !seenRequests.Contains(id));
