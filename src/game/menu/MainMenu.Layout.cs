@@ -146,7 +146,6 @@ public sealed partial class MainMenu
                 offerWallPromotion, offerWall, openShop: () => OpenPage(MenuPage.Shop), isMenuShown: () => !loading_bar1.Active),
             offerWallPromotion,
             new MovieController());
-        SpecialVersionController.instance.OfferGiftOn(premiumSimplePopup, premiumAdvenPopup);
         Object.Add<TutorialManager>();
     }
 
