@@ -3,7 +3,7 @@ namespace Durnax.Game.Menu;
 /// <summary>The first scene: it readies the configuration, the language and the backend, and hands over to the menu.</summary>
 public sealed class LoadingToMainMenu : View
 {
-    public const string SceneName = "Loading";
+    public const string SceneName = SceneNames.Loading;
 
     const float BackendPatienceSeconds = 8;
 

@@ -60,7 +60,7 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
     Widget rewards = null!;
     Widget finishedMarker = null!;
 
-    static MainMenu? Menu => MainMenu.instance;
+    static IQuestsMenu? Menu => IQuestsMenu.Found;
 
     int Step => index - startPos;
 

@@ -3,6 +3,7 @@ using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Garage;
 using Durnax.Game.Menu;
+using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Game.Shell;
 using Durnax.Game.Tutorial;

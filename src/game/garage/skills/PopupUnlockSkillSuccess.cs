@@ -16,7 +16,7 @@ public sealed class PopupUnlockSkillSuccess : UnlockPopup
         void Confirm()
         {
             if (isFromTutorial)
-                Menu.nonTutorialMenuController.Step402(skill);
+                Menu.GuideToSkills(skill);
             else if (isOpenByCard)
                 SkillDetailPanel.instance!.PressUpgradeFromListSkill(skill, isOpenByCard);
             else

@@ -5,7 +5,7 @@ namespace Durnax.Game.Menu;
 /// <summary>What the player is about to take into battle: the tank, its figures and the three skills.</summary>
 public sealed class TankCard : View
 {
-    public readonly IReadOnlyList<Image> skillImages = [.. SkillDropZone.SlotKeys.Select(_ => Icon(MainMenu.none_def_spr, 96))];
+    public readonly IReadOnlyList<Image> skillImages = [.. SkillDropZone.SlotKeys.Select(_ => Icon(SkillDropZone.EmptyPicture, 96))];
 
     Label tankName = null!;
     Label rarity = null!;
@@ -43,8 +43,8 @@ public sealed class TankCard : View
         rarity.Key = $"{tank.typeTank}".ToLowerInvariant();
         rarity.Color = Theme.Of(tank.typeTank);
         level.Text = $"{tank.Level}";
-        health.Text = VarnTools.Grouped(Tank.GetHP(tank, tank.Level));
-        damage.Text = VarnTools.Grouped(Tank.GetBulletDamage(tank, tank.Level, isShow: true));
+        health.Text = Measures.Grouped(Tank.GetHP(tank, tank.Level));
+        damage.Text = Measures.Grouped(Tank.GetBulletDamage(tank, tank.Level, isShow: true));
         range.Key = $"{tank.shootRange}".ToLowerInvariant();
     }
 

@@ -25,7 +25,7 @@ public sealed class LevelUpController : View
 
     public void SetLV(int Level)
     {
-        if (TutorialMenuController.instance is { Active: true })
+        if (IResultsMenu.Found?.IsTutorialShown == true)
         {
             Claim(Level);
             return;

@@ -8,8 +8,8 @@ public static class CoinExchanges
         public void ShowConfirmExchangeCoinPopup(int exchangeIndex)
         {
             var coins = ShopMenu.coinArrVar[exchangeIndex];
-            popups.ConfirmExchange(ShopMenu.GemCosVar[exchangeIndex], coins, () => MainMenu.instance!.shopMenu.PressBuyCoin(exchangeIndex));
-            TrackNewEvent.TrackEventShop($"{VarnTools.Grouped(coins)} COINS", "Click");
+            popups.ConfirmExchange(ShopMenu.GemCosVar[exchangeIndex], coins, () => ShopMenu.instance!.PressBuyCoin(exchangeIndex));
+            TrackNewEvent.TrackEventShop($"{Measures.Grouped(coins)} COINS", "Click");
         }
 
         public void ShowConfirmExchangeCoinPopup(CoinExchangePack coinPromotionPack, Action exChangeAction) =>

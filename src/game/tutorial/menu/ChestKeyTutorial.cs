@@ -17,7 +17,7 @@ public sealed class ChestKeyTutorial() : TutorialPart(TutorialEventId.endOpenBox
 
     static bool ClaimBoxKey => Prefs.GetInt(ClaimedKey) != 0;
 
-    static Button chestKeyBtn => Menu.startPage.treasureBoxKey.Button;
+    static Button chestKeyBtn => Menu.KeyBoxButton;
 
     static Button submitOpenChestByKeyButton => TreasureManager.instance!.boxController.open_btn;
 

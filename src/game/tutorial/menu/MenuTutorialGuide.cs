@@ -26,15 +26,15 @@ public sealed class MenuTutorialGuide : View
     Widget upgradeQuestion = null!;
     Widget imgChiMenu = null!;
 
-    static MainMenu Menu => MainMenu.instance!;
+    static ITutorialMenu Menu => ITutorialMenu.Found!;
 
     static BackendSession Session => BackendSession.Instance;
 
     static IDataInteractive Data => Session.dataInteractive;
 
-    static TankInfoManager Garage => Menu.tankInfoManager;
+    static TankInfoManager Garage => TankInfoManager.instance!;
 
-    static Button soloBtn => Menu.startPage.playButton;
+    static Button soloBtn => Menu.playButton;
 
     static Button fightBtn => GearUpController.Instance!.fightButton;
 
@@ -92,7 +92,7 @@ public sealed class MenuTutorialGuide : View
 
     IEnumerator<Wait> OpenStep2()
     {
-        var (slots, boxes) = (Menu.startPage.boxSlots, Session.applicationUser.boxBattle);
+        var (slots, boxes) = (Menu.boxSlots, Session.applicationUser.boxBattle);
         var popup = slots.boxBattleController;
         var (unlockBoxBtn, openNowBtn) = (popup.open_btn, popup.buy_btn);
         boxes[^1].IDBox = GoldenBox;
@@ -147,7 +147,7 @@ public sealed class MenuTutorialGuide : View
         imgChiMenu.Active = Active = false;
     }
 
-    Wait PressOptions(MenuPage page) => Wait.For(spotlight.HaveClicked(Menu.buttonOptions[(int)page]));
+    Wait PressOptions(MenuPage page) => Wait.For(spotlight.HaveClicked(Menu.PageButton(page)));
 
     Wait Borrow(Button button) => Wait.For(spotlight.HaveClicked(button, isBorrowed: true));
 

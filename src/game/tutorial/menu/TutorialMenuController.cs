@@ -35,7 +35,7 @@ public sealed class TutorialMenuController : View
     Widget curImg = null!;
     Button chestTransf = null!;
 
-    static MainMenu Menu => MainMenu.instance!;
+    static ITutorialMenu Menu => ITutorialMenu.Found!;
 
     static ApplicationUser User => ApplicationUser.Current;
 
@@ -172,7 +172,7 @@ public sealed class TutorialMenuController : View
         yield return Wait.Seconds(ReadingSeconds);
 
         curImg.Active = false;
-        var (tanksPage, btnUpgradeTank) = (Menu.buttonOptions[(int)MenuPage.Tanks], Menu.tankInfoManager.btnUpgrade);
+        var (tanksPage, btnUpgradeTank) = (Menu.PageButton(MenuPage.Tanks), TankInfoManager.instance!.btnUpgrade);
 
         // The back key may leave the tank's screen or the tank page; then the guide takes up the step that is open again.
         // The line and the hand stay through the three steps: a page darkened but for one card, with nothing to say
@@ -229,8 +229,8 @@ public sealed class TutorialMenuController : View
 
         // The name is asked over the menu; the loading screen belongs to the login that follows it.
         Menu.ContinueBarFrom(LoadingPercent);
-        Menu.nameEntry.Active = true;
-        yield return Wait.Until(() => !Menu.nameEntry.Active);
+        Menu.IsNameEntryShown = true;
+        yield return Wait.Until(() => !Menu.IsNameEntryShown);
 
         // A name has logged the player in already; without one, the held login makes one up.
         LoginStarter.Instance.FinishTutorial();
