@@ -111,6 +111,7 @@ public sealed partial class MainMenu
         Singles.Claim<IMenuForShop>(this);
         Singles.Claim<IResultsMenu>(this);
         Singles.Claim<IQuestsMenu>(this);
+        Singles.Claim<IRoomsMenu>(this);
         AddBehaviours();
         BuildPages();
 
