@@ -112,6 +112,7 @@ public sealed partial class MainMenu
         Singles.Claim<IResultsMenu>(this);
         Singles.Claim<IQuestsMenu>(this);
         Singles.Claim<IRoomsMenu>(this);
+        Singles.Claim<ISocialMenu>(this);
         AddBehaviours();
         BuildPages();
 
