@@ -113,6 +113,7 @@ public sealed partial class MainMenu
         Singles.Claim<IQuestsMenu>(this);
         Singles.Claim<IRoomsMenu>(this);
         Singles.Claim<ISocialMenu>(this);
+        Singles.Claim<IGuildMenu>(this);
         AddBehaviours();
         BuildPages();
 
