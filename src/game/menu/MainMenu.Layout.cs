@@ -111,6 +111,9 @@ public sealed partial class MainMenu
         Singles.Claim<IMenuForShop>(this);
         Singles.Claim<IResultsMenu>(this);
         Singles.Claim<IQuestsMenu>(this);
+        Singles.Claim<IRoomsMenu>(this);
+        Singles.Claim<ISocialMenu>(this);
+        Singles.Claim<IGuildMenu>(this);
         AddBehaviours();
         BuildPages();
 
