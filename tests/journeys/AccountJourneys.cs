@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
+using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Menu;

@@ -35,7 +35,7 @@ public sealed partial class GuildService
         Send(GuildEventCodes.CreateGuild, asked, OnError.LogBriefly, answer =>
         {
             if (GuildVerdict.IsDone(answer) && generation == guildGeneration && guildId == User.idGuild)
-                ServerCopy.TakeInformation(guildId, Guild.InAnswer(answer), answer);
+                ServerCopy.TakeInformation(guildId, GuildProfile.InAnswer(answer), answer);
         });
         LoadDataPlayer();
     }

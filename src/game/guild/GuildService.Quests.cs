@@ -273,7 +273,7 @@ public sealed partial class GuildService
     /// <summary>What the quest asks for, in the player's language, its nouns in the form that its target asks of them.</summary>
     public string GetNameQuest(QuestGuild quest)
     {
-        var target = VarnTools.Grouped(quest.maxProgress);
+        var target = Measures.Grouped(quest.maxProgress);
         switch (quest.type)
         {
             case QuestKinds.TankMaster:
@@ -286,7 +286,7 @@ public sealed partial class GuildService
                 var text = quest.position switch
                 {
                     0 => LocalizationText.GetCountText("questSkillfulLessDeath", quest.maxProgress).Replace("#NUMBER1", "3"),
-                    1 => LocalizationText.GetCountText("questSkillfulLessDmg", quest.maxProgress).Replace("#NUMBER1", VarnTools.Grouped(10_000)),
+                    1 => LocalizationText.GetCountText("questSkillfulLessDmg", quest.maxProgress).Replace("#NUMBER1", Measures.Grouped(10_000)),
                     2 => LocalizationText.GetCountText("questSkillfulWinFootball", quest.maxProgress),
                     _ => LocalizationText.GetCountText("questSkillfulWinSolo", quest.maxProgress),
                 };

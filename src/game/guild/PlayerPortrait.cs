@@ -34,7 +34,7 @@ public sealed class PlayerPortrait(float size = 88) : View
         user = null;
         face = null;
         SetPicture(picture);
-        levelTxt.Text = VarnTools.Grouped(level);
+        levelTxt.Text = Measures.Grouped(level);
         levelPlate.Active = true;
 
         var shown = GuildLook.PortraitFrame(frame, vip);

@@ -20,7 +20,7 @@ public sealed partial class PopupController
     /// <summary>The menu places it above all else, since it is also the way out of a loading screen.</summary>
     public readonly CataloguePopup popupAskExitGame = new("exitGameTitle", "exit", "exitGameDes")
     {
-        Submit = Button("exitGame", Look.Danger, MainMenu.PressExitGame),
+        Submit = Button("exitGame", Look.Danger, Leaving.PressExitGame),
         CancelKey = "stay",
     };
 

@@ -103,7 +103,7 @@ public sealed partial class PopupController : View
 
     public void ShowPopupSearchError() => popupSearchError.Show();
 
-    static string WithCommas(int number) => VarnTools.Grouped(number);
+    static string WithCommas(int number) => Measures.Grouped(number);
 
     /// <summary>Asks whether to give the gems for the coins, and exchanges them on yes.</summary>
     public void ConfirmExchange(int gems, int coins, Action exchange)

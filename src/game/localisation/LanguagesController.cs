@@ -7,7 +7,7 @@ public sealed class LanguagesController
 
     static readonly Color unChooseColor = Color.Bytes(30, 192, 217);
 
-    /// <summary>The language that <see cref="ClickSubmitLanguage"/> applies.</summary>
+    /// <summary>The language that the settings' <c>ClickSubmitLanguage</c> applies.</summary>
     public string myLang = LocalizationText.StoredLanguage;
 
     public static LanguagesController instance => App.Current.Get<LanguagesController>();
@@ -29,27 +29,10 @@ public sealed class LanguagesController
         return SkinColours.Contains(key) ? LocalizationText.GetText(key) : originSkinStr;
     }
 
-    public static void ShowPopupConfirmChangeLang(string langSym, ConfirmLanguagePopup confirmPopup) =>
-        confirmPopup.Show(GetLangName(langSym), () => Apply(langSym));
-
     /// <summary>Takes the mark off every entry of a panel of languages; an entry's first child is its plate.</summary>
     public static void SetChoosenLangButton(Widget langPanel)
     {
         foreach (var entry in langPanel.Children)
             (entry.Children.FirstOrDefault() as Widget)?.Color = unChooseColor;
-    }
-
-    public void ClickSubmitLanguage()
-    {
-        if (myLang != "")
-            Apply(myLang);
-    }
-
-    static void Apply(string langSym)
-    {
-        var code = langSym.ToUpperInvariant();
-        LocalizationText.SetLanguage(code);
-        Prefs.SetString(LocalizationText.PrefsKey, code);
-        TrackNewEvent.TrackEventLangNewPlayer(code);
     }
 }

@@ -26,7 +26,7 @@ public sealed class LocalizationComponent : Behaviour
         else if (valueNumber > 0)
             text = LocalizationText.GetText(key, valueNumber);
 
-        label.Text = addFirstStr + (isUpperCaseFirstLetter ? VarnTools.UppercaseFirstLetter(text) : text) + addLastStr;
+        label.Text = addFirstStr + (isUpperCaseFirstLetter ? LocalizationText.UppercaseFirstLetter(text) : text) + addLastStr;
     }
 
     protected override void OnEnable()

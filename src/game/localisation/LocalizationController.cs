@@ -5,8 +5,6 @@ public sealed class LocalizationController
 {
     public delegate void OnChangeLanguage();
 
-    const int HomePage = 2;
-
     readonly List<OnChangeLanguage> listChangeLanguage = [];
 
     public IReadOnlyList<LanguageData> langArr { get; init; } = Languages.All;
@@ -43,20 +41,15 @@ public sealed class LocalizationController
 
     public void Clear() => listChangeLanguage.Clear();
 
-    /// <summary>Announces that <see cref="LocalizationText.Language"/> has changed.</summary>
+    /// <summary>Announces to the screens that <see cref="LocalizationText.Language"/> has changed.</summary>
     public void ChangeLanguage()
     {
-        // The catalogue goes first, since the garage's listeners show its names.
-        ConfigGame.Current.LocalizationAllInfo();
-
         // A listener may show or hide others, which changes the list.
         foreach (var callback in listChangeLanguage.ToArray())
         {
             if (listChangeLanguage.Contains(callback))
                 callback();
         }
-
-        MainMenu.instance?.PressOptions(HomePage);
     }
 
     /// <summary>A shipped language: its code, its own name for itself, and the name under which a device reports it.</summary>

@@ -68,9 +68,12 @@ public static class LocalizationText
         return key;
     }
 
+    public static string UppercaseFirstLetter(string? str) =>
+        string.IsNullOrEmpty(str) ? "" : char.ToUpperInvariant(str[0]) + str[1..];
+
     /// <summary>The text of a key with its "#NUMBER" filled in, thousands grouped.</summary>
     public static string GetText(string? key, long number) =>
-        GetText(key).Replace(TextMarkers.Number, VarnTools.Grouped(number));
+        GetText(key).Replace(TextMarkers.Number, Measures.Grouped(number));
 
     /// <summary>The text of a key in the form that the count asks of its noun, with its "#NUMBER" filled in.</summary>
     public static string GetCount(string key, long count) => GetText(FormOf(key, count), count);

@@ -116,17 +116,6 @@ public static class LocalizationUpdateComponentText
         "vipAccount", "vipAccount", .. VipBenefits, .. VipBenefits,
     ]);
 
-    /// <summary>Once the menu stands, refreshes the texts that it builds from the catalogue and the player's record.</summary>
-    public static IEnumerator<Wait> DelayRun()
-    {
-        yield return Wait.Until(() =>
-            ApplicationUser.Found is not null && MainMenu.instance is not null && PromotionController.instance is not null);
-
-        ConfigGame.Current.LocalizationAllInfo();
-        MainMenu.instance!.LoadProfileUser();
-        Stage.Find<PromoAndComboMini>()?.SetText();
-    }
-
     static Wording WithNumber(string key, int number) => new(GetText(key).Replace(TextMarkers.Number, $"{number}"));
 
     static Wording Coloured(string key, string colour) => new($"<color={colour}>{GetText(key)}</color>");

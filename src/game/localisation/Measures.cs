@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace Durnax.Game.Localisation;
 
-/// <summary>Numbers with a decimal part or a unit, in the player's language: its decimal sign, its units, its spacing.</summary>
+/// <summary>
+/// Numbers in the player's language: its grouping of thousands, and for those with a decimal part or a unit its decimal
+/// sign, its units and its spacing.
+/// </summary>
 public static class Measures
 {
     // Where a language puts the percent sign: after a space, or before the number.
@@ -15,6 +18,9 @@ public static class Measures
         ["RU"] = "{0}\u00A0%",
         ["TR"] = "%{0}",
     }.ToFrozenDictionary();
+
+    /// <summary>A whole number as the player reads it, with the thousands grouped as the chosen language does.</summary>
+    public static string Grouped(long number) => number.ToString("N0", Languages.NumberFormatOf(LocalizationText.Language));
 
     public static string Decimal(float value, string format = "G") =>
         value.ToString(format, Languages.NumberFormatOf(LocalizationText.Language));

@@ -105,6 +105,7 @@ public sealed partial class MainMenu
     protected override void Build()
     {
         Singles.Claim(this);
+        Singles.Claim<ISessionMenu>(this);
         Singles.Claim<IGarageMenu>(this);
         Singles.Claim<ITutorialMenu>(this);
         Singles.Claim<IMenuForShop>(this);
@@ -141,7 +142,8 @@ public sealed partial class MainMenu
         Object.With(
             new AdsGetGem(startPage.freeGemButton, startPage.memeButton),
             new CrossAdsController(startPage.crossAdsButton, startPage.shareButton),
-            new OfferWallController(offerWallPromotion, offerWall),
+            new OfferWallController(
+                offerWallPromotion, offerWall, openShop: () => OpenPage(MenuPage.Shop), isMenuShown: () => !loading_bar1.Active),
             offerWallPromotion,
             new MovieController());
         SpecialVersionController.instance.OfferGiftOn(premiumSimplePopup, premiumAdvenPopup);

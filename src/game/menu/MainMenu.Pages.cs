@@ -5,8 +5,6 @@ public sealed partial class MainMenu
     /// <summary>None until the menu has loaded.</summary>
     public MenuPage? CurrentPage { get; private set; }
 
-    public static void PressExitGame() => App.Current.RequestQuit();
-
     public void PressOptions(int id) => OpenPage((MenuPage)id);
 
     void OnPageAsked(object? page) => OpenPage((MenuPage)page!);

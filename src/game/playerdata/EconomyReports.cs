@@ -52,7 +52,7 @@ public static class EconomyReports
 
     public static void BoxBought(int boxId, int gemPrice)
     {
-        var name = TreasureManager.originNameBoxArr[boxId];
+        var name = BoxNames.Reported[boxId];
         Analytics.TrackEventPurchase(name, gemPrice.Grouped(), "GEM", "NONE");
         Shop(name);
         if (gemPrice <= 0)

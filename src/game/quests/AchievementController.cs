@@ -85,6 +85,38 @@ public sealed class AchievementController : View
         newAchievementDot.Active = item.Exists(row => row.IsClaimable);
     }
 
+    /// <summary>A completed load: each row shows its first unearned step.</summary>
+    public void ShowSteps(AchievementSteps loaded)
+    {
+        BeginLoad();
+        foreach (var index in loaded.Unearned)
+            ShowStep(index, loaded.Counters);
+        ShowButton();
+    }
+
+    /// <summary>Steps arrive in order and a filled row is skipped, so each row shows its first unearned step.</summary>
+    void ShowStep(int index, AchievementTotals counters)
+    {
+        const int TrophyRoad = 5;
+        var family = Math.Min(index / AchievementRules.StepsPerKind, TrophyRoad);
+        var step = index - family * AchievementRules.StepsPerKind;
+        var (rowIndex, progress, target) = family switch
+        {
+            0 => (5, counters.Coins, maxCoinArr[step]),
+            1 => (0, counters.Kills, maxKillArr[step]),
+            2 => (1, counters.Stones, maxStoneArr[step]),
+            3 => (2, counters.Survivals, maxSurVArr[step]),
+            4 => (4, counters.FirstPlaces, maxNum1Arr[step]),
+            _ => (3, (int?)Arenas.ReachedWith(ApplicationUser.Current.Score), step + 1),
+        };
+        if (item.ElementAtOrDefault(rowIndex) is not { filled: false } row)
+            return;
+
+        row.Fill(index, step);
+        row.setProcress(progress ?? 0, target);
+        row.SetCurPlatformId(index);
+    }
+
     public void Open()
     {
         Active = true;

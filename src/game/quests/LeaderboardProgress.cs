@@ -154,7 +154,7 @@ public sealed class LeaderboardProgress : View
         var (b, fb) = (GetNumRankPass(trophies), GetCurrenRankProgress(trophies));
         var start = Enumerable.Range(0, count).Select(k => k < a ? 1 : k == a ? fa : 0).ToArray();
         var now = Enumerable.Range(0, count).Select(k => k < b ? 1 : k == b ? fb : 0).ToArray();
-        var moved = VarnTools.Grouped(Math.Abs(trophies - startOfDay));
+        var moved = Measures.Grouped(Math.Abs(trophies - startOfDay));
         return (start, now, (b, new Marker(fb, sign + moved, color)));
     }
 

@@ -15,8 +15,8 @@ public static class QuestHelper
 
     public static AllQuestInfo? allQuestInfo
     {
-        get => Singles.Find<AllQuestInfo>();
-        set => Singles.Set(value);
+        get => AllQuestInfo.Loaded;
+        set => AllQuestInfo.Loaded = value;
     }
 
     /// <summary>Progress was counted that the server has not heard of.</summary>

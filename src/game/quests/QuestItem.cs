@@ -95,7 +95,7 @@ public sealed class QuestItem : View
         playerQuestInfo = QuestHelper.GetPlayerQuestInfo(quest);
         questSubmitBtn.Name = $"quest{quest.id}";
         questNameTxt.Text = QuestHelper.GetQuestName(quest);
-        questRewardValueTxt.Text = $"x{VarnTools.Grouped(QuestHelper.GetSingleQuestRewardAmount(quest))}";
+        questRewardValueTxt.Text = $"x{Measures.Grouped(QuestHelper.GetSingleQuestRewardAmount(quest))}";
         questIconImg.Picture = QuestHelper.GetRewardSprite(quest) ?? default;
     }
 

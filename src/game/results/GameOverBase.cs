@@ -39,7 +39,7 @@ public abstract partial class GameOverBase : View, IResultScreen
     public static string GetBoxName(int idBox) => idBox switch
     {
         SlotsFull => "full box",
-        (>= BoxIds.Bronze and <= BoxIds.Platinum) or BoxIds.Free => TreasureManager.nameBoxArr[idBox],
+        (>= BoxIds.Bronze and <= BoxIds.Platinum) or BoxIds.Free => BoxNames.Keys[idBox],
         _ => "none",
     };
 

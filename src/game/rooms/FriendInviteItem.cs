@@ -31,7 +31,7 @@ public sealed class FriendInviteItem(PopupInvitePlayer picker) : View
             return;
 
         portrait.Show(user);
-        topRankTxt.Text = user.rankID > 0 ? VarnTools.Grouped(user.rankID) : "";
+        topRankTxt.Text = user.rankID > 0 ? Measures.Grouped(user.rankID) : "";
         playerNameTxt.Text = user.DisplayName;
         countryTxt.Text = LeaderboardItem.CountryLine(user.CountryCode);
         trophiesTxt.Value = user.Score;

@@ -56,7 +56,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
         if (Net.Room is not { } room)
             return;
 
-        Reports?.StartRoom();
+        Reports?.StartRoom(RoomConnection.Instance.roomMode);
         room.Set(RoomKeys.Started, true);
     }
 

@@ -138,7 +138,7 @@ public sealed partial class RoomConnection : RoomBehaviour
             return;
         }
 
-        Reports?.CreateRoom();
+        Reports?.CreateRoom(roomMode, $"{typeOfRoom}");
         Assign(Net.Me);
     }
 

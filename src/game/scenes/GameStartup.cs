@@ -10,8 +10,10 @@ public static class GameStartup
     {
         UiSystem.Current.ButtonClicked += _ => Sfx.Click.Play();
         TankTemplates.Define();
+        AnalyticsLog.Current.ListenToStartup();
         AnalyticsLog.Current.ListenToMatches();
         QuestHelper.ForgetOnEveryLoad();
+        DataLayerListeners.Listen();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
         Stage.Define(SceneNames.Menu, () => Stage.Add<MainMenu>());

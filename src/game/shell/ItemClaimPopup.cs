@@ -11,7 +11,7 @@ public sealed class ItemClaimPopup : PopupBase
     public override void OnShow(object?[] param)
     {
         questRewardNameTxt.Text = $"{param[0]}";
-        questRewardValueTxt.Text = $"x{VarnTools.Grouped(param[1] as int? ?? 0)}";
+        questRewardValueTxt.Text = $"x{Measures.Grouped(param[1] as int? ?? 0)}";
         questRewardImg.Picture = param[2] as Picture? ?? new Picture(param[2] as string);
         questRewardSubmitBtn.Clicked.Set(param[3] as Action);
         base.OnShow(param);

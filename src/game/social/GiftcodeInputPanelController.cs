@@ -192,7 +192,7 @@ public sealed class GiftcodeInputPanelController : View
                     rewardIconSpr = AmountIcon(amounts[0].Kind);
                     break;
                 case GiftCodeGroups.Box when TypeNumber is { } box && box < config.treasureFrameLst.Length:
-                    nameReward = LocalizationText.GetText(TreasureManager.nameBoxArr[box]);
+                    nameReward = LocalizationText.GetText(BoxNames.Keys[box]);
                     cardSpr = config.skillCardFrameLst[PlainFrame];
                     rewardIconSpr = config.treasureFrameLst[box];
                     break;

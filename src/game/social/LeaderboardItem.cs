@@ -101,7 +101,7 @@ public sealed class LeaderboardItem : View
     }
 
     /// <summary>The guild's details and members, as the board listed them.</summary>
-    public static Game.Guild.Guild ConvertItemUserToGuild(UserItem row) => ServerCopy.GuildOf(row);
+    public static GuildProfile ConvertItemUserToGuild(UserItem row) => ServerCopy.GuildOf(row);
 
     static void ShowGuild(UserItem row)
     {

@@ -27,13 +27,13 @@ public sealed class PlayerSearchItem : View
     /// <summary>The face that the row shows now.</summary>
     public Picture ShownFace => iconPlayer.Shown;
 
-    public static int CheckInforUserInGuild(Game.Guild.Guild guild, string id) =>
+    public static int CheckInforUserInGuild(GuildProfile guild, string id) =>
         id == guild.leader ? Leader : guild.coleader?.Contains(id) == true ? CoLeader : Member;
 
-    public void SetupPlayerGuildData(PlayerGuildData user, int pos, Game.Guild.Guild guild)
+    public void SetupPlayerGuildData(PlayerGuildData user, int pos, GuildProfile guild)
     {
         player = user;
-        txtPosition.Text = VarnTools.Grouped(pos);
+        txtPosition.Text = Measures.Grouped(pos);
         txtName.Text = user.displayName;
         txtPosGuild.Key = RoleKeys[CheckInforUserInGuild(guild, user.UserId)];
 
@@ -53,7 +53,7 @@ public sealed class PlayerSearchItem : View
             LoadingPanel.Show(true);
             DataLayer.Current?.GetInformationUser(record);
         });
-        txtTrophy.Text = VarnTools.Grouped(user.trophy);
+        txtTrophy.Text = Measures.Grouped(user.trophy);
     }
 
     public void GetAvatarFromSocialId(string id) =>

@@ -108,7 +108,7 @@ public sealed class TotalLeaderboardManager : View
     /// <summary>A guild entry as a row; its members are kept beside it, for the guild's information popup.</summary>
     public UserItem GuildRow(GuildBoardRow entry)
     {
-        var row = UserItem.FromGuild(entry.Guild);
+        var row = UserItem.FromGuild(entry.Guild, GuildService.instance?.playerGuild);
         guildMembers[row.UID] = [.. entry.Members.Select(member => PlayerGuildData.Of(GuildMemberRow.From(member)))];
         return row;
     }

@@ -1,3 +1,4 @@
+using Durnax.Game.Art;
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Balance;

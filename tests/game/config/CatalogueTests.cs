@@ -1,4 +1,6 @@
+using Durnax.Game.Art;
 using Durnax.Game.Config;
+using Durnax.Game.Match.Weapons;
 using static Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Tests.Game.Config;

@@ -36,7 +36,7 @@ public sealed class StartupTests : GameTest, IDisposable
 
         var ads = Settings.GetRemoteValue();
         Assert.Equal([80, 60, 40], Assert.IsType<int[]>(ads["bonusCoinRate"]));
-        Assert.Equal(30, Assert.IsType<List<Durnax.Game.Ads.AdsShowRate>>(ads["country"]).Count);
+        Assert.Equal(30, Assert.IsType<List<Durnax.Game.Session.AdsShowRate>>(ads["country"]).Count);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
 using static Durnax.Engine.Ui.Layouts;
 
 namespace Durnax.Tests.Game.Localisation;
@@ -83,9 +84,9 @@ public sealed class LanguagePopupTests : GameTest
     {
         LocalizationText.SetLanguage(language);
 
-        Assert.Equal(shown, VarnTools.Grouped(1785));
+        Assert.Equal(shown, Measures.Grouped(1785));
         var separator = shown[1..^3];
-        Assert.Equal($"-1{separator}785{separator}000", VarnTools.Grouped(-1_785_000));
+        Assert.Equal($"-1{separator}785{separator}000", Measures.Grouped(-1_785_000));
         Assert.Equal(1785, VarnTools.ParseNumber("1785", 0));
         Assert.Equal(2.5, VarnTools.ParseNumber("2.5", 0.0));
     }

@@ -1,3 +1,4 @@
+using Durnax.Game.Config;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Services.Rooms;

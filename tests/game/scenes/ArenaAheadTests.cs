@@ -1,8 +1,10 @@
 using Durnax.Engine.Drawing;
+using Durnax.Game.Art.Arenas;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Scenes;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Durnax.Game.Garage;
 using Durnax.Game.Menu;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Garage;
 

@@ -4,6 +4,7 @@ using Durnax.Game.Garage;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Rooms;
 using Durnax.Game.Menu;
+using Durnax.Game.Session;
 using Durnax.Game.Shell;
 
 namespace Durnax.Tests.Journeys.Garage;

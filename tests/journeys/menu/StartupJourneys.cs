@@ -3,6 +3,8 @@ using System.Net.Sockets;
 using Durnax.Desktop;
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
+using Durnax.Game.Analytics;
+using Durnax.Game.Config;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
@@ -24,6 +26,7 @@ public sealed class StartupJourneys : MenuJourney
         player.Until(Account.Regular.IsReady).Wait(2);
         Assert.All(["Regular1", "2,400", "120", "160", "19/10", "LAWWHISPER"], text => Assert.Contains(text, player.Texts));
         Assert.True(player.CanClick("play"));
+        Assert.True(player.Read(() => AnalyticsLog.Current.IsInit), "the analytics start with the platform's services");
     }
 
     [Fact]

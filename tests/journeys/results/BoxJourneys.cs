@@ -1,5 +1,7 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Ads;
 using Durnax.Game.Config;
+using Durnax.Game.Localisation;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
@@ -87,8 +89,8 @@ public sealed class BoxJourneys : ResultJourney
         var end = player.Read(() => User.boxBattle[1].timeNextOpen);
         player.Do(() =>
         {
-            var ads = ShopInit.instance!;
-            ads.AwaitReward(ShopInit.ShorterBoxWait);
+            var ads = MenuAds.instance!;
+            ads.AwaitReward(AdReward.ShorterBoxWait);
             ads.AimAtBoxSlot(1);
             ads.OnAdClosed();
         });
@@ -159,7 +161,7 @@ public sealed class BoxJourneys : ResultJourney
 
         var (shown, counted, twice) = player.Read(() => (
             screen.Widget.Tree().OfType<Engine.Ui.Label>().Where(label => label.ActiveInScene).Select(label => label.Text).ToList(),
-            VarnTools.Grouped(held + 30), VarnTools.Grouped(held + 60)));
+            Measures.Grouped(held + 30), Measures.Grouped(held + 60)));
         Assert.Contains(counted, shown);
         Assert.DoesNotContain(twice, shown);
     }
@@ -167,7 +169,7 @@ public sealed class BoxJourneys : ResultJourney
     /// <summary>The box names that the opening screen shows.</summary>
     static string[] BoxNames(Driver player) => player.Read(() =>
     {
-        var names = TreasureManager.nameBoxArr.Append("freeBox").Append("keyBox")
+        var names = Game.Session.BoxNames.Keys.Append("freeBox").Append("keyBox")
             .Select(key => Game.Localisation.LocalizationText.GetText(key)).ToList();
         return Menu.treasureManager.Widget.Tree().OfType<Engine.Ui.Label>()
             .Where(label => label.ActiveInScene && names.Contains(label.Text)).Select(label => label.Text).ToArray();

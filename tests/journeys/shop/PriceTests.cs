@@ -1,5 +1,7 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Art;
 using Durnax.Game.Config;
+using Durnax.Game.Localisation;
 using Durnax.Game.Shop;
 using OfferType = Durnax.Game.Shop.ShopOfferPanel.ShopOfferType;
 
@@ -16,7 +18,7 @@ public sealed class PriceTests : ShopJourney
         world.SetRemote("consumePackageInfo",
             JsonText.Write(new ShopMenu.ShopConsumeInfo(new(gems, battles, coins, battleEstimatesInDay: 20))));
         var player = world.Launch(Account.Regular).Click("pageShop");
-        Assert.All(packs, pack => Assert.True(player.Sees(player.Read(() => VarnTools.Grouped(pack))), $"{pack}"));
+        Assert.All(packs, pack => Assert.True(player.Sees(player.Read(() => Measures.Grouped(pack))), $"{pack}"));
     }
 
     [Fact]

@@ -280,7 +280,7 @@ public sealed class FriendJourneys : Journey
             var friend = Session.myListFriends.Single(friend => friend.UID == bobId);
             var portrait = MainMenu.instance!.socialManager!.giftSocialManager.giftsTransfroms.Single()
                 .Widget.FindAllBelow<PlayerPortrait>().Single();
-            return ((friend.avatarSpr, VarnTools.Grouped(friend.Level)), (portrait.Shown, portrait.ShownLevel));
+            return ((friend.avatarSpr, Measures.Grouped(friend.Level)), (portrait.Shown, portrait.ShownLevel));
         });
         Assert.Equal(listed, shown);
         Assert.NotEqual("0", shown.ShownLevel);

@@ -68,7 +68,7 @@ public sealed partial record Account
     public static Account WithCards(string item, int count) => Regular.WithRecord(player => player.Cards[item] = count);
 
     /// <summary>The same account with another of its tanks chosen.</summary>
-    public Account Driving(string tankId) => With(_ => Prefs.SetString(Game.Session.PrefsKeys.skinInUse, $"{tankId}0"));
+    public Account Driving(string tankId) => With(_ => Prefs.SetString(Game.Config.PrefsKeys.skinInUse, $"{tankId}0"));
 
     /// <summary>The same account, with changes to its record on the server.</summary>
     public Account WithRecord(Action<PlayerRecord> change) => WithRecord((player, _) => change(player));

@@ -1,5 +1,6 @@
 using Durnax.Engine.Drawing;
 using Durnax.Game.Art.Models;
+using Durnax.Game.Config;
 using Durnax.Game.Match.Hud.Controls;
 using Durnax.Game.Session;
 

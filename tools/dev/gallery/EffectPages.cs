@@ -1,6 +1,7 @@
 using System.Reflection;
 using Durnax.Engine.Drawing;
 using Durnax.Game.Art.Effects;
+using Durnax.Game.Match.Weapons;
 
 namespace Durnax.Dev.Gallery;
 

@@ -1,4 +1,5 @@
 using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
 using static Durnax.Engine.Ui.Layouts;
 using static Durnax.Game.Art.Widgets;
 

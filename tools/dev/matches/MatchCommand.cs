@@ -1,8 +1,10 @@
+using Durnax.Game.Session;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime;
 using Durnax.Dev.Commands;
 using Durnax.Dev.Driving;
+using Durnax.Game.Art.Arenas;
 using Durnax.Game.Art.Models;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Rooms;

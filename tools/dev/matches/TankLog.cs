@@ -1,3 +1,4 @@
+using Durnax.Game.Art.Arenas;
 using Durnax.Game.Bots;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Match.Tank;

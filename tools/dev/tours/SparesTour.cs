@@ -7,6 +7,7 @@ using Durnax.Game.Menu;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Dev.Tours;

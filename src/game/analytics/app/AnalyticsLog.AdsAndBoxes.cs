@@ -20,7 +20,7 @@ public sealed partial class AnalyticsLog
         Reward_force_ads_battle_end,
     }
 
-    const string NotApplicable = "N_A";
+    internal const string NotApplicable = "N_A";
 
     /// <summary>Where the ad that is showing was started.</summary>
     public AdsUnitType adsUnit;
@@ -28,7 +28,7 @@ public sealed partial class AnalyticsLog
     /// <summary>How the box that is opening was come by: "Battle", "Free", "GemPurchase" or "ChestKey".</summary>
     public string? boxOpenNameType;
 
-    static string AdsButtonColor => Manager.adsRewardBattleEndButtonType.ToString().ToLowerInvariant();
+    internal static string AdsButtonColor => Manager.adsRewardBattleEndButtonType.ToString().ToLowerInvariant();
 
     static EventParameter BattlesToday => ("Battle_number", BattleTally.BattlesToday);
 
@@ -66,7 +66,7 @@ public sealed partial class AnalyticsLog
         Send("Box_open",
         [
             UserId, Country, BattleNumber, Today, ShortTime, FirstPlayDay, LevelLabel,
-            ("Box_name", $"{TreasureManager.originNameBoxArr.ElementAtOrDefault(boxId)}/{boxOpenNameType}"),
+            ("Box_name", $"{BoxNames.Reported.ElementAtOrDefault(boxId)}/{boxOpenNameType}"),
             ("Coin_reward", coins), ("Gem_reward", gems), Segment, TotalCoins, GameVersion,
             .. Slots("Skill_card", skillCards), .. Slots("Tank_card", tankCards),
         ]);

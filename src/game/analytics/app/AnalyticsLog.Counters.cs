@@ -23,18 +23,5 @@ public sealed partial class AnalyticsLog
     public void CountAdsView() =>
         BattleTally.AdsToday = KestruneUtility.IsStillInDay("countAdsLastDay") ? BattleTally.AdsToday + 1 : 1;
 
-    /// <summary>Counts a started match. Bot battles and the tutorial count nowhere.</summary>
-    public void SetCountBattle(RoomMode roomMode)
-    {
-        if (roomMode == RoomMode.RANDOM_SOLO_1VSALL)
-            CountSoloDeathmatch();
-        else if (roomMode == RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2)
-            CountTeamDeathmatch();
-        else if (roomMode == RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2)
-            CountTeamFootball();
-        else if (PlayedMode.IsHostMode(roomMode))
-            CountLobbyBattle();
-    }
-
     static void CountUp(string prefsKey) => Prefs.SetInt(prefsKey, Prefs.GetInt(prefsKey) + 1);
 }

@@ -2,16 +2,6 @@ namespace Durnax.Game.Analytics;
 
 public sealed partial class AnalyticsLog
 {
-    /// <summary>Books a hit to both tanks, or to neither when either record is gone, as when the shooter has left.</summary>
-    public void UpdateDamage(int damage, int skillId, ScoreItem? senderScoreItem, ScoreItem? ownerScoreItem)
-    {
-        if (senderScoreItem?.dmgInfo is not { } sender || ownerScoreItem?.dmgInfo is not { } owner)
-            return;
-
-        owner.dmgIn += damage;
-        sender.UpdateDamageOut(damage, skillId);
-    }
-
     /// <summary>The damage that one tank has taken and dealt in a match. The rewards are worked out from it.</summary>
     public sealed class DamageInfo(int[] skillIdArr)
     {
@@ -39,6 +29,8 @@ public sealed partial class AnalyticsLog
         };
 
         public int GetAllSkillDamage() => skillArr.Sum(GetAdditionSkillDmg);
+
+        public void UpdateDamageIn(int damage) => dmgIn += damage;
 
         public void UpdateDamageOut(int damage, int skillId)
         {

@@ -59,7 +59,7 @@ public sealed partial class AnalyticsLog
         [
             UserId, Country, Today, FirstPlayDay, BattleNumber, ("Item_name", card.itemName), ("Action", card.eventType),
             ("Level", WithGuildAndBoost(card.level)), Segment, ("Coin_require", card.coinRequire),
-            ("Total_coin", VarnTools.Grouped(User.coin)), ("Card_balance", card.cardBalance), ("Card_require", card.cardRequire),
+            ("Total_coin", Measures.Grouped(User.coin)), ("Card_balance", card.cardBalance), ("Card_require", card.cardRequire),
             GameVersion,
         ]);
     }

@@ -1,6 +1,6 @@
 namespace Durnax.Game.Analytics;
 
-// What the match and the tutorial count as they are played.
+// What the match and the tutorial count as they are played, as the match tells it.
 public sealed partial class AnalyticsLog
 {
     // Cleared only once the end of a battle has reported them.
@@ -29,21 +29,17 @@ public sealed partial class AnalyticsLog
     /// <summary>What the clock read at the tutorial's first kill; empty until then.</summary>
     public string tutTimeFirstKill { get; private set; } = "";
 
-    /// <summary>Counts what the match tells, in every match from now on.</summary>
-    public void ListenToMatches()
+    /// <summary>The first kill in the tutorial's battle, at the time on the match's clock.</summary>
+    public void NoteFirstKill(string? clock)
     {
-        VarnObserver.RegisterListener(MatchEvent.Hit, hit => BookHit((TankHit)hit!));
-        VarnObserver.RegisterListener(MatchEvent.BotShotByPlayer, damage => CountDamage((int)damage!));
-        VarnObserver.RegisterListener(MatchEvent.StreakEnded, _ => countStreak++);
-        VarnObserver.RegisterListener(MatchEvent.SkillUsed, slot => CountSkillUse((int?)slot));
-        VarnObserver.RegisterListener(MatchEvent.BotKilledByPlayer, clock => NoteFirstKill((string?)clock));
-    }
-
-    void NoteFirstKill(string? clock)
-    {
-        if (Net.Room?.Mode == RoomMode.TUTORIAL && tutTimeFirstKill == "" && clock is not null)
+        if (tutTimeFirstKill == "" && clock is not null)
             tutTimeFirstKill = clock;
     }
+
+    public void CountStreak() => countStreak++;
+
+    /// <summary>Once the end of a battle has reported them.</summary>
+    public void ClearMatchCounts() => (countSkillUseInMatch, countStreak) = (0, 0);
 
     public void CountDamage(int damage)
     {
@@ -55,10 +51,8 @@ public sealed partial class AnalyticsLog
 
     public void CountTimeMove(ref float counter, float amount) => counter += amount;
 
-    void BookHit(TankHit hit) => UpdateDamage(hit.Damage, hit.Skill, hit.Attacker, hit.Victim);
-
     /// <summary>The shield has no slot, and the tutorial counts only the slots.</summary>
-    void CountSkillUse(int? slot)
+    public void CountSkillUse(int? slot)
     {
         countSkillUseInMatch++;
         if (slot == 0)

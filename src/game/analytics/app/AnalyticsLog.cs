@@ -12,13 +12,17 @@ public sealed partial class AnalyticsLog
     public int playerDailyRank;
     public int playerWeeklyRank;
 
-    /// <summary>The same object as <c>ServiceStartup.instance.analyticsLog</c>, and never absent.</summary>
+    /// <summary>Never absent.</summary>
     public static AnalyticsLog Current => App.Current.Get<AnalyticsLog>();
 
     /// <summary>Collection has been switched on.</summary>
     public bool IsInit { get; set; }
 
     public string firstPlayDay => VarnTools.ConvertToDateStringFromMillisecond(FirstDay);
+
+    /// <summary>Starts collecting when the start-up of the services comes to the analytics, in every start from now on.</summary>
+    public void ListenToStartup() =>
+        VarnObserver.RegisterListener(ServiceStartup.StartupEvent.AnalyticsDue, isNewPlayer => Initialize((bool)isNewPlayer!));
 
     public void Initialize(bool isNewPlayer)
     {
@@ -58,7 +62,7 @@ public sealed partial class AnalyticsLog
 
     /// <summary>"GOLDEN BOX" as "Golden box"; "N/A" for no text.</summary>
     public static string UpperFirstChar(string? str) =>
-        string.IsNullOrEmpty(str) ? "N/A" : VarnTools.UppercaseFirstLetter(str.ToLowerInvariant());
+        string.IsNullOrEmpty(str) ? "N/A" : LocalizationText.UppercaseFirstLetter(str.ToLowerInvariant());
 
     /// <summary>Reports the device under the given event name.</summary>
     public void TrackSimpleAppEvent(string eventName) => Send(eventName, [Today, .. WholeDevice, GameVersion, Processor]);
@@ -89,7 +93,7 @@ public sealed partial class AnalyticsLog
     static void SendForAnyone(string eventName, ReadOnlySpan<EventParameter> parameters) =>
         Outside.AppAnalytics.LogEvent(eventName, EventParameter.ToData(parameters));
 
-    void Send(string eventName, ReadOnlySpan<EventParameter> parameters)
+    internal void Send(string eventName, ReadOnlySpan<EventParameter> parameters)
     {
         if (IsHaveUser())
             SendForAnyone(eventName, parameters);

@@ -29,7 +29,7 @@ public sealed class CardTrackEventInfo
             return;
 
         level = $"{owned.LevelSkill}";
-        coinRequire = VarnTools.Grouped(owned.coinUpgrade);
+        coinRequire = Measures.Grouped(owned.coinUpgrade);
     }
 
     public CardTrackEventInfo(MainTankType.ChildTankType myTank)
@@ -43,7 +43,7 @@ public sealed class CardTrackEventInfo
             return;
 
         level = $"{myTank.Level}";
-        coinRequire = VarnTools.Grouped(upgrade.Coins);
+        coinRequire = Measures.Grouped(upgrade.Coins);
     }
 
     /// <summary>The record of whichever of the two is given.</summary>

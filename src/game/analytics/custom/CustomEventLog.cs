@@ -12,14 +12,14 @@ public static class CustomEventLog
     public static ScriptData GetCustomInfo() => new()
     {
         ["PlayerId"] = User.userID,
-        ["Battle number"] = VarnTools.Grouped(User.battle),
-        ["Trophies"] = VarnTools.Grouped(User.Score),
+        ["Battle number"] = Measures.Grouped(User.battle),
+        ["Trophies"] = Measures.Grouped(User.Score),
         ["Day create account"] = GetDayFromMillisecond(FirstDay),
         ["Day buy item"] = GetDayFromMillisecond(ServerClock.Now),
         ["Game version"] = GameBuild.Name,
-        ["Coin"] = VarnTools.Grouped(User.coin),
-        ["Gem"] = VarnTools.Grouped(User.gem),
-        ["Level"] = VarnTools.Grouped(User.Level),
+        ["Coin"] = Measures.Grouped(User.coin),
+        ["Gem"] = Measures.Grouped(User.gem),
+        ["Level"] = Measures.Grouped(User.Level),
         ["Vip"] = $"vip {User.vip}",
         ["Guild status"] = InGuild ? "In guild" : "Not in guild",
     };

@@ -7,7 +7,7 @@ public static class TrackEventSkill
 
     public static void UpgradeSkill(string skillName) => TrackingSkill("Upgrade", skillName);
 
-    public static void UpgradeSkillToLevel(int level) => TrackingSkill("Upgrade to level", VarnTools.Grouped(level));
+    public static void UpgradeSkillToLevel(int level) => TrackingSkill("Upgrade to level", Measures.Grouped(level));
 
     public static void TrackingSkill(string actionName, string value) =>
         TrackNewEvent.TrackSimpleEvent(TrackEventTank.BattleBracket, actionName, value);

@@ -17,7 +17,7 @@ public static class TrackEventTank
 
     public static void UpgradeTank(MainTankType.ChildTankType tank) => TrackingTank("Upgrade", tank.tankName);
 
-    public static void UpgradeTankToLevel(int level) => TrackingTank("Upgrade to level", VarnTools.Grouped(level));
+    public static void UpgradeTankToLevel(int level) => TrackingTank("Upgrade to level", Measures.Grouped(level));
 
     public static void TrackingTank(string actionName, string value) =>
         TrackNewEvent.TrackSimpleEvent(BattleBracket, actionName, value);

@@ -51,27 +51,27 @@ public static class TrackGuildEvent
         Send("Buy guild boosts v2", ($"{(item == "" ? "" : role)} Purchase", item));
     }
 
-    public static void TrackUpgradeGuild(int level) => Send("Upgrade guild v2", ("Level guild", VarnTools.Grouped(level)));
+    public static void TrackUpgradeGuild(int level) => Send("Upgrade guild v2", ("Level guild", Measures.Grouped(level)));
 
     public static void TrackGuildDonate(int type) =>
         Send("Guild donation v2",
             type == GemDonation ? Segment.As("Gem donation_battle") : ("Coin donation_battle", BattleBracket));
 
     public static void TrackGuildRivalry(int level) =>
-        Send("Buy guild rivalry v2", ("Buy rivalry tickets", VarnTools.Grouped(level)));
+        Send("Buy guild rivalry v2", ("Buy rivalry tickets", Measures.Grouped(level)));
 
     public static void TrackGuildOpenGloryBox() => Send("Open guild glory box v2", ("Battle number", BattleBracket));
 
     public static void TrackGuildClaimTicketQuest(int boardId, string questType) =>
-        Send("Guild Ticket Claim v2", ("Board quest", VarnTools.Grouped(boardId)), ("Quest type", questType), Country);
+        Send("Guild Ticket Claim v2", ("Board quest", Measures.Grouped(boardId)), ("Quest type", questType), Country);
 
     public static void TrackGuildCompleteBoard(int boardId) =>
-        Send("Guild Completed Board Ticket Claim v2", ("Board quest", VarnTools.Grouped(boardId)));
+        Send("Guild Completed Board Ticket Claim v2", ("Board quest", Measures.Grouped(boardId)));
 
     public static void TrackBoostUserUse(int idOption) => Send("Guild boost use v2", ("Boost Type", BoostName(idOption)));
 
     public static void TrackSpinGuild(string rewardType, int idPack) =>
-        Send("Guild Spin v2", ("Reward Type", rewardType), ("Pack Type", VarnTools.Grouped(idPack)));
+        Send("Guild Spin v2", ("Reward Type", rewardType), ("Pack Type", Measures.Grouped(idPack)));
 
     static void Send(string eventName, params EventParameter[] attributes) =>
         Failsafe.Report(() => CustomEventLog.Send(eventName, attributes));

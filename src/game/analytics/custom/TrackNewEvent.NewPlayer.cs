@@ -64,7 +64,7 @@ public static partial class TrackNewEvent
     {
         0 => "= 0",
         < 0 => "< 0",
-        _ when value <= valueArr[0] => $"< {VarnTools.Grouped(valueArr[0])}",
-        _ => $"> {VarnTools.Grouped(valueArr.Last(threshold => threshold < value))}",
+        _ when value <= valueArr[0] => $"< {Measures.Grouped(valueArr[0])}",
+        _ => $"> {Measures.Grouped(valueArr.Last(threshold => threshold < value))}",
     };
 }

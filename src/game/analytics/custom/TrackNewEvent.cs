@@ -59,7 +59,7 @@ public static partial class TrackNewEvent
 
     public static void TrackWorldCupBet(string status, int betValue)
     {
-        EventParameter[] details = betValue > 0 ? [("Bet amount", VarnTools.Grouped(betValue))] : [];
+        EventParameter[] details = betValue > 0 ? [("Bet amount", Measures.Grouped(betValue))] : [];
         Send("World Cup Bet", [("Action", status), .. details]);
     }
 

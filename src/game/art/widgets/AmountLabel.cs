@@ -25,7 +25,7 @@ public sealed class AmountLabel : Line
         set
         {
             field = value;
-            Text = VarnTools.Grouped(value);
+            Text = Measures.Grouped(value);
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class ProgressBar : Widget
     public void Show(long have, long need)
     {
         Value = need > 0 ? (float)have / need : 1;
-        Caption.Text = $"{VarnTools.Grouped(have)}/{VarnTools.Grouped(need)}";
+        Caption.Text = $"{Measures.Grouped(have)}/{Measures.Grouped(need)}";
     }
 
     public static void Paint(DrawList list, Rect area, float value, Color color, float gleam = 0)

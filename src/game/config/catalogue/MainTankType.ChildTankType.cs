@@ -51,9 +51,6 @@ public sealed partial class MainTankType
         public int Level = 1;
         public bool isNew;
 
-        /// <summary>Whether the player owns the tank, as the player's copy holds it.</summary>
-        public bool isOwned => ApplicationUser.Found?.OwnedTanks.Contains(tankID) == true;
-
         public ShootRange shootRange => range switch
         {
             "SHORT" => ShootRange.SHORT,
@@ -123,9 +120,6 @@ public sealed partial class MainTankType
             public string skinName = "";
 
             public int skinCardCount;
-
-            /// <summary>Whether the player owns the skin, as the player's copy holds it.</summary>
-            public bool isOwned => ApplicationUser.Found?.OwnedSkins.Contains(skinID) == true;
 
             public Material mainMaterial => TankSkins.Named(skinName);
 

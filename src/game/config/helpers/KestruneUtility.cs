@@ -14,19 +14,12 @@ public static partial class KestruneUtility
     const int MostMinutesShown = 65;
 
     /// <summary>The tanks that the tank lists leave out.</summary>
-    static readonly string[] tankNotShowArr = [];
+    internal static readonly string[] tankNotShowArr = [];
 
     static ConfigGame Config => ConfigGame.Current;
 
     public static int CountAllTank(TypeTankAndSkill TankRole) =>
         Config.Tanks.Count(tank => TankRole == TypeTankAndSkill.count || tank.typeTank == TankRole);
-
-    /// <summary>The tanks of a rarity: all of them, or only those that are or are not owned.</summary>
-    public static List<MainTankType.ChildTankType> GetAllTank(bool isGetAll, bool owned = false, int type = AnyRarity) =>
-    [
-        .. Config.Tanks.Where(tank =>
-            !tankNotShowArr.Contains(tank.tankID) && IsOfRarity(tank.typeTank, type) && (isGetAll || tank.isOwned == owned)),
-    ];
 
     public static SkillInformation GetSkill(int skillID) => Config.skillInformations[skillID];
 
@@ -81,7 +74,7 @@ public static partial class KestruneUtility
         return Amount().Replace(originPriceStr, run => runs == 1 ? newPriceStr : new string('#', run.Length));
     }
 
-    static bool IsOfRarity(TypeTankAndSkill rarity, int type) => type < 0 || (int)rarity == type;
+    internal static bool IsOfRarity(TypeTankAndSkill rarity, int type) => type < 0 || (int)rarity == type;
 
     [GeneratedRegex(@"[\d,.]+")]
     private static partial Regex Amount();

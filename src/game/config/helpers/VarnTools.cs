@@ -7,10 +7,6 @@ public static partial class VarnTools
 {
     const int Thousand = 1000;
 
-    /// <summary>A whole number as the player reads it, with the thousands grouped as the chosen language does.</summary>
-    public static string Grouped(long number) =>
-        number.ToString("N0", Localisation.Languages.NumberFormatOf(Localisation.LocalizationText.Language));
-
     public static int ParseNumber(string? numStr, int num) =>
         int.TryParse(numStr, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : num;
 
@@ -25,11 +21,8 @@ public static partial class VarnTools
     public static bool IsNumber(object? value) =>
         value is sbyte or byte or short or ushort or int or uint or long or ulong or float or double or decimal;
 
-    public static string UppercaseFirstLetter(string? str) =>
-        string.IsNullOrEmpty(str) ? "" : char.ToUpperInvariant(str[0]) + str[1..];
-
     /// <summary>Whole thousands as "5k", anything else in full.</summary>
-    public static string ConvertNumberToShort(int number) => number % Thousand == 0 ? $"{number / Thousand}k" : Grouped(number);
+    public static string ConvertNumberToShort(int number) => number % Thousand == 0 ? $"{number / Thousand}k" : Measures.Grouped(number);
 
     /// <summary>
     /// Rounds to a multiple of the step, halves to even, unless the number is below the step or the flag is set.

@@ -131,7 +131,7 @@ public sealed partial class SkillDetailPanel : GarageView
             if (figure < 0)
                 return NotApplicable;
 
-            var whole = VarnTools.Grouped((long)MathF.Round(figure, MidpointRounding.AwayFromZero));
+            var whole = Measures.Grouped((long)MathF.Round(figure, MidpointRounding.AwayFromZero));
             return secondsKey is null ? whole : LocalizationText.GetText(secondsKey).Replace(TextMarkers.Number, whole);
         }
     }

@@ -57,7 +57,7 @@ public static class GuildLook
     public static Picture? PortraitFrame(int frame, int vip) =>
         frame >= FirstFrame ? Frame(frame) : vip == FramedVip ? VipFrame : (Picture?)null;
 
-    public static string Grouped(long number) => VarnTools.Grouped(number);
+    public static string Grouped(long number) => Measures.Grouped(number);
 
     /// <summary>The next required trophies, up or down one step within the bounds; unchanged at a bound.</summary>
     public static int StepTrophies(int value, bool up) =>

@@ -152,7 +152,7 @@ public sealed partial class PopupGuildMain : View
         guilds.SendGuildSearchNormal(query);
     }
 
-    void Fill(GuildSearchItem row, Guild guild)
+    void Fill(GuildSearchItem row, GuildProfile guild)
     {
         row.imgIcon.Picture = GuildLook.Badge(guild.idAvatar);
         row.txtName.Text = guild.name;
@@ -163,7 +163,7 @@ public sealed partial class PopupGuildMain : View
         row.btnItem.Clicked.Set(() => OpenGuild(guild));
     }
 
-    static void OpenGuild(Guild guild)
+    static void OpenGuild(GuildProfile guild)
     {
         if (Guilds is not { } guilds)
             return;

@@ -45,8 +45,8 @@ public sealed class PopupGuildQuestInfo : View
         imgIcon.Picture = QuestLook.Icon(shown);
         if (shown.type is QuestKinds.TankMaster or QuestKinds.KillEmAll or QuestKinds.SkillfulRaider or QuestKinds.WeaponMaster)
             txtTitle.Key = shown.type;
-        txtProgress.Text = $"{VarnTools.Grouped(shown.currentProgress)}/{VarnTools.Grouped(shown.maxProgress)}";
-        txtTicketReward.Text = VarnTools.Grouped(shown.ticketReward);
+        txtProgress.Text = $"{Measures.Grouped(shown.currentProgress)}/{Measures.Grouped(shown.maxProgress)}";
+        txtTicketReward.Text = Measures.Grouped(shown.ticketReward);
         imgProgress.Value = shown.maxProgress <= 0 ? 1 : (float)shown.currentProgress / shown.maxProgress;
         txtSelectedCount.Text = $"{User.listQuestSelected.Count}/{GuildService.MostQuestsSelected}";
         var mine = shown.listPlayer.Find(row => row.id == User.userID);

@@ -135,7 +135,7 @@ public sealed class PopupQuestTab : TabPanelBase
         var allClaimed = Guilds?.CheckAllBoardQuest() ?? false;
         var isComplete = GuildService.CheckBoardHasDone(board.listQuest);
         txtBoardId.Text = LocalizationText.GetText("board").Replace(TextMarkers.Number, $"{board.boardId}");
-        txtBonusTickets.Text = VarnTools.Grouped(board.bonusTicket);
+        txtBonusTickets.Text = Measures.Grouped(board.bonusTicket);
         if (Guilds?.playerGuild is not null)
         {
             for (var i = 0; i < listQuestObj.Length; i++)

@@ -48,7 +48,7 @@ public sealed class QuestItemGuild : View
             var target = isEndBoard
                 ? quest.maxProgress
                 : VarnTools.RoundNumberToNearest(quest.maxProgress, 100, quest.maxProgress < 1000);
-            txtProgressQuest.Text = VarnTools.Grouped(target);
+            txtProgressQuest.Text = Measures.Grouped(target);
             txtProgressQuest.Color = Color.White;
         }
 

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Match.Arena;
 
 /// <summary>The hub of a battle scene: it holds what the parts of a match share, and ends with the scene.</summary>
-public sealed partial class GameController : Behaviour
+public sealed partial class GameController : Behaviour, ISessionMatch
 {
     const int ReplicaId = 1;
     const int TeamDeathmatchRespawnSeconds = 3;
@@ -125,6 +125,7 @@ public sealed partial class GameController : Behaviour
     protected override void Build()
     {
         Singles.Set(this);
+        Singles.Set<ISessionMatch>(this);
         spawPos.AddRange(arena.SpawnPoints);
         respawnGalaxyStoneCapture.Add(arena.StoneSpawn);
         listBrokenObj.AddRange(arena.Props);

@@ -40,7 +40,7 @@ public sealed class TextEffectTakeDamage : Behaviour
 
         number.Position = tank.Position;
         number.total += amount;
-        number.Setup(VarnTools.Grouped(number.total), color);
+        number.Setup(Measures.Grouped(number.total), color);
         return number;
     }
 

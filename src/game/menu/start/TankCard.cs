@@ -43,8 +43,8 @@ public sealed class TankCard : View
         rarity.Key = $"{tank.typeTank}".ToLowerInvariant();
         rarity.Color = Theme.Of(tank.typeTank);
         level.Text = $"{tank.Level}";
-        health.Text = VarnTools.Grouped(Tank.GetHP(tank, tank.Level));
-        damage.Text = VarnTools.Grouped(Tank.GetBulletDamage(tank, tank.Level, isShow: true));
+        health.Text = Measures.Grouped(Tank.GetHP(tank, tank.Level));
+        damage.Text = Measures.Grouped(Tank.GetBulletDamage(tank, tank.Level, isShow: true));
         range.Key = $"{tank.shootRange}".ToLowerInvariant();
     }
 

@@ -11,7 +11,7 @@ public sealed class WorldCupBetRewardInfo : View
     public void OnShowInfoPanel(Vector2 pos, int gemOrigin, int gemReward)
     {
         var gems = LocalizationText.GetText("gem");
-        gemPrizeNumTxt.Text = $"{VarnTools.Grouped(gemOrigin)} + {VarnTools.Grouped(gemReward)} ({gems})";
+        gemPrizeNumTxt.Text = $"{Measures.Grouped(gemOrigin)} + {Measures.Grouped(gemReward)} ({gems})";
         Active = true;
 
         // Placed once shown, when its size is known.

@@ -48,9 +48,9 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
         teamNameTxt.Text = myTeam?.ShownName ?? "---";
         teamFlagImg.Picture = myTeam?.flagIconSpr ?? default;
         betRateNumTxt.Text = Rate(betRate);
-        betPrizeNumTxt.Text = VarnTools.Grouped(prize);
+        betPrizeNumTxt.Text = Measures.Grouped(prize);
         betValueNumTxt.Text = "0";
-        placedNumTxt.Text = VarnTools.Grouped(stake);
+        placedNumTxt.Text = Measures.Grouped(stake);
         placedObj.Active = stake > 0;
         matchResultTxt.Text = result;
         matchId = matchInfo.name;
@@ -145,8 +145,8 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
 
     void ChooseAmount(int amount)
     {
-        betValueNumTxt.Text = VarnTools.Grouped(amount);
-        betPrizeNumTxt.Text = VarnTools.Grouped((int)(shownRate * amount) + prize);
+        betValueNumTxt.Text = Measures.Grouped(amount);
+        betPrizeNumTxt.Text = Measures.Grouped((int)(shownRate * amount) + prize);
         claimBtn.Clicked.Clear();
         claimBtn.Clicked.Set(() => Controller.ShowPopupConfirmBet(team?.ShownName ?? "", amount, () => Place(amount), prize > 0));
     }

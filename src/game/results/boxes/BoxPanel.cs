@@ -22,7 +22,7 @@ public abstract class BoxPanel : View
     protected BoxInfo.BoxData ShowBox(int boxId, string? title = null)
     {
         var box = BoxOpenings.Tables.Find(boxId) ?? new() { id = boxId, gemPrice = BoxInfo.GEM_PRICE_DEFAULT };
-        nameBox_txt.Key = title ?? TreasureManager.nameBoxArr[boxId];
+        nameBox_txt.Key = title ?? BoxNames.Keys[boxId];
         boxImg.Picture = ConfigGame.Current.treasureFrameLst[boxId];
         coinRec_txt.Show(box.coin);
         gemRec_txt.Show(box.gem);

@@ -19,18 +19,6 @@ public sealed class TreasureManager : View
     const string FreeBoxName = "freeBox";
     public const string KeyBoxName = "keyBox";
 
-    public static readonly IReadOnlyList<string> nameBoxArr =
-    [
-        "bronzeChest", "silverChest", "goldenChest", "platinumChest", "epicChest", "legendaryChest", "woodenChest",
-        "specialChest", "bigSpecialChest", "superSpecialChest", "crystalChest", "superMagicChest", "adBox", "gloryBox",
-    ];
-
-    public static readonly IReadOnlyList<string> originNameBoxArr =
-    [
-        "Bronze box", "Silver box", "Golden box", "Platinum box", "Epic box", "Legendary box", "Wooden box",
-        "Super Gold box", "Super Platinum box", "Super Rainbow box", "Magic box", "Super magic box", "Ad Box", "Glory box",
-    ];
-
     public readonly BoxController boxController = new();
     public readonly BoxShopController boxShopController = new();
     public Button btnReward { get; private set; } = null!;
@@ -70,7 +58,7 @@ public sealed class TreasureManager : View
     static ApplicationUser User => ApplicationUser.Current;
 
     public static void TrackOpening(int boxId, string how) =>
-        CustomEventLog.SendLogEventCustom("Open Box", new() { ["Box Name"] = originNameBoxArr[boxId], ["Type"] = how });
+        CustomEventLog.SendLogEventCustom("Open Box", new() { ["Box Name"] = BoxNames.Reported[boxId], ["Type"] = how });
 
     /// <summary>Shows the shut box; its contents follow with <see cref="ShowContents"/>.</summary>
     public void OpenBox(int index)
@@ -80,7 +68,7 @@ public sealed class TreasureManager : View
         isAwaitingContents = true;
         stockBefore = BoxStock.Of(User);
         tempCurrentBox.SetBoxWithIdID(index);
-        nameBoxTxt.Key = nameBoxArr[index];
+        nameBoxTxt.Key = BoxNames.Keys[index];
         Sfx.BoxLand.Play();
     }
 

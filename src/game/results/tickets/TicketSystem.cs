@@ -13,12 +13,6 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
     static BackendSession Session => BackendSession.Instance;
     static ApplicationUser User => ApplicationUser.Current;
 
-    public static void SetTicketData(List<ScriptData> records) =>
-        ServerCopy.TakeMatchTickets(records.ConvertAll(record => Ticket.From(record.Read<TicketRow>(), isVip: User.vip != 0)), null);
-
-    public static void SetPlayModeTicketData(IReadOnlyDictionary<string, ModeTickets>? stocks) =>
-        ServerCopy.TakeMatchTickets(null, AllTicketMode.Of(stocks));
-
     public static string GetTicketType(string name) => name.StartsWith('s') ? Ticket.Solo : Ticket.Team;
 
     /// <summary>The catalogue's entries that a play mode stocks, with that mode's counts.</summary>

@@ -9,7 +9,7 @@ public static class CoinExchanges
         {
             var coins = ShopMenu.coinArrVar[exchangeIndex];
             popups.ConfirmExchange(ShopMenu.GemCosVar[exchangeIndex], coins, () => ShopMenu.instance!.PressBuyCoin(exchangeIndex));
-            TrackNewEvent.TrackEventShop($"{VarnTools.Grouped(coins)} COINS", "Click");
+            TrackNewEvent.TrackEventShop($"{Measures.Grouped(coins)} COINS", "Click");
         }
 
         public void ShowConfirmExchangeCoinPopup(CoinExchangePack coinPromotionPack, Action exChangeAction) =>

@@ -32,7 +32,7 @@ public sealed partial class ShopMenu : TabPanelBase
     public void PressBuyBoxGem(int IDBox)
     {
         var price = BoxOpenings.Tables.Find(IDBox)?.gemPrice ?? BoxInfo.GEM_PRICE_DEFAULT;
-        TrackNewEvent.TrackEventShop(TreasureManager.originNameBoxArr[IDBox], "Click");
+        TrackNewEvent.TrackEventShop(BoxNames.Reported[IDBox], "Click");
         TreasureManager.instance?.boxShopController.SetItem(IDBox, price);
     }
 

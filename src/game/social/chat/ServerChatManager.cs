@@ -41,6 +41,27 @@ public sealed partial class ServerChatManager : View
 
     bool IsOpen => Active && !isClosing;
 
+    /// <summary>A line of the region's chat from another player, unless it repeats the last line shown.</summary>
+    public void ShowRegionLine(HeardChatLine line)
+    {
+        var text = line.Text;
+        var sender = new UserItem
+        {
+            UID = line.SenderId,
+            DisplayName = line.Name,
+            Avatar = line.Avatar,
+            CountryCode = line.Country,
+            IsOnline = true,
+            isAdmin = line.IsAdmin,
+        };
+        if (RegionChatMessages is [.., var last]
+            && (last.Sender?.UID, last.Sender?.DisplayName, last.ContentMessage) == (sender.UID, sender.DisplayName, text))
+            return;
+
+        AddMessage(sender, text, line.Said, line.Link, isFromMe: false, TabType.CHATREGION);
+        OnShowTabChatNotification(TabType.CHATREGION, isShow: true);
+    }
+
     public void AddMessage(UserItem? sender, string contentMessage, double ts, string? linkHttp, bool isFromMe, TabType chatPanelType)
     {
         var lines = GetChatMessagesList(chatPanelType);

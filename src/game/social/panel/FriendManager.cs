@@ -160,7 +160,7 @@ public sealed class FriendListItem(FriendManager tab) : View
         }
 
         btnPress.Skin = friend.rankID is >= 1 and <= 3 ? Skins.Accent(PlaceColors[friend.rankID - 1]) : Skins.Row;
-        IDInRank.Text = VarnTools.Grouped(friend.rankID);
+        IDInRank.Text = Measures.Grouped(friend.rankID);
         Avatar.Show(friend);
         ShowPresence(friend.IsOnline);
         DisplayName.Text = friend.DisplayName;

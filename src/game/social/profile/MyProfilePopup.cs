@@ -167,7 +167,7 @@ public sealed class MyProfilePopup : View
             myProfileCurrentProcess_img.Value = span > 0 ? (float)User.EXPForNextLv / span : 1;
         }
 
-        myProfileCurrentLevel_txt.Text = VarnTools.Grouped(level);
+        myProfileCurrentLevel_txt.Text = Measures.Grouped(level);
         var bonus = config.BonusHPForOneLevel.ElementAtOrDefault(level) * 10;
         myUserBonusHpTxt.Text = $"+ {ProfileFigures.Grouped(bonus)}";
         OnChangeAvatar(null);

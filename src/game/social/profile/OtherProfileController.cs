@@ -4,7 +4,7 @@ namespace Durnax.Game.Social;
 /// Another player's profile: their figures, the one friend action that fits, an invitation to the guild, and a way into
 /// the random match that they are playing.
 /// </summary>
-public sealed class OtherProfileController : View
+public sealed class OtherProfileController : View, IProfileScreen
 {
     public static OtherProfileController? instance => Singles.Find<OtherProfileController>();
 
@@ -84,7 +84,7 @@ public sealed class OtherProfileController : View
 
         administratorRegion.Active = User.isAdmin;
         administratorId.Text = player.UID;
-        levelTxt.Text = VarnTools.Grouped(player.Level);
+        levelTxt.Text = Measures.Grouped(player.Level);
         displayNameTxt.Text = player.DisplayName;
         // A frame replaces the badge; frames are numbered from one, so a player with none keeps it.
         vip_spr.Active = player.vip != 0 && player.avatarFrame < GuildLook.FirstFrame;
@@ -131,6 +131,7 @@ public sealed class OtherProfileController : View
 
     protected override Widget Layout()
     {
+        Singles.Claim<IProfileScreen>(this);
         Singles.Claim(this);
         return Layers(
             Dialog(Label("profile"), width: 1400,

@@ -20,5 +20,5 @@ public static class ProfileFigures
             : Measures.Percent((float)((double)wins / battles * 100), "N2");
 
     /// <summary>Grouped as the chosen language groups, like the figures of the menu's header.</summary>
-    public static string Grouped(long number) => VarnTools.Grouped(number);
+    public static string Grouped(long number) => Measures.Grouped(number);
 }

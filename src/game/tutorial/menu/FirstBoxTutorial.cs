@@ -47,13 +47,13 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
     protected override void OnEnable()
     {
         base.OnEnable();
-        VarnObserver.RegisterListener(TutorialEventId.changeBoxBattleState, HighlightOpenBoxByGem);
+        VarnObserver.RegisterListener(DataEvent.battleBoxStarted, HighlightOpenBoxByGem);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        VarnObserver.RemoveListener(TutorialEventId.changeBoxBattleState, HighlightOpenBoxByGem);
+        VarnObserver.RemoveListener(DataEvent.battleBoxStarted, HighlightOpenBoxByGem);
     }
 
     protected override void OnEnded() => Yield();

@@ -1,6 +1,7 @@
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Navigation;
 using Durnax.Engine.Physics;
+using Durnax.Game.Art.Arenas;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Match.Tank;
 

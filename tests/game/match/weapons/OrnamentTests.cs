@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Animation;
 using Durnax.Engine.Drawing;
+using Durnax.Game.Art.Effects;
 using Durnax.Game.Match.Weapons;
 
 namespace Durnax.Tests.Game.Match.Weapons;

@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
