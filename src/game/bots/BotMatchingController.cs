@@ -85,9 +85,15 @@ public sealed class BotMatchingController : Behaviour
         Singles.Set(this);
         Stage.Keep(Object);
         VarnObserver.RegisterListener(SessionEvent.tankUpgradedWithGems, OnUpgradedWithGems);
+        AnalyticsLog.Current.UsePlayerSkill(() => $"{BotMatching.GetPlayerSkillGroup(GetPlayerSkillNum())}");
     }
 
-    protected override void OnDestroy() => VarnObserver.RemoveListener(SessionEvent.tankUpgradedWithGems, OnUpgradedWithGems);
+    protected override void OnDestroy()
+    {
+        VarnObserver.RemoveListener(SessionEvent.tankUpgradedWithGems, OnUpgradedWithGems);
+        if (instance == this || instance is null)
+            AnalyticsLog.Current.UsePlayerSkill(null);
+    }
 
     void OnUpgradedWithGems(object? tank) => SetNewTankPercentBonus((MainTankType.ChildTankType)tank!, isUnlock: false);
 
