@@ -1,6 +1,10 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Match.Arena;
+using Durnax.Game.Config;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Game.Tutorial;
+using Durnax.Rules;
 
 namespace Durnax.Tests.Journeys.Match;
 
@@ -76,6 +80,26 @@ public sealed class MatchCourseJourneys : ArenaJourney
         Assert.Equal((false, 380), (late.Hub.listBrokenObj[0].Exists(), (int)late.Hub.listBrokenObj[1].Health));
         Assert.Equal(blue.Hub.arena.Pickups.Giftypeinfo, late.Hub.arena.Pickups.Giftypeinfo);
         Assert.Equal((false, true), (late.Hub.listGoal[0].Active, CopyOf(red, on: late).goalController is not null));
+    }
+
+    [Fact]
+    public void A_beginners_shorter_first_team_battle_as_master_ends_on_every_screen()
+    {
+        var beginner = world.Launch(Account.InBoxSystemGroup(keys: 0));
+        var other = world.Launch(Account.Regular);
+        var usual = beginner.Read(() => ConfigGame.Current.timeOneMatchTeam);
+        beginner.Do(() =>
+        {
+            ApplicationUser.Current.battle = 0;
+            ChestKeyTutorial.ChangeBattleTimeInFirstBattle();
+        });
+        Assert.Equal(usual / MatchLengths.FirstTeamBattleDivisor, beginner.Read(() => ConfigGame.Current.timeOneMatchTeam));
+
+        world.StartBattle(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, arena: 1, beginner, other);
+        world.Wait(Moment);
+        var end = beginner.Read(() => beginner.Hub.timeManager.TimeEndGame);
+        Assert.Equal(end, other.Read(() => other.Hub.timeManager.TimeEndGame));
+        Assert.Equal(0, other.Read(() => other.Net.RefusedCalls));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Match.Arena;
 
 /// <summary>The match clock. The master writes one end time into the room, and every client counts down to it.</summary>
@@ -50,6 +52,14 @@ public sealed partial class TimeManager : RoomBehaviour
     /// <summary>The seconds from a match's start to its end, as the master writes them.</summary>
     static int SecondsFromStart(RoomMode mode) =>
         mode == RoomMode.TUTORIAL ? TutorialSeconds : MatchSeconds(mode) + LeadInSeconds;
+
+    /// <summary>
+    /// The fewest seconds from its start that a copy takes for a match's end: a team match's master may be a beginner,
+    /// whose first team battle is shorter.
+    /// </summary>
+    static int ShortestFromStart(RoomMode mode) => mode.IsTeam
+        ? MatchSeconds(mode) / MatchLengths.FirstTeamBattleDivisor + LeadInSeconds
+        : SecondsFromStart(mode);
 
     public float GetRemainTime() => remainTime;
 
@@ -125,7 +135,7 @@ public sealed partial class TimeManager : RoomBehaviour
             return;
 
         double? held = timeEndGame > 0 ? timeEndGame : null;
-        if (mode is { } played && !Witness.MayEndMatch(end, Net.Time, held, SecondsFromStart(played)))
+        if (mode is { } played && !Witness.MayEndMatch(end, Net.Time, held, ShortestFromStart(played)))
         {
             if (Net.Room?.Master is { } master)
                 Net.Refuse(master, $"the match's end at {end:F1}, {end - Net.Time:F1} s from now");

@@ -27,6 +27,16 @@ public sealed partial class Player
 
     public override void SubScoreSingle(byte count) => WriteCount(PrefsKeys.tankDead, scoreItem.Bedestroyed + count);
 
+    protected override void Recount()
+    {
+        if (isMine || replica.Owner is not { } owner)
+            return;
+
+        scoreItem.Destroyed = BelievedKills(owner.Kills);
+        scoreItem.Bedestroyed = BelievedDeaths(owner.Deaths);
+        Hub.OnChangeScore();
+    }
+
     // The first outcome of a human's roll is no drop at all.
     protected override Template? BonusFor(byte outcome) => BonusDrops.All.ElementAtOrDefault(outcome - 1);
 

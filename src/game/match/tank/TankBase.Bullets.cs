@@ -41,7 +41,7 @@ public abstract partial class TankBase
     [Remote]
     public void RpcDespawnBullet(int idBullet)
     {
-        if (!CalledByController() && FiredBy(replica.Caller, idBullet) == false)
+        if (!CalledByController() && Hub.listBullet.FiredAt(this, replica.Caller, idBullet) == false)
         {
             replica.RefuseCall($"the end of bullet {idBullet} at {myName}");
             return;
@@ -50,7 +50,7 @@ public abstract partial class TankBase
         GiveAway();
 
         // At once: a spent bullet that lingered could be taken for its twin with the same id.
-        PoolManager.Despawn(NearestIncoming(idBullet)?.Object);
+        PoolManager.Despawn(Hub.listBullet.NearestAt(this, idBullet)?.Object);
     }
 
     /// <summary>Sends a bullet back as this tank's own.</summary>
@@ -58,7 +58,7 @@ public abstract partial class TankBase
     public void RpcMirrorShieldBullet(int idBullet, short y)
     {
         // Whoever saw the bullet glance off says so; but only a mirror that this copy has seen up sends bullets back.
-        if (Time.Now > mirrorHeldUntil + MirrorLagSeconds)
+        if (!Witness.MayTurnBack(Time.Now))
         {
             replica.RefuseCall($"a bullet turned back by {myName}, which holds no mirror");
             return;
@@ -67,7 +67,7 @@ public abstract partial class TankBase
         if (this is SmartBot)
             GiveAway();
 
-        if (NearestIncoming(idBullet) is not { } bullet)
+        if (Hub.listBullet.NearestAt(this, idBullet) is not { } bullet)
             return;
 
         bullet.TurnBack(Object, y);
@@ -99,44 +99,5 @@ public abstract partial class TankBase
         var reflected = Vector3.Dot(heading, outwards) < 0 ? Vector3.Reflect(heading, outwards) : -heading;
         replica.Call(RpcMirrorShieldBullet, bullet.id, (short)Maths.Repeat(reflected.Yaw, 360));
         return true;
-    }
-
-    /// <summary>
-    /// Whether the bullets with that id that fly at this tank are fired by the member's client; null if this copy has
-    /// none left, which the sender's may well have.
-    /// </summary>
-    bool? FiredBy(RoomMember? member, int id)
-    {
-        bool? fired = null;
-        foreach (var bullet in Hub.listBullet)
-        {
-            if (bullet.id != id || bullet.owner == Object)
-                continue;
-
-            if (bullet.Shooter?.IsDrivenBy(member) ?? false)
-                return true;
-
-            fired = false;
-        }
-
-        return fired;
-    }
-
-    /// <summary>The bullets of one volley can share an id; the one that is meant is the nearest that is not ours.</summary>
-    Bullet? NearestIncoming(int id)
-    {
-        Bullet? nearest = null;
-        var least = float.MaxValue;
-        foreach (var bullet in Hub.listBullet)
-        {
-            if (bullet.id != id || bullet.owner == Object)
-                continue;
-
-            var distance = Vector3.DistanceSquared(bullet.Position, Position);
-            if (distance < least)
-                (nearest, least) = (bullet, distance);
-        }
-
-        return nearest;
     }
 }

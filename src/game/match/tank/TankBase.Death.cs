@@ -20,16 +20,51 @@ public abstract partial class TankBase
     [Remote]
     public void RpcChangePlayerKilled(short IDUserKill)
     {
-        if (!CalledByController())
+        if (!FromController())
         {
             replica.RefuseCall($"the death of {myName}");
             return;
         }
 
+        // A death that this copy has already held on its own word counts once, and is now the client's own.
+        Witness.Died();
         if (isSetDeathMatch || GameController.Instance is null)
             return;
 
         EnsureStarted();
+        Die(IDUserKill);
+    }
+
+    /// <summary>
+    /// A copy that saw the tank's health run out, and heard of no death in the time that the tank's client would have
+    /// needed to book it, holds the tank dead on its own word, killed by the tank that dealt that hit.
+    /// </summary>
+    void HoldDeadIfDue()
+    {
+        if (Witness.DeathDue(Time.Now) is not { } killer || isSetDeathMatch || GameController.Instance is null)
+            return;
+
+        var (stone, robot) = (goalController.IfExists(), isSuperRobo);
+        Witness.HoldDead();
+        Die((short)killer);
+        Recount();
+        killedBy?.Recount();
+
+        // What it carried is the match's again, as a leaver's is: the master puts it where it saw the tank die.
+        if (stone is not null)
+        {
+            if (Net.IsMaster)
+                stone.Respawn(Position);
+            DropStone();
+        }
+        else if (robot && Net.IsMaster)
+        {
+            Hub.Get<Replica>().Call(Hub.RespawnPowerObjNonePlayer, Position);
+        }
+    }
+
+    void Die(short IDUserKill)
+    {
         isSetDeathMatch = true;
         var step = "a";
         try
@@ -71,8 +106,13 @@ public abstract partial class TankBase
     [Remote]
     public void ResetPosition()
     {
-        if (!CalledByController())
+        if (!FromController())
             return;
+        if (!Witness.MayComeBack(Time.Now, Hub.respawnTime))
+        {
+            replica.RefuseCall($"the return of {myName} sooner than its respawn");
+            return;
+        }
 
         EnsureStarted();
         OpenLedger();
@@ -137,6 +177,9 @@ public abstract partial class TankBase
     /// <summary>Called on the killer, on the client that controls it.</summary>
     protected virtual void OnKilled(TankBase victim) => AddScore(1);
 
+    /// <summary>Counts the tank's kills and deaths on this copy again, after a death that it booked on its own word.</summary>
+    protected virtual void Recount() { }
+
     /// <summary>Called on the controlling client; starts the wait for the respawn.</summary>
     protected abstract void AwaitRespawn();
 
@@ -148,11 +191,7 @@ public abstract partial class TankBase
     /// <summary>Shows or hides a newcomer's copy to match the controller's.</summary>
     protected void CatchUp(short health, bool alive)
     {
-        if (BelievesHealth(health))
-            OnHealthChange(health, createHealEffect: false);
-        else
-            replica.RefuseCall($"the health {health} of {myName}");
-
+        TakeHealth(health, createHealEffect: false);
         isSetDeathMatch = !alive;
         Active = alive;
     }
@@ -160,13 +199,9 @@ public abstract partial class TankBase
     /// <summary>Every copy counts the death, and books the kill to the tank that the dead tank's own client names.</summary>
     void BookDeath()
     {
-        Witness.BookDeath();
-        if (killedBy is not { } killer || killer == this)
-            return;
-
-        killer.Witness.BookKill();
-        if (Net.Room?.Mode is { HasTwoSides: true, IsStoneCapture: false })
-            killer.Witness.Earn(1);
+        var points = Net.Room?.Mode is { HasTwoSides: true, IsStoneCapture: false } ? 1 : 0;
+        if (Witness.BookDeath(killedBy?.Witness, points) is > 0 and var held)
+            killedBy!.AddToTeamScore((short)held);
     }
 
     void Vanish()

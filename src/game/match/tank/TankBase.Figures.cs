@@ -6,20 +6,11 @@ namespace Durnax.Game.Match.Tank;
 // what the catalogue at the tank's level and the balancing tables of any country allow.
 public abstract partial class TankBase
 {
-    /// <summary>Balancing works in whole points, and one client rounds where another works out a float.</summary>
-    const int FigureRoundingPoints = 2;
-
-    /// <summary>How long after the last sign that a tank's damage boost runs another client may still report one of its hits.</summary>
-    const float BoostLagSeconds = 3;
-
     (int FirstHealth, int FirstDamage, short TopHealth, short Damage, bool Robot) told;
     BotMatching.Limits? balancingLimits;
-    float damageBoostUntil;
 
     /// <summary>This copy holds the figures of the client that controls the tank, or is that client's own.</summary>
-    public bool FiguresTold => isMine || figuresTold;
-
-    bool figuresTold;
+    public bool FiguresTold => isMine || Witness.FiguresTold;
 
     /// <summary>The level of the driver's card of the tank, from which its figures grow.</summary>
     protected int cardLevel { get; set; } = 1;
@@ -47,25 +38,9 @@ public abstract partial class TankBase
     /// <summary>The most that the tank's figures can be at its level in the match.</summary>
     /// <param name="robot">The figures may hold the robot's bonus, which this copy may not have heard of yet.</param>
     /// <param name="levelsAhead">Levels beyond the highest that this copy has seen.</param>
-    public (int FirstHealth, int FirstDamage, short TopHealth, short Damage) MostFigures(bool robot = false, int levelsAhead = 0)
-    {
-        var limits = balancingLimits ??= BalancingLimits();
-        var type = childTankTypeForThisPlayer;
-        var level = Math.Clamp(cardLevel, 1, Math.Max(1, Config.MaxTankLVToUpgrade));
-        var firstDamage = Maths.CeilToInt(MainTankType.ChildTankType.GetBulletDamage(type, level) * (100 + limits.Damage) / 100)
-            + FigureRoundingPoints;
-        var firstHealth = Maths.CeilToInt((MainTankType.ChildTankType.GetHP(type, level) + LevelBonusHealth) * (100 + limits.Health) / 100)
-            + limits.HealthPoints + FigureRoundingPoints;
-
-        // Each level in the match adds a share of the first figures; the robot multiplies what the levels made.
-        var levels = Math.Max(tankLV, peakLevel) + levelsAhead;
-        var grownDamage = firstDamage + levels * Maths.CeilToInt(type.bulletDamageIndex * firstDamage / 100);
-        var grownHealth = firstHealth + levels * Maths.CeilToInt(type.HPIndex * firstHealth / 100);
-        robot |= isSuperRobo;
-        var damage = grownDamage * (robot ? Math.Max(1, Config.roboBonusDamage) : 1) * (100 + limits.DamageInBattle) / 100;
-        var health = grownHealth * (robot ? Math.Max(1, Config.roboBonusHealth) : 1);
-        return (firstHealth, firstDamage, Capped(health + FigureRoundingPoints), Capped(damage + FigureRoundingPoints));
-    }
+    public FigureBounds MostFigures(bool robot = false, int levelsAhead = 0) => FigureBounds.Of(
+        childTankTypeForThisPlayer, cardLevel, LevelBonusHealth, balancingLimits ??= BalancingLimits(),
+        Math.Max(tankLV, Witness.PeakLevel) + levelsAhead, robot || isSuperRobo);
 
     /// <summary>The client that controls the tank announces that its shots hit bots twice as hard for a while.</summary>
     public void AnnounceDamageBoost()
@@ -85,25 +60,16 @@ public abstract partial class TankBase
         EnsureStarted();
 
         // The robot is not judged, which the same client says that its tank became.
-        var most = MostFigures(robot);
-        if (!CalledByController() || firstHealth > most.FirstHealth || firstDamage > most.FirstDamage || damage > most.Damage
-            || topHealth > MostFigures(robot, LevelsAhead).TopHealth)
+        if (!CalledByController()
+            || !MostFigures(robot).Allow(firstHealth, firstDamage, topHealth, damage, MostFigures(robot, LevelsAhead)))
         {
             replica.RefuseCall($"the figures {firstHealth}/{firstDamage}/{topHealth}/{damage} of {myName}");
             return;
         }
 
-        // What this copy worked out before it was told leaves out the balancing, and is no figure that the tank had. The
-        // client names its full health as soon as it knows its figures, which may be before it tells them.
-        if (!figuresTold)
-        {
-            peakBulletDamage = 0;
-            Witness.Renewed(Time.Now);
-        }
-
+        Witness.ToldFigures(Time.Now);
         (startHp, startBulletdamage, maxHealth, bulletDamage) = (firstHealth, firstDamage, topHealth, damage);
         robotBonusTold = robot && maxHealthWhenIsRobot == 0;
-        figuresTold = true;
         myHud_cs.ShowHealth(currentHealth, maxHealth);
     }
 
@@ -134,11 +100,8 @@ public abstract partial class TankBase
     void RpcDamageBoost()
     {
         if (CalledByController())
-            damageBoostUntil = Time.Now + GameController.BoostSeconds + BoostLagSeconds;
+            Witness.Boosted(Time.Now + GameController.BoostSeconds);
         else
             replica.RefuseCall($"a damage boost of {myName}");
     }
-
-    /// <summary>The controller has said that the tank's damage boost runs, or ran a moment ago.</summary>
-    bool DamageBoosted => Time.Now < damageBoostUntil;
 }

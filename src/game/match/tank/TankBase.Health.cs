@@ -67,9 +67,10 @@ public abstract partial class TankBase
 
         OnHealthChange(Capped(currentHealth - damage), createHealEffect: false);
         if (!isMine)
-            Witness.Hit(Time.Now, damage);
-        if (!isMine)
+        {
+            Witness.Hit(Time.Now, damage, currentHealth, attackerId);
             return;
+        }
 
         if (currentHealth < 1)
             replica.Call(RpcChangePlayerKilled, attackerId);
@@ -82,13 +83,7 @@ public abstract partial class TankBase
     /// heal it.
     /// </summary>
     [Remote]
-    public void SetHealth(short currentHP)
-    {
-        if (CalledByController() && BelievesHealth(currentHP))
-            OnHealthChange(currentHP, createHealEffect: true);
-        else
-            replica.RefuseCall($"the health {currentHP} of {myName}");
-    }
+    public void SetHealth(short currentHP) => TakeHealth(currentHP, createHealEffect: true);
 
     public void OnHealthChange(short value, bool createHealEffect)
     {
@@ -140,10 +135,18 @@ public abstract partial class TankBase
     protected virtual void RefillHP() { }
 
     /// <summary>
-    /// Whether this copy believes the health that the tank's own client names: no more than its figures allow, and no
+    /// Takes the health that the tank's own client names, if this copy believes it: no more than its figures allow, and no
     /// more than the health that this copy holds but for a heal that it saw, or the hits that the client may not have yet.
     /// </summary>
-    protected bool BelievesHealth(short health)
+    protected void TakeHealth(short health, bool createHealEffect)
+    {
+        if (CalledByController() && BelievesHealth(health))
+            OnHealthChange(health, createHealEffect);
+        else
+            replica.RefuseCall($"the health {health} of {myName}");
+    }
+
+    bool BelievesHealth(short health)
     {
         if (replica.Caller is null || isMine)
             return true;
@@ -154,13 +157,7 @@ public abstract partial class TankBase
     }
 
     [Remote]
-    void RpcSettleHealth(short health)
-    {
-        if (CalledByController() && BelievesHealth(health))
-            OnHealthChange(health, createHealEffect: false);
-        else
-            replica.RefuseCall($"the health {health} of {myName}");
-    }
+    void RpcSettleHealth(short health) => TakeHealth(health, createHealEffect: false);
 
     void Regenerate()
     {

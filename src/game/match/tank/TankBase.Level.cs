@@ -17,7 +17,7 @@ public abstract partial class TankBase
         protected set
         {
             field = value;
-            peakLevel = Math.Max(peakLevel, value);
+            Witness.SawLevel(value);
         }
     }
 
@@ -25,12 +25,14 @@ public abstract partial class TankBase
     public short maxHealthWhenIsRobot { get; private set; }
     public short maxBulletDamageWhenIsRobot { get; private set; }
 
-    /// <summary>Setting it applies the level to this copy.</summary>
+    /// <summary>Setting it applies the level to this copy, unless the copy holds the tank dead.</summary>
     public byte TankLV
     {
         get => tankLV;
         set
         {
+            if (Witness.HeldDead)
+                return;
             if (isStarted)
                 OnChangeTankLV(value);
 

@@ -167,14 +167,10 @@ public abstract partial class TankBase
     /// Whether the tank's own client may take the stone, which every copy sees it touch, or score with the one that this
     /// copy saw it take.
     /// </summary>
-    bool MayTakeOrScore(byte stone, bool goal)
-    {
-        if (stone == NoStone)
-            return !goal || Witness.MayScore();
-
-        return Hub.listGoal.Find(found => found.ID == stone) is { } taken
+    bool MayTakeOrScore(byte stone, bool goal) => stone == NoStone
+        ? !goal || Witness.MayScore()
+        : Hub.listGoal.Find(found => found.ID == stone) is { } taken
             && Witness.TakeStone((taken.Position - Position).Flat.Length(), StoneReach);
-    }
 
     void TakeStone()
     {
@@ -194,12 +190,28 @@ public abstract partial class TankBase
     [Remote]
     void RpcChangeTeamScore(short change)
     {
-        if (!CalledByController() || Math.Abs(change) > RobotPoints || !(isMine || Witness.SpendPoints(change)))
+        if (!CalledByController() || Math.Abs(change) > RobotPoints)
         {
             replica.RefuseCall($"{change} points for the team of {myName}");
             return;
         }
 
+        if (!isMine && !Witness.SpendPoints(change))
+        {
+            // The tank's client may hold its victim dead before this copy does.
+            if (change > 0 && Hub.allPlayers.OfType<TankBase>().Any(tank => tank.Witness.DueKiller == playerId))
+                Witness.HoldPoints(change);
+            else
+                replica.RefuseCall($"{change} points for the team of {myName}");
+
+            return;
+        }
+
+        AddToTeamScore(change);
+    }
+
+    void AddToTeamScore(short change)
+    {
         var key = RoomKeys.TeamScore + teamId;
         if (Net.Room is { } room && room.Properties.TryGet(key, out short score))
             room.Set(key, (short)(score + change));

@@ -179,8 +179,7 @@ public abstract partial class TankBase
         var sample = bullet.Make().Find<Bullet>();
         BulletRange = sample?.explosionRange ?? GetShootRange();
         shootnormaltype.InitBulletForThisTank(TankId);
-        MeasureGun(sample);
-        Witness.Arm(GunPace.Of(this));
+        Witness.Arm(GunPace.Of(this), GunMeasure.Of(this, sample));
     }
 
     /// <summary>A shot counts only if the tank's controller sent it, and this copy is there to fire it.</summary>
@@ -220,7 +219,7 @@ public abstract partial class TankBase
         var start = round.FromTip ? Model.Muzzles[round.Muzzle].Position : MuzzlePoint(round.Muzzle);
         var fired = Bullet.Fire(template, this, start, heading, round.Id, damageScale, muzzle: round.Muzzle);
         if (!counted)
-            Fired(MostOfGunBullet(fired.damage));
+            Fired(Witness.Measure.MostOfBullet(fired.damage, tankLV, bulletDamage));
 
         idBullet = Math.Max(idBullet, round.Id);
         GiveAway();
@@ -233,7 +232,7 @@ public abstract partial class TankBase
 
         // The controller's copy runs the burst a little ahead of this one, and a hit of a late step may come before the
         // step itself; so the whole burst counts as fired as it begins.
-        Fired(burst.Shots * MostOfGunBullet(bulletDamage));
+        Fired(burst.Shots * Witness.Measure.MostOfBullet(bulletDamage, tankLV, bulletDamage));
         Run(FireBurst(burst, y, id));
     }
 

@@ -31,7 +31,7 @@ public abstract partial class TankBase
         if (!CalledByController() || !IsSkillLevel(bulletlv))
             return;
 
-        NoteSkillLevel(type, bulletlv);
+        Witness.UsedSkill(type, bulletlv);
         if (this is Player && type != SkillIds.TimerBomb)
             turretShock();
 
@@ -45,7 +45,7 @@ public abstract partial class TankBase
         if (!CalledByController() || !IsSkillLevel(bulletlv))
             return;
 
-        NoteSkillLevel(SkillIds.Grapeshot, bulletlv);
+        Witness.UsedSkill(SkillIds.Grapeshot, bulletlv);
         turretShock();
         for (var i = 0; i < GrapeshotPellets; i++)
         {
@@ -63,7 +63,7 @@ public abstract partial class TankBase
         if (!CalledByController() || !IsSkillLevel(lv) || !float.IsFinite(putPos.LengthSquared()))
             return;
 
-        NoteSkillLevel(SkillIds.IceBall, lv);
+        Witness.UsedSkill(SkillIds.IceBall, lv);
         GiveAway();
         CreateBezier(Position with { Y = IceBallHeight }, putPos, lv);
         OnIceBallThrown();

@@ -51,7 +51,8 @@ public abstract partial class TankBase
         if (!IsAlive || !IsSkillLevel(lvSkill))
             return;
 
-        timerMirrorShield = mirrorHeldUntil = Time.Now + ActivationTime(SkillIds.MirrorShield, lvSkill);
+        timerMirrorShield = Time.Now + ActivationTime(SkillIds.MirrorShield, lvSkill);
+        Witness.HeldMirror(timerMirrorShield);
         ShowShields();
         Sfx.Mirror.Play(Position);
     }
@@ -82,7 +83,7 @@ public abstract partial class TankBase
     [Remote]
     public void RpcTakeSlow(byte playerId, short damageReduce)
     {
-        if (!CalledByController() || damageReduce > TopSkillDamage(SkillIds.ReaperSaliva))
+        if (!CalledByController() || damageReduce > Config.skillInformations[SkillIds.ReaperSaliva].skillDamage.Max())
         {
             replica.RefuseCall($"saliva of {damageReduce} on {myName}");
             return;

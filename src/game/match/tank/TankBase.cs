@@ -33,7 +33,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
         protected set
         {
             field = value;
-            peakBulletDamage = Math.Max(peakBulletDamage, value);
+            Witness.SawDamage(value);
         }
     }
 
@@ -62,7 +62,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
     public string TankId => tankId;
 
     /// <summary>What this copy has seen of the tank, by which it judges what the tank's client says of it.</summary>
-    public Witness Witness { get; } = new(new Healing(refillCharseTime, refillSecond, refillRate));
+    public Witness Witness => field ??= new(new Healing(refillCharseTime, refillSecond, refillRate), () => HitFigures.Of(this));
 
     /// <summary>The tank's slot in the room.</summary>
     public byte playerId { get; set => field = value < Slots ? value : field; }
@@ -131,6 +131,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
         StepStatuses();
         if (!isMine)
         {
+            HoldDeadIfDue();
             FollowController();
             return;
         }
@@ -171,6 +172,11 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
     /// <summary>The frame step of the controlling client.</summary>
     protected abstract void Drive();
 
-    /// <summary>Whether the running remote call comes from the client that controls this tank.</summary>
-    protected bool CalledByController() => replica.Caller is not { } caller || (replica.Owner ?? Net.Room?.Master) == caller;
+    /// <summary>
+    /// Whether the running remote call comes from the client that controls this tank, and this copy takes its word: not
+    /// while it holds the tank dead for a death that the client never booked.
+    /// </summary>
+    protected bool CalledByController() => replica.Caller is null || (FromController() && !Witness.HeldDead);
+
+    bool FromController() => replica.Caller is not { } caller || (replica.Owner ?? Net.Room?.Master) == caller;
 }

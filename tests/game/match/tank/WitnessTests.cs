@@ -1,3 +1,4 @@
+using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
 
 namespace Durnax.Tests.Game.Match.Tank;
@@ -76,6 +77,60 @@ public sealed class WitnessTests
         Assert.True(victim.Deal(attacker, 200, boost: 2));
     }
 
+    const int Unbooked = -2;
+
+    /// <param name="seen">What the copy saw of the attacker: "peak" damage, a skill "used", "watched" from the start, a
+    /// reload "boost" or a "mirror".</param>
+    public static TheoryData<string, string[], int, bool, int> Hits => new()
+    {
+        { "the gun's strongest bullet", [], Witness.GunHit, false, 152 },
+        { "the gun at the most damage that it was seen with", ["peak"], Witness.GunHit, false, 182 },
+        { "a skill at the level that it was seen used", ["used"], 0, false, 42 },
+        { "a skill that a copy watching from the start never saw used", ["watched"], 0, false, 2 },
+        { "the same, for a copy that came later", [], 0, false, 112 },
+        { "an unbooked hit", ["watched", "used"], Unbooked, false, 152 },
+        { "an unbooked hit on a bot while the reload boost runs", ["watched", "used", "boost"], Unbooked, true, 302 },
+        { "a bullet turned back by its mirror, as hard as another's", ["mirror"], Witness.GunHit, false, 302 },
+    };
+
+    /// <summary>An attacker of 100 damage a bullet, whose strongest bullet deals half as much again, and whose one skill
+    /// deals 10 at its first level and 10 more at each.</summary>
+    [Theory]
+    [MemberData(nameof(Hits))]
+    public void One_hit_deals_no_more_than_the_attackers_strongest_shot_or_skill(
+        string what, string[] seen, int skill, bool onBot, int most)
+    {
+        var skillTable = new SkillInformation();
+        for (var level = 0; level <= SkillInformation.TopLevel; level++)
+            skillTable.skillDamage[level] = 10 * (level + 1);
+        var attacker = new Witness(Heals, () => new HitFigures(false, true, 100, [skillTable]));
+        var other = new Witness(Heals, () => new HitFigures(false, true, 300, [skillTable]));
+        attacker.Arm(Gun, new GunMeasure(ShotScale: 1.5f, Fragments: 0, Swells: false));
+        foreach (var thing in seen)
+        {
+            switch (thing)
+            {
+                case "peak":
+                    attacker.SawDamage(120);
+                    break;
+                case "used":
+                    attacker.UsedSkill(0, 3);
+                    break;
+                case "watched":
+                    attacker.WatchFrom(0);
+                    break;
+                case "boost":
+                    attacker.Boosted(20);
+                    break;
+                case "mirror":
+                    attacker.HeldMirror(15);
+                    break;
+            }
+        }
+
+        Assert.True(most == attacker.MostOfOneHit(20, skill, onBot, () => [attacker, other]), what);
+    }
+
     /// <param name="happened">What the copy saw, each at a second: "renewed", "hit", "shot", "pickup" or "level".</param>
     public static TheoryData<string, string[], float, int, bool> Healths => new()
     {
@@ -108,7 +163,7 @@ public sealed class WitnessTests
                     witness.Renewed(second);
                     break;
                 case "hit":
-                    witness.Hit(second, 200);
+                    witness.Hit(second, 200, healthLeft: 400, attacker: 1);
                     break;
                 case "shot":
                     witness.Disturbed(second);
@@ -135,13 +190,98 @@ public sealed class WitnessTests
         Assert.False(witness.TakeHealth(10.1f, 1000, current: 900, most: 1000, maxHealth: 1000));
     }
 
+    /// <param name="happened">
+    /// What the copy saw, each at a second: a "hit" of 200, a "lethal" hit of 300 by slot 3 that ran the health out, the
+    /// tank's own "death" booked, a "heal" that it saw and the health after it named, the "old" health from before the
+    /// lethal hit named again, or a "respawn".
+    /// </param>
+    public static TheoryData<string, string[], float, int?> Deaths => new()
+    {
+        { "a hit that leaves health", ["hit"], 5, null },
+        { "a lethal hit, sooner than the tank's client could book its death", ["lethal"], 1.5f, null },
+        { "a lethal hit whose death its client never booked", ["lethal"], 2, 3 },
+        { "the same, with more hits by another after it", ["lethal", "hit"], 2, 3 },
+        { "its death booked by its client, however late", ["lethal", "death"], 5, null },
+        { "the health after a heal that its client had before the hit", ["lethal", "heal"], 3, null },
+        { "its health from before the hit named again", ["lethal", "old"], 3, 3 },
+        { "a new life", ["lethal", "respawn"], 5, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Deaths))]
+    public void A_tank_whose_health_ran_out_dies_by_the_copys_word_unless_its_client_books_it_in_time(
+        string what, string[] happened, float after, int? killer)
+    {
+        var witness = new Witness(Heals);
+        foreach (var (second, thing) in happened.Index())
+        {
+            switch (thing)
+            {
+                case "hit":
+                    witness.Hit(second, 200, healthLeft: 400, attacker: 4);
+                    break;
+                case "lethal":
+                    witness.Hit(second, 300, healthLeft: 0, attacker: 3);
+                    break;
+                case "death":
+                    witness.Died();
+                    break;
+                case "heal":
+                    witness.MayHeal(300);
+                    Assert.True(witness.TakeHealth(second, 350, current: 0, most: 1000, maxHealth: 1000));
+                    break;
+                case "old":
+                    Assert.True(witness.TakeHealth(second, 250, current: 0, most: 1000, maxHealth: 1000));
+                    break;
+                case "respawn":
+                    witness.OpenLedger([]);
+                    break;
+            }
+        }
+
+        Assert.True(killer == witness.DeathDue(after), what);
+    }
+
+    [Fact]
+    public void A_tank_held_dead_has_no_say_until_it_comes_back_no_sooner_than_its_respawn()
+    {
+        const float RespawnSeconds = 5;
+        var witness = new Witness(Heals);
+        witness.Hit(10, 300, healthLeft: 0, attacker: 3);
+        witness.HoldDead();
+        witness.MayHeal(300);
+        Assert.True(witness.HeldDead);
+        Assert.False(witness.TakeHealth(12, 250, current: 0, most: 1000, maxHealth: 1000));
+        Assert.False(witness.MayComeBack(13.9f, RespawnSeconds));
+        Assert.True(witness.MayComeBack(14, RespawnSeconds));
+
+        // Its own death, come late, makes it an honest one, whose respawn a player may buy at once.
+        witness.Died();
+        Assert.False(witness.HeldDead);
+        Assert.True(witness.MayComeBack(11, RespawnSeconds));
+    }
+
+    [Fact]
+    public void A_kills_points_asked_before_the_copy_sees_the_kill_are_held_until_it_does_and_paid_once()
+    {
+        var witness = new Witness(Heals);
+        witness.HoldPoints(1);
+        witness.HoldPoints(1);
+        Assert.False(witness.SpendPoints(1));
+
+        Assert.Equal(1, witness.Earn(1));
+        Assert.False(witness.SpendPoints(1));
+        Assert.Equal(0, witness.Earn(1));
+        Assert.True(witness.SpendPoints(1));
+    }
+
     [Fact]
     public void Kills_count_from_deaths_booked_to_the_tank_and_deaths_from_those_seen()
     {
         var witness = new Witness(Heals);
         witness.CameWith(kills: 2, deaths: 1);
-        witness.BookKill();
-        witness.BookDeath();
+        new Witness(Heals).BookDeath(killer: witness, points: 0);
+        witness.BookDeath(killer: null, points: 0);
 
         Assert.Equal((3, 3, 2), (witness.BelievedKills(99), witness.BelievedKills(3), witness.BelievedKills(2)));
         Assert.Equal((2, 5), (witness.BelievedDeaths(0), witness.BelievedDeaths(5)));

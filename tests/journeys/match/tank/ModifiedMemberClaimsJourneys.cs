@@ -90,6 +90,111 @@ public sealed class ModifiedMemberClaimsJourneys : Duel
     }
 
     [Fact]
+    public void Its_death_that_it_never_books_destroys_it_on_the_honest_screens_for_its_killer_until_it_respawns()
+    {
+        var cheat = world.Launch(Account.Regular);
+        Begin(others: cheat);
+        var own = cheat.Tank;
+
+        // A shot of its own, away from everybody, which a live tank's hit up close could come of.
+        cheat.PlaceTank(East + Vector3.Back * 2).Wait(2);
+        cheat.Do(() => own.replica.Call(own.CmdShoot, (short)180, own.NextBulletId())).Wait(Settling);
+
+        // Its game shrugs off every hit on its own screen, so it never finds its health run out, and names its health
+        // as high as ever; the honest shooter's copy sees it run out.
+        cheat.Do(() => own.OnHealthChange(TankBase.HealthLimit, createHealEffect: false));
+        west.Do(() => Copy(west, cheat).Pound(TankBase.HealthLimit, west.Tank)).Wait(Witness.DeathWaitSeconds + Settling);
+
+        Assert.True(cheat.Read(() => own.IsAlive));
+        Assert.False(Seen(cheat, tank => tank.IsAlive));
+        Assert.Equal(1, Seen(west, tank => (int)tank.scoreItem.Destroyed));
+        Assert.Equal(1, Seen(cheat, tank => (int)tank.scoreItem.Bedestroyed));
+
+        // Dead on the others' screens, it fires, hits, counts kills, becomes the robot and comes back at once: none of it
+        // counts.
+        var before = (Screen(west), Screen(east));
+        RapidFire(cheat, Copy(cheat, east), damage: cheat.Read(() => own.bulletDamage));
+        cheat.Do(() =>
+        {
+            cheat.Net.Me.Set(PrefsKeys.tankKill, (short)5);
+            own.replica.Call(own.ChangeisSuperRobo);
+            own.replica.Call(own.ResetPosition);
+        }).Wait(2 * Settling);
+        Assert.Equal(before, (Screen(west), Screen(east)));
+
+        // Back after the respawn's wait, it plays again.
+        world.Wait(cheat.Read(() => cheat.Hub.respawnTime));
+        cheat.Do(() => own.replica.Call(own.ResetPosition)).Wait(2 * Settling);
+        Assert.True(Seen(cheat, tank => tank.IsAlive));
+    }
+
+    [Fact]
+    public void Its_death_that_it_never_books_earns_its_killers_team_the_point_once_and_its_late_death_no_second()
+    {
+        var cheat = world.Launch(Account.Regular);
+        Begin(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2, others: cheat);
+        var own = cheat.Tank;
+
+        // A killer that is not the master, if the teams allow: the master may hear of the kill before it sees it.
+        var team = cheat.Read(() => own.teamId);
+        var killer = new[] { east, west }.First(player => player.Read(() => player.Tank.teamId) != team);
+        cheat.Do(() => own.OnHealthChange(TankBase.HealthLimit, createHealEffect: false));
+        killer.Do(() => Copy(killer, cheat).Pound(TankBase.HealthLimit, killer.Tank))
+            .Wait(Witness.DeathWaitSeconds + 2 * Settling);
+
+        var side = killer.Read(() => killer.Tank.teamId);
+        Assert.All(world.Players, player => Assert.Equal(1, player.Read(() => player.Net.Room!.ScoreOf(side))));
+        Assert.Equal(1, Seen(killer, tank => (int)tank.scoreItem.Destroyed));
+
+        // Its own death, come late, counts no second time.
+        cheat.Do(() => own.replica.Call(own.RpcChangePlayerKilled, (short)killer.Tank.playerId)).Wait(3 * Settling);
+        Assert.All(world.Players, player => Assert.Equal(1, player.Read(() => player.Net.Room!.ScoreOf(side))));
+        Assert.Equal(1, Seen(killer, tank => (int)tank.scoreItem.Destroyed));
+        Assert.Equal(1, Seen(cheat, tank => (int)tank.scoreItem.Bedestroyed));
+    }
+
+    [Fact]
+    public void Its_death_that_it_never_books_at_a_bots_hands_is_the_bots_kill_once()
+    {
+        var cheat = world.Launch(Account.Regular);
+        Begin(others: cheat);
+        var own = cheat.Tank;
+        AddBot(Vector3.Back * 2);
+
+        cheat.Do(() => own.OnHealthChange(TankBase.HealthLimit, createHealEffect: false));
+        west.Do(() => Copy(west, cheat).Pound(TankBase.HealthLimit, Copy(west, BotSlot)))
+            .Wait(Witness.DeathWaitSeconds + 2 * Settling);
+        Assert.False(Seen(cheat, tank => tank.IsAlive));
+        Assert.Equal(1, Seen(cheat, tank => (int)tank.scoreItem.Bedestroyed));
+        Assert.Equal(1, Seen(BotSlot, tank => (int)tank.scoreItem.Destroyed));
+
+        // Its own death, come late, counts no second time.
+        cheat.Do(() => own.replica.Call(own.RpcChangePlayerKilled, (short)BotSlot)).Wait(3 * Settling);
+        Assert.Equal(1, Seen(BotSlot, tank => (int)tank.scoreItem.Destroyed));
+    }
+
+    [Fact]
+    public void Its_death_that_it_never_books_frees_the_stone_that_it_carried()
+    {
+        var cheat = world.Launch(Account.Regular);
+        Begin(RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2, others: cheat);
+        var own = cheat.Tank;
+        world.Wait(15);
+        cheat.PlaceTank(west.Read(() => west.Hub.listGoal[0].Position)).Wait(1);
+        Assert.False(Seen(cheat, tank => tank.goalController is null));
+
+        var team = cheat.Read(() => own.teamId);
+        var killer = new[] { east, west }.First(player => player.Read(() => player.Tank.teamId) != team);
+        cheat.Do(() => own.OnHealthChange(TankBase.HealthLimit, createHealEffect: false));
+        killer.Do(() => Copy(killer, cheat).Pound(TankBase.HealthLimit, killer.Tank))
+            .Wait(Witness.DeathWaitSeconds + 2 * Settling);
+
+        Assert.False(Seen(cheat, tank => tank.IsAlive));
+        Assert.True(Seen(cheat, tank => tank.goalController is null));
+        Assert.All([west, east], player => Assert.True(player.Read(() => player.Hub.listGoal[0].Active)));
+    }
+
+    [Fact]
     public void Its_goals_without_a_stone_that_the_others_saw_it_take_score_nothing()
     {
         var cheat = world.Launch(Account.Regular);
@@ -154,8 +259,10 @@ public sealed class ModifiedMemberClaimsJourneys : Duel
     }
 
     /// <summary>What both honest players see of a tank; they must see the same.</summary>
-    T Seen<T>(Driver driver, Func<TankBase, T> read) =>
-        Assert.Single(new[] { west, east }.Select(player => player.Read(() => read(Copy(player, driver)))).Distinct());
+    T Seen<T>(Driver driver, Func<TankBase, T> read) => Seen(driver.Tank.playerId, read);
+
+    T Seen<T>(int slot, Func<TankBase, T> read) =>
+        Assert.Single(new[] { west, east }.Select(player => player.Read(() => read(Copy(player, slot)))).Distinct());
 
     /// <summary>Shots as fast as the member likes, away from everybody, and as many hits in its own name.</summary>
     static void RapidFire(Driver cheat, TankBase victim, short damage, float wait = Settling) => cheat.Do(() =>
