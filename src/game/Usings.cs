@@ -20,6 +20,7 @@ global using Durnax.Game.Guild;
 global using Durnax.Game.Guild.Screens;
 global using Durnax.Game.Localisation;
 global using Durnax.Game.Match.Arena;
+global using Durnax.Game.Match.Balance;
 global using Durnax.Game.Match.Hud;
 global using Durnax.Game.Match.Hud.Controls;
 global using Durnax.Game.Match.Tank;

@@ -149,7 +149,7 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Handles one frame from a client. Call inside <see cref="Commit"/>.</summary>
     public void Receive(Session session, string text) =>
-        Receive(session, text.Length > Wire.MaxRequestLength ? null : Frame.Decode(text));
+        Receive(session, text.Length > Wire.LongestFrame ? null : Frame.Decode(text));
 
     /// <summary>
     /// Handles one frame that the transport has read on its own thread, so that the request thread spends nothing on

@@ -3,6 +3,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Garage;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
 using Durnax.Services.Backend;
 

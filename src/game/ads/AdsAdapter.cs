@@ -54,7 +54,7 @@ public class AdsAdapter(AdvertiseController.AdType type) : Behaviour
     /// <param name="isCutShort">The viewer closed the ad before its end, which is all that a forced close counts.</param>
     protected virtual void OnAdsClose(AdsType adsType, bool isCutShort)
     {
-        SettingMenu.TurnTemporaryNoise(true);
+        AdvertiseController.TurnTemporaryNoise(true);
         if (isCutShort)
             AnalyticsLog.Current.TrackEventAdsForceClose(adsType.ToString());
         if (adsType == AdsType.Reward_video)

@@ -150,7 +150,7 @@ public sealed class AdsBoxControl : View
     static void Watch()
     {
         TrackEventTestCase.TrackAdsBoxViewAdsDetail("Click Watch");
-        MenuAds.instance?.CallVideosADShop(ShopInit.AdsBoxStep, AnalyticsLog.AdsUnitType.Reward_ads_box);
+        MenuAds.instance?.CallVideosADShop(AdReward.AdsBoxStep, AnalyticsLog.AdsUnitType.Reward_ads_box);
     }
 
     void OnClick()

@@ -36,7 +36,7 @@ public sealed class AdsBoxInfoPanel : View
             return;
 
         _ = Widget;
-        nameBoxTxt.Text = GetText(TreasureManager.nameBoxArr.ElementAtOrDefault(boxId) ?? "adBox");
+        nameBoxTxt.Text = GetText(BoxNames.Keys.ElementAtOrDefault(boxId) ?? "adBox");
         coinValueTxt.Value = box.coin.max;
         gemValueTxt.Value = box.gem.max;
         tankCardValueTxt.Text = $"{box.tankCard.min.Grouped()} - {box.tankCard.max.Grouped()}";

@@ -72,7 +72,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
             return;
 
         adsGemButtonScr.Initialization(0, () =>
-            MenuAds.instance?.CallVideosADShop(ShopInit.FreeGems, AnalyticsLog.AdsUnitType.Reward_free_gem));
+            MenuAds.instance?.CallVideosADShop(AdReward.FreeGems, AnalyticsLog.AdsUnitType.Reward_free_gem));
         StopRoutines();
         Run(DelayShowAdsGemButton());
     }

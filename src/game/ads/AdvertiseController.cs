@@ -14,6 +14,9 @@ public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviou
         changeAdAdapter,
         adRewardLoad,
         adRewardClose,
+
+        /// <summary>A rewarded ad closed, with a <see cref="ClosedRewardAd"/>, which the shop pays.</summary>
+        rewardAdClosed,
     }
 
     public IReadOnlyList<AdsAdapter> adsAdapters { get; } = adapters;
@@ -23,6 +26,9 @@ public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviou
     public AdsAdapter? interstitialAdsAdapter { get; private set; }
 
     public static AdvertiseController? instance => Singles.Find<AdvertiseController>();
+
+    /// <summary>Called around an ad. The game's sound plays on through it.</summary>
+    public static void TurnTemporaryNoise(bool isOn) => Log.Info("Not turn off sound in Android");
 
     public bool IsRewardAdsReady() => currentAdapter?.IsAdsRewardReady() == true;
 

@@ -11,31 +11,6 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
 {
     const int DefaultGemReward = 20;
 
-    public sealed class AllCrossAds
-    {
-        public List<CrossAdsInfo> crossAdsInfoLst = [];
-
-        public static AllCrossAds Of(CrossAdList list) =>
-            new() { crossAdsInfoLst = [.. list.Apps.Select(CrossAdsInfo.Of)] };
-
-        public sealed class CrossAdsInfo
-        {
-            public string id = "";
-            public string name = "";
-            public string URLStore = "";
-            public string URLImage = "";
-
-            /// <summary>What the server says in place of a package manager.</summary>
-            public bool installed;
-
-            /// <summary>The icon, once found.</summary>
-            public Picture? icon;
-
-            public static CrossAdsInfo Of(CrossAdApp app) =>
-                new() { id = app.Id, name = app.Name, URLStore = app.Store, URLImage = app.Icon, installed = app.Installed };
-        }
-    }
-
     public CrossAdsPanel? crossAdsPanel { get; private set; }
 
     public bool hasCrossAds { get; private set; }
@@ -111,7 +86,9 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
 
     public bool IsCrossAdsReadyToClaim(string crossAdsId) => IsInstalledCrossAds(crossAdsId) && !IsFinishedCrossAds(crossAdsId);
 
-    public bool IsInstalledCrossAds(string crossAdsId) => ShopInit.IsAppInstalled(crossAdsId);
+    /// <summary>A desktop has no package manager to ask: the server's list of promoted apps says which are installed.</summary>
+    public bool IsInstalledCrossAds(string crossAdsId) =>
+        Session.allCrossAds?.crossAdsInfoLst.Exists(app => app.id == crossAdsId && app.installed) == true;
 
     public bool IsFinishedCrossAds(string crossAdsId) => Session.applicationUser.crossAdsDoneLst?.Contains(crossAdsId) == true;
 

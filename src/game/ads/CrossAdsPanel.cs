@@ -18,7 +18,7 @@ public sealed class CrossAdsPanel : PopupBase
         base.OnShow(param);
         _ = Widget;
         // Rows remove claimed entries from the session's list as they check themselves: walk a copy.
-        var entries = (param.ElementAtOrDefault(0) as IEnumerable<CrossAdsController.AllCrossAds.CrossAdsInfo> ?? []).ToList();
+        var entries = (param.ElementAtOrDefault(0) as IEnumerable<AllCrossAds.CrossAdsInfo> ?? []).ToList();
         if (crossAdsItemLst.Count > 0)
             RefreshAdsItem(entries);
         else
@@ -27,7 +27,7 @@ public sealed class CrossAdsPanel : PopupBase
     }
 
     /// <summary>Rows are kept by app: a fresh list from the server fills them again, and adds rows for new apps.</summary>
-    public void RefreshAdsItem(List<CrossAdsController.AllCrossAds.CrossAdsInfo> entries)
+    public void RefreshAdsItem(List<AllCrossAds.CrossAdsInfo> entries)
     {
         foreach (var row in crossAdsItemLst)
             row.MyCrossAdsInfo = entries.Find(entry => entry.id == row.MyCrossAdsInfo?.id) ?? row.MyCrossAdsInfo;
@@ -35,7 +35,7 @@ public sealed class CrossAdsPanel : PopupBase
             Add(entry);
     }
 
-    public void CreateAdsItem(List<CrossAdsController.AllCrossAds.CrossAdsInfo> entries)
+    public void CreateAdsItem(List<AllCrossAds.CrossAdsInfo> entries)
     {
         foreach (var entry in entries)
             Add(entry);
@@ -61,7 +61,7 @@ public sealed class CrossAdsPanel : PopupBase
                 Scroll(crossAdsItemContainer = Column(gap: 16)).MaxHeight(560)),
             onClose: Hide);
 
-    void Add(CrossAdsController.AllCrossAds.CrossAdsInfo entry)
+    void Add(AllCrossAds.CrossAdsInfo entry)
     {
         var row = new CrossAdsItem();
         crossAdsItemContainer.Append(row.Widget);
@@ -79,7 +79,7 @@ public sealed class CrossAdsItem : View
     Button backGroundBtn = null!;
     Button claimBtn = null!;
 
-    public CrossAdsController.AllCrossAds.CrossAdsInfo? MyCrossAdsInfo
+    public AllCrossAds.CrossAdsInfo? MyCrossAdsInfo
     {
         get;
         set

@@ -6,12 +6,14 @@ namespace Durnax.Game.Ads;
 /// The offer wall, for players of the country tiers that the remote settings name: it connects the wall's client,
 /// opens the wall, and turns what the player earned there into gems, once.
 /// </summary>
-public sealed class OfferWallController(OfferWallPromotionControl offerWallPromotionControl, OfferWallScreen screen) : Behaviour
+/// <param name="openShop">Opens the menu's shop page behind the wall.</param>
+/// <param name="isMenuShown">The menu has loaded and shows itself, so that the wall's reminder may come.</param>
+public sealed class OfferWallController(
+    OfferWallPromotionControl offerWallPromotionControl, OfferWallScreen screen, Action openShop, Func<bool> isMenuShown) : Behaviour
 {
     public const string placementName = "OfferWall";
     const string StandardKey = "kestrune-offer-wall-standard-key-0000000000000000000000000000";
     const string PremiumKey = "kestrune-offer-wall-premium-key-00000000000000000000000000000";
-    const int ShopPage = 3;
 
     public sealed class OfferWallConfig
     {
@@ -25,8 +27,6 @@ public sealed class OfferWallController(OfferWallPromotionControl offerWallPromo
     public OfferWallConfig offerWallConfig { get; private set; } = new();
 
     public static OfferWallController? instance => Singles.Find<OfferWallController>();
-
-    static MainMenu? Menu => MainMenu.instance;
 
     static string SdkKey => SpecialVersionController.instance is { IsPremium: true } ? PremiumKey : StandardKey;
 
@@ -46,7 +46,7 @@ public sealed class OfferWallController(OfferWallPromotionControl offerWallPromo
             return;
 
         AskBalance();
-        offerWallPromotionControl.ShowOfferWallReminder(PrepareOfferWall);
+        offerWallPromotionControl.ShowOfferWallReminder(PrepareOfferWall, isMenuShown);
     }
 
     public void PrepareOfferWall()
@@ -79,7 +79,7 @@ public sealed class OfferWallController(OfferWallPromotionControl offerWallPromo
         if (placement.IsContentAvailable && placement.Name == placementName)
         {
             placement.ShowContent();
-            Menu?.PressOptions(ShopPage);
+            openShop();
             TrackNewEvent.TrackSimpleEvent("Tapjoy", "Click", "Success");
         }
 
@@ -120,7 +120,7 @@ public sealed class OfferWallController(OfferWallPromotionControl offerWallPromo
         Loading(false);
     }
 
-    static void Loading(bool isShown) => Menu?.panelLoading.Active = isShown;
+    static void Loading(bool isShown) => LoadingPanel.Show(isShown);
 
     protected override void OnPause(bool paused)
     {
@@ -145,18 +145,18 @@ public sealed class OfferWallPromotionControl : Behaviour
     const int Every = 10;
     const int Last = 50;
 
-    public void ShowOfferWallReminder(Action callBack)
+    public void ShowOfferWallReminder(Action callBack, Func<bool> isMenuShown)
     {
         StopRoutines();
-        Run(Remind(callBack));
+        Run(Remind(callBack, isMenuShown));
     }
 
     public static bool IsReminderDue(int battles) => battles is >= 1 and <= Last && battles % Every == 0;
 
-    static IEnumerator<Wait> Remind(Action callBack)
+    static IEnumerator<Wait> Remind(Action callBack, Func<bool> isMenuShown)
     {
         yield return Wait.Until(() => BackendSession.Instance.IsDoneGetApplicationUser);
-        yield return Wait.Until(() => MainMenu.instance is { } menu && !menu.loading_bar1.Active);
+        yield return Wait.Until(isMenuShown);
         if (IsReminderDue(BackendSession.Instance.applicationUser.battle))
             PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.OfferWallReminder, callBack);
     }

@@ -15,7 +15,7 @@ public sealed class Bot
     /// <summary>Skin ids, each with its level in <see cref="lvTank"/>.</summary>
     public List<string> tankIDs = [];
     public List<int> lvTank = [];
-    public BotController.Brain brain = BotController.Brain.None;
+    public SmartBot.Brain brain = SmartBot.Brain.None;
 
     /// <summary>The experience; setting it also sets the level.</summary>
     [JsonIgnore]

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Bots;
 
 /// <summary>All that the master decides about a bot, and that every client builds its copy from.</summary>
-public sealed record BotBlueprint(int Id, BotController.Brain Brain)
+public sealed record BotBlueprint(int Id, SmartBot.Brain Brain)
 {
     public string Name { get; set; } = "";
     public int Level { get; set; }

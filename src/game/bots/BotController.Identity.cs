@@ -1,4 +1,5 @@
 using static Durnax.Game.Rooms.Surroundings;
+using Brain = Durnax.Game.Match.Tank.SmartBot.Brain;
 
 namespace Durnax.Game.Bots;
 

@@ -1,9 +1,10 @@
 using static Durnax.Game.Rooms.Surroundings;
+using Brain = Durnax.Game.Match.Tank.SmartBot.Brain;
 
 namespace Durnax.Game.Bots;
 
 /// <summary>Fills the room's free places with bots. Every battle scene has one, and only the master's creates anything.</summary>
-public sealed partial class BotController : Behaviour
+public sealed partial class BotController : Behaviour, IBots
 {
     const int MostSkins = 2;
     const int ProfileDraws = 22;
@@ -11,8 +12,6 @@ public sealed partial class BotController : Behaviour
 
     static readonly (float Least, float Most) ArrivalSeconds = (0.7f, 1.5f);
     static readonly (float Least, float Most) Step2Seconds = (2, 10);
-
-    public enum Brain : byte { Warrior = 0, Noob = 1, Hero = 2, Terminator = 3, Boss = 4, Trainer = 100, None = 200 }
 
     public readonly UltronBrain ultronBrain = new();
 
@@ -131,12 +130,38 @@ public sealed partial class BotController : Behaviour
         }
     }
 
+    public void ChooseMinion() => ultronBrain.SetBotDealer();
+
+    public BotBrain? BrainFor(SmartBot bot) => bot.brainNumberObjs switch
+    {
+        Brain.None => null,
+        _ when Net.Room?.Mode == RoomMode.TUTORIAL => bot.teamId == Net.Me.Team ? new WarriorBrain() : new TrainerBrain(),
+        _ when Account.battle <= BotConfigController.Settings.firstBattleToScaleStat => new BossBrain(),
+        Brain.Warrior => new WarriorBrain(),
+        Brain.Noob => new NoobBrain(),
+        Brain.Hero => new HeroBrain(),
+        Brain.Terminator => new TerminatorBrain(),
+        Brain.Boss => new BossBrain(),
+        Brain.Trainer => new TrainerBrain(),
+        _ => null,
+    };
+
     protected override void OnCreate()
     {
         Object.Add(ultronBrain);
         botUseSkin = Rng.Range(0, MostSkins + 1);
         if (instant is null)
             Singles.Set(this);
+        VarnObserver.RegisterListener(MatchEvent.PlayStopped, OnPlayStopped);
+    }
+
+    protected override void OnDestroy() => VarnObserver.RemoveListener(MatchEvent.PlayStopped, OnPlayStopped);
+
+    /// <summary>The one that the scene's bots answer to stops with the match, and with it their arrivals.</summary>
+    void OnPlayStopped(object? _)
+    {
+        if (instant == this)
+            Active = false;
     }
 
     static Vector3 SpawnPoint(BotBlueprint plan) => Hub.spawPos[plan.SpawnSlot].Position;

@@ -43,7 +43,7 @@ public sealed class BotData
     {
         EXP = exp,
         country = record.Country,
-        brain = Rng.Chance(0.5f) ? BotController.Brain.Warrior : BotController.Brain.Noob,
+        brain = Rng.Chance(0.5f) ? SmartBot.Brain.Warrior : SmartBot.Brain.Noob,
     };
 
     Bot ReuseOldest()

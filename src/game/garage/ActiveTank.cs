@@ -8,6 +8,6 @@ public sealed class ActiveTank(SceneObject ready_obj) : Behaviour
     public void FlyToCenter()
     {
         if (Net.Room is { } room)
-            MainMenu.instance?.CallSingleMod(room.MapId);
+            IGarageMenu.Found?.CallSingleMod(room.MapId);
     }
 }

@@ -5,23 +5,23 @@ public sealed class ChooseTankSkillButtonController : Behaviour
 {
     public static ChooseTankSkillButtonController? instance => Singles.Find<ChooseTankSkillButtonController>();
 
-    static MainMenu Menu => MainMenu.instance!;
+    static IGarageMenu Menu => IGarageMenu.Found!;
 
     public void OnClickChooseTankPanel(bool isShow) => ShowPage(MenuPage.Tanks, isShow);
 
     public void OnClickChooseSkillPanel(bool isShow) => ShowPage(MenuPage.Skills, isShow);
 
-    public void SetTankNotify(int value) => Menu.buttonOptions[(int)MenuPage.Tanks].Badge.Count = value;
+    public void SetTankNotify(int value) => Menu.MarkPage(MenuPage.Tanks, value);
 
-    public void SetskillNotify(int value) => Menu.buttonOptions[(int)MenuPage.Skills].Badge.Count = value;
+    public void SetskillNotify(int value) => Menu.MarkPage(MenuPage.Skills, value);
 
     protected override void Build() => Singles.Claim(this);
 
     static void ShowPage(MenuPage page, bool isShow)
     {
         if (isShow)
-            Menu.OpenPage(page);
+            MenuPages.Open(page);
         else
-            Menu.main_panel_List[(int)page].Active = false;
+            Menu.HidePage(page);
     }
 }

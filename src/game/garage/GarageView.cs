@@ -3,7 +3,7 @@ namespace Durnax.Game.Garage;
 /// <summary>A part of the garage, with the menu and the player's record at hand.</summary>
 public abstract class GarageView : View
 {
-    protected static MainMenu Menu => MainMenu.instance!;
+    protected static IGarageMenu Menu => IGarageMenu.Found!;
 
     protected static ApplicationUser User => ApplicationUser.Current;
 

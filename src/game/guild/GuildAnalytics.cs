@@ -12,7 +12,7 @@ public static class GuildAnalytics
 
     static GuildService? GuildService => GuildService.instance;
 
-    static Guild OwnGuild => GuildService?.playerGuild ?? new Guild();
+    static GuildProfile OwnGuild => GuildService?.playerGuild ?? new GuildProfile();
 
     static EventParameter GuildId => ("GuildId", User.idGuild);
 
@@ -37,7 +37,7 @@ public static class GuildAnalytics
     {
         public void TrackEventNewGuild() => log.Send("New_guild", [.. Member(), TotalCoins, TotalGems, ("Win_rate", (int)TeamWinRate)]);
 
-        public void TrackEventJoinGuildLeaveGuild(Guild guild, string action, string source, int questTrophy)
+        public void TrackEventJoinGuildLeaveGuild(GuildProfile guild, string action, string source, int questTrophy)
         {
             EventParameter[] rest = action == "Join"
                 ? [("Source", source)]
@@ -72,36 +72,36 @@ public static class GuildAnalytics
             ]);
         }
 
-        public void TrackEventGuildDonation(Guild guild, int amount, string type) => log.Send("Guild_donation",
+        public void TrackEventGuildDonation(GuildProfile guild, int amount, string type) => log.Send("Guild_donation",
         [
             .. Member(), TotalCoins, TotalGems, Location(guild), Size(guild), GuildId, GuildCreated, Board(guild), GuildLevel(guild),
             ("Amount", amount), ("Unit", type), QuestTrophies, Glory, .. Donations, .. Vault(guild),
         ]);
 
-        public void TrackEventClaimTickets(Guild guild, string ticketType, int amount, string typeQuest) => log.Send("Claim_tickets",
+        public void TrackEventClaimTickets(GuildProfile guild, string ticketType, int amount, string typeQuest) => log.Send("Claim_tickets",
         [
             .. Member(versionKey: "Game_Version"), Location(guild), Size(guild), GuildId, Board(guild), GuildLevel(guild),
             ("Ticket_type", ticketType), QuestTrophies, Glory, GuildRole, ("Ticket_number", amount), ("Quest_type", typeQuest),
         ]);
 
-        public void TrackEventGuildSpin(Guild guild, string typeReward, int pack, int amount) => log.Send("Guild_spin",
+        public void TrackEventGuildSpin(GuildProfile guild, string typeReward, int pack, int amount) => log.Send("Guild_spin",
         [
             .. Member(), Location(guild), Size(guild), GuildId, Board(guild), GuildLevel(guild), QuestTrophies, Glory, GuildRole,
             ("Reward_type", typeReward), ("Pack_type", pack), ("Amount", amount),
         ]);
 
         /// <param name="guild">The guild, already at its new level.</param>
-        public void TrackEventGuildUpgrade(Guild guild) => log.Send("Guild_upgrade",
+        public void TrackEventGuildUpgrade(GuildProfile guild) => log.Send("Guild_upgrade",
         [
             GuildId, EventDate, GuildCreated, UserId, GuildRole, ("Guild_level", guild.level - 1), ("Guild_new_level", guild.level),
             ("Coin_to_upgrade", guild.coinUpgrade), ("Glory_to_upgrade", guild.maxGlory), Size(guild), .. Vault(guild),
         ]);
 
-        public void TrackEventGuildInvite(Guild guild, string source) =>
+        public void TrackEventGuildInvite(GuildProfile guild, string source) =>
             log.Send("Guild_invite", [.. MemberInBrief, Level, GuildId, Size(guild), GuildLevel(guild), ("Source", source), GuildRole]);
 
         /// <param name="result">The box's reward text: "kind|skin%count+skin%count+...".</param>
-        public void TrackEventGloryBox(Guild guild, string result)
+        public void TrackEventGloryBox(GuildProfile guild, string result)
         {
             if (result.Split('|') is not [_, var list, ..] || list.Split('+') is not { Length: >= GloryBoxSkins } entries)
                 return;
@@ -114,7 +114,7 @@ public static class GuildAnalytics
             log.Send("Glory_box", [.. MemberInBrief, GuildId, .. skins]);
         }
 
-        public void TrackEventGuildBoostUse(Guild? guild, int idOption, int idPack)
+        public void TrackEventGuildBoostUse(GuildProfile? guild, int idOption, int idPack)
         {
             var isOdd = idPack % 2 == 1;
             var (boosts, type) = (GuildShopOption)idOption switch
@@ -140,13 +140,13 @@ public static class GuildAnalytics
     static EventParameter[] Member(string versionKey = "Game_version") =>
         [UserId, EventDate, DateOfTutorial, BattleNumber, Level, Segment, Country, GameVersion.As(versionKey)];
 
-    static EventParameter Location(Guild guild) => ("Guild_location", guild.location);
+    static EventParameter Location(GuildProfile guild) => ("Guild_location", guild.location);
 
-    static EventParameter Size(Guild guild) => ("Guild_member", guild.totalMember);
+    static EventParameter Size(GuildProfile guild) => ("Guild_member", guild.totalMember);
 
-    static EventParameter Board(Guild guild) => ("Current_board", guild.boardQuest?.boardId ?? 0);
+    static EventParameter Board(GuildProfile guild) => ("Current_board", guild.boardQuest?.boardId ?? 0);
 
-    static EventParameter GuildLevel(Guild guild) => ("Guild_level", guild.level);
+    static EventParameter GuildLevel(GuildProfile guild) => ("Guild_level", guild.level);
 
-    static EventParameter[] Vault(Guild guild) => [("Vault_coin_balance", guild.gold), ("Vault_gem_balance", guild.gem)];
+    static EventParameter[] Vault(GuildProfile guild) => [("Vault_coin_balance", guild.gold), ("Vault_gem_balance", guild.gem)];
 }

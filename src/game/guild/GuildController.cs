@@ -70,7 +70,7 @@ public sealed class GuildController : Behaviour
             return;
         }
 
-        if (MainMenu.instance?.serverChatManager is not { } chat)
+        if (ServerChatManager.instance is not { } chat)
             return;
 
         var sender = new UserItem { UID = line.FromId, DisplayName = line.Who };
@@ -117,7 +117,7 @@ public sealed class GuildController : Behaviour
                 GuildScreens.Tell(Text("kickedInfo"), () =>
                 {
                     guilds.ForgetGuild();
-                    MainMenu.instance?.PressOptions((int)MenuPage.Skills);
+                    MenuPages.Open(MenuPage.Skills);
                 });
                 break;
             case GuildNoticeKinds.PromoteLeader when isMe:

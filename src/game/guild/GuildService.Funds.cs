@@ -36,7 +36,7 @@ public sealed partial class GuildService
     }
 
     /// <summary>The upgrade's answer: the next level's figures as the server gives them, and the message of what grew.</summary>
-    public void ApplyUpgrade(Guild guild, GuildUpgradeAnswer answer)
+    public void ApplyUpgrade(GuildProfile guild, GuildUpgradeAnswer answer)
     {
         var (members, allowance) = (guild.maxMember, User.maxDailyDonate);
         ServerCopy.TakeUpgrade(answer);

@@ -35,7 +35,7 @@ public sealed partial class GuildService
         Send(GuildEventCodes.CreateGuild, asked, OnError.LogBriefly, answer =>
         {
             if (GuildVerdict.IsDone(answer) && generation == guildGeneration && guildId == User.idGuild)
-                ServerCopy.TakeInformation(guildId, Guild.InAnswer(answer), answer);
+                ServerCopy.TakeInformation(guildId, GuildProfile.InAnswer(answer), answer);
         });
         LoadDataPlayer();
     }
@@ -58,7 +58,7 @@ public sealed partial class GuildService
             // A mailed box is an ended week's; this week's box stays to be opened.
             if (!isMail)
                 ServerCopy.TakeGloryBoxOpened();
-            if (MainMenu.instance?.treasureManager is { } opener)
+            if (TreasureManager.instance is { } opener)
             {
                 opener.OpenBox(BoxIds.Glory);
                 opener.ShowContents(result);

@@ -4,7 +4,7 @@ namespace Durnax.Game.Guild;
 public sealed partial class GuildService
 {
     /// <summary>The player's own guild once loaded; for a guildless player, the guild last opened from the search.</summary>
-    public Guild? playerGuild { get => ownGuild; init => ownGuild = value; }
+    public GuildProfile? playerGuild { get => ownGuild; init => ownGuild = value; }
 
     /// <summary>The own guild's members; every member-list answer replaces it.</summary>
     public List<PlayerGuildData> listPlayerInGuild { get => ownMembers; init => ownMembers = value; }
@@ -17,7 +17,7 @@ public sealed partial class GuildService
     /// <summary>The own guild's information has come, so its screen can show.</summary>
     public bool IsGuildLoaded => !string.IsNullOrEmpty(playerGuild?.name) && playerGuild.id == User.idGuild;
 
-    Guild? ownGuild;
+    GuildProfile? ownGuild;
     List<PlayerGuildData> ownMembers = [];
 
     static AnalyticsLog Analytics => AnalyticsLog.Current;
@@ -74,7 +74,7 @@ public sealed partial class GuildService
                     return;
                 }
 
-                ServerCopy.TakeInformation(guildId, Guild.InAnswer(answer), answer);
+                ServerCopy.TakeInformation(guildId, GuildProfile.InAnswer(answer), answer);
                 if (isJoined)
                     Analytics.TrackEventJoinGuildLeaveGuild(playerGuild!, "Join", trackingSource, User.totalTrophyQuest);
                 lastTime = ServerClock.Now;
@@ -106,14 +106,14 @@ public sealed partial class GuildService
     public void ReplaceMembers(List<PlayerGuildData> members) => ownMembers = members;
 
     /// <summary>The guild's standing as the member tab reads it; its badges replace the owned ones.</summary>
-    public void TakeBaseInfo(Guild fresh)
+    public void TakeBaseInfo(GuildProfile fresh)
     {
         ServerCopy.TakeBaseInfo(fresh);
         badgeList = fresh.listBadge ?? [];
     }
 
     /// <summary>Only the copy's writer gives the service its own guild's record.</summary>
-    public void Adopt(Guild guild) => ownGuild = guild;
+    public void Adopt(GuildProfile guild) => ownGuild = guild;
 
     /// <summary>The player is no longer in a guild, for whatever reason.</summary>
     public void ForgetGuild() => SetGuildId("");

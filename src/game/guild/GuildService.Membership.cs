@@ -20,14 +20,14 @@ public sealed partial class GuildService
     public GuildSearchNormal guildSearchNormal { get; private set; } = new();
 
     /// <summary>The guild last opened from an invitation or a recommendation.</summary>
-    public Guild guildInfoInvite { get; private set; } = new();
+    public GuildProfile guildInfoInvite { get; private set; } = new();
 
     /// <summary>
     /// The other guild whose members are being looked at. It is kept apart from <see cref="playerGuild"/>, so that
     /// looking at a guild never changes the roles of one's own.
     /// </summary>
-    public Guild viewedGuild { get; private set; } = new();
-    public List<Guild> listGuildNormalSearch { get; private set; } = [];
+    public GuildProfile viewedGuild { get; private set; } = new();
+    public List<GuildProfile> listGuildNormalSearch { get; private set; } = [];
 
     /// <summary>Guilds that the last search matched and left out, since the player could not join them now.</summary>
     public int searchLeftOut { get; private set; }
@@ -91,10 +91,10 @@ public sealed partial class GuildService
     }
 
     /// <summary>The join screen has checked the player's trophies; the server checks them again.</summary>
-    public void JoinGuild(string idGuild, string idPlayer, Guild? guild, string trackingSource) =>
+    public void JoinGuild(string idGuild, string idPlayer, GuildProfile? guild, string trackingSource) =>
         Join(new JoinGuildRequest(idGuild, idPlayer).ToScriptData(), idGuild, trackingSource);
 
-    public void JoinGuildAsSelf(string idGuild, string idPlayer, Guild? guild, string trackingSource) =>
+    public void JoinGuildAsSelf(string idGuild, string idPlayer, GuildProfile? guild, string trackingSource) =>
         Join(new JoinGuildRequest(idGuild).ToScriptData(), idGuild, trackingSource);
 
     /// <summary>An older way out, which hands the guild on as the server says.</summary>
@@ -135,7 +135,7 @@ public sealed partial class GuildService
         SendAndWait(GuildEventCodes.Search, new GuildSearchRequest(guild.ToQuery()).ToScriptData(), OnError.Log, answer =>
         {
             var found = answer.Read<GuildSearchAnswer>();
-            listGuildNormalSearch = found.Guilds?.Select(Guild.Of).ToList() ?? [];
+            listGuildNormalSearch = found.Guilds?.Select(GuildProfile.Of).ToList() ?? [];
             searchLeftOut = found.NotJoinable ?? 0;
             GuildScreens.Home?.CreateObjForAllMember();
         });
@@ -160,13 +160,13 @@ public sealed partial class GuildService
         SendAndWait(GuildEventCodes.GetAnotherGuild, new AnotherGuildRequest(id).ToScriptData(), OnError.Disconnect, answer =>
         {
             GetListPlayerFromAnotherGuild(id);
-            guildInfoInvite = Guild.InAnswer(answer) ?? new Guild();
+            guildInfoInvite = GuildProfile.InAnswer(answer) ?? new GuildProfile();
             if (guildInfoInvite.id != "")
                 GuildScreens.Information?.SetupInformation(guildInfoInvite, isInvite, source);
         });
 
     /// <summary>Opens a found guild: it is kept apart from the own one, whose roles it must never overwrite.</summary>
-    public void ViewGuild(Guild guild)
+    public void ViewGuild(GuildProfile guild)
     {
         viewedGuild = guild;
         GetListPlayerFromAnotherGuild(guild.id);
@@ -196,7 +196,7 @@ public sealed partial class GuildService
             if (!GuildVerdict.IsDone(answer) || string.IsNullOrEmpty(User.idGuild))
                 return;
 
-            ServerCopy.TakeInformation(User.idGuild, Guild.InAnswer(answer), answer);
+            ServerCopy.TakeInformation(User.idGuild, GuildProfile.InAnswer(answer), answer);
             GuildScreens.Joined?.imgAvatarGuild.Picture = Config.Picture(playerGuild?.idAvatar ?? guildPush.idAvatar);
         });
     }
@@ -220,7 +220,7 @@ public sealed partial class GuildService
     void Founded(ScriptData answer, GuildPush settings)
     {
         var cost = Config.coinCreateGuild;
-        ownGuild = Guild.InAnswer(answer);
+        ownGuild = GuildProfile.InAnswer(answer);
         SetGuildId(playerGuild?.id);
         GetGuildID();
         GetListPlayerInGuild(null);
@@ -278,12 +278,12 @@ public sealed partial class GuildService
         SetGuildId("");
         ServerCopy.TakeLeaving(Session.currentMilitime + RejoinWait);
         GuildScreens.ShowAvatarFrame(GuildBoostChoice.None, User.vip);
-        MainMenu.instance?.PressOptions((int)MenuPage.Start);
+        MenuPages.Open(MenuPage.Start);
         GuildScreens.Members?.LoadAllPlayer();
     }
 
     /// <summary>The record of a guild that the search or an invitation has brought, or a bare one.</summary>
-    Guild KnownGuild(string id) =>
+    GuildProfile KnownGuild(string id) =>
         listGuildNormalSearch.Find(guild => guild.id == id)
         ?? (guildInfoInvite.id == id ? guildInfoInvite : null)
         ?? (viewedGuild.id == id ? viewedGuild : ServerCopy.Bare(id));

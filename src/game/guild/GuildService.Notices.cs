@@ -25,7 +25,7 @@ public sealed partial class GuildService
                 ForgetGuild();
                 ResetPlayerBeKicked();
                 if (isShown)
-                    GuildScreens.Tell(Text("mailKickOutOfGuild"), () => MainMenu.instance?.PressOptions((int)MenuPage.Start));
+                    GuildScreens.Tell(Text("mailKickOutOfGuild"), () => MenuPages.Open(MenuPage.Start));
                 break;
             case GuildNoticeKinds.Kick:
             case GuildNoticeKinds.Leave when !isMe:

@@ -356,7 +356,7 @@ public sealed partial class GuildService
         message.btnCancel.Clicked.Set(() =>
         {
             isAskedQuest = true;
-            MainMenu.instance?.PressOptions(id);
+            MenuPages.Open((MenuPage)id);
             message.Hide();
         });
         return true;

@@ -19,7 +19,7 @@ public sealed partial class GuildService
     public int CheckInformation(string idPlayer) => RoleIn(playerGuild, idPlayer);
 
     /// <summary>A player's role in any guild record, for the guild being looked at.</summary>
-    public static int RoleIn(Guild? guild, string idPlayer)
+    public static int RoleIn(GuildProfile? guild, string idPlayer)
     {
         if (guild is null)
             return GuildRole.Member;

@@ -26,6 +26,9 @@ public sealed partial class GuildService : Behaviour
 
     GuildConfig Config => config ??= GuildConfig.Load();
 
+    /// <summary>This is the service that hears the session, which a second one, destroyed as it is made, never does.</summary>
+    bool isListening;
+
     public bool IsPlayerInGuild() => !string.IsNullOrEmpty(User.idGuild);
 
     protected override void OnCreate()
@@ -38,7 +41,23 @@ public sealed partial class GuildService : Behaviour
 
         Stage.Keep(Object);
         Config.Init();
+        VarnObserver.RegisterListener(SessionEvent.accountRecordRead, OnAccountRecordRead);
+        VarnObserver.RegisterListener(SessionEvent.friendRequestCame, OnFriendRequest);
+        isListening = true;
     }
+
+    protected override void OnDestroy()
+    {
+        if (!isListening)
+            return;
+
+        VarnObserver.RemoveListener(SessionEvent.accountRecordRead, OnAccountRecordRead);
+        VarnObserver.RemoveListener(SessionEvent.friendRequestCame, OnFriendRequest);
+    }
+
+    void OnAccountRecordRead(object? _) => GetGuildID();
+
+    void OnFriendRequest(object? _) => NoteFriendRequest();
 
     protected override void OnFrame()
     {

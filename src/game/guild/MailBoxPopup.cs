@@ -137,12 +137,12 @@ public sealed partial class MailBoxPopup : View, IBack
         {
             case MailBoxClient.PromoteLeader or MailBoxClient.PromoteCoLeader or MailBoxClient.DemoteMember or MailBoxClient.Kick:
                 Mark(guilds, mail);
-                MainMenu.instance?.PressOptions((int)MenuPage.Guild);
+                MenuPages.Open(MenuPage.Guild);
                 Active = false;
                 break;
             case MailBoxClient.Announcement:
                 Mark(guilds, mail);
-                MainMenu.instance?.serverChatManager?.OpenPopupChat(2);
+                ServerChatManager.instance?.OpenPopupChat(2);
                 Active = false;
                 break;
             case MailBoxClient.GloryBox:
@@ -170,7 +170,7 @@ public sealed partial class MailBoxPopup : View, IBack
 
     void OpenGuild(GuildService guilds, MailBoxClient mail, string source)
     {
-        MainMenu.instance?.PressOptions((int)MenuPage.Guild);
+        MenuPages.Open(MenuPage.Guild);
         guilds.GetAnotherGuildInfo(mail.item.idGuild ?? "", true, source);
         Mark(guilds, mail);
         Active = false;

@@ -20,7 +20,7 @@ public sealed class MailListener : Behaviour
 
     static ApplicationUser User => ApplicationUser.Current;
 
-    static Guild? OwnGuild => GuildService.instance?.playerGuild;
+    static GuildProfile? OwnGuild => GuildService.instance?.playerGuild;
 
     public static DateTime FromUnixTime(long unixTime) => epoch.AddMilliseconds(unixTime);
 

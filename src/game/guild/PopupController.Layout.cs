@@ -20,7 +20,7 @@ public sealed partial class PopupController
     /// <summary>The menu places it above all else, since it is also the way out of a loading screen.</summary>
     public readonly CataloguePopup popupAskExitGame = new("exitGameTitle", "exit", "exitGameDes")
     {
-        Submit = Button("exitGame", Look.Danger, MainMenu.PressExitGame),
+        Submit = Button("exitGame", Look.Danger, Leaving.PressExitGame),
         CancelKey = "stay",
     };
 
@@ -118,9 +118,6 @@ public sealed partial class PopupController
         };
         popupSuccessBuySimple = new("congratulation", "gift", "purchaseDone") { Extra = purchasedAmount };
     }
-
-    /// <summary>The wait indicator of the menu.</summary>
-    public static Widget loadingServerPopup => Menu.panelLoading;
 
     protected override Widget Layout()
     {

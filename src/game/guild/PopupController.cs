@@ -83,7 +83,7 @@ public sealed partial class PopupController : View
 
     public void ShowSuccessBuyTankPopup(Tank tank, bool isOpenByCard)
     {
-        Menu.gearUpController.SetNewTankStatus(tank);
+        GearUpController.Instance!.SetNewTankStatus(tank);
         NotificationMainTank.instance?.SetEnableNotificationGearUp();
         popupSuccessBuyTank.SetDataInfo(tank.tankSkins[0], isOpenByCard);
     }

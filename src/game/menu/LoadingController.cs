@@ -3,7 +3,7 @@ using Durnax.Rules;
 namespace Durnax.Game.Menu;
 
 /// <summary>The loading screen: the logo over a squad of tanks, a tip, and the bar.</summary>
-public sealed class LoadingController : View
+public sealed class LoadingController : View, ILoadingScreen
 {
     const int TOTAL_TIPS = 25;
     const int BeginnerBattles = 5;

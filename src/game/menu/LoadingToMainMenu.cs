@@ -3,7 +3,7 @@ namespace Durnax.Game.Menu;
 /// <summary>The first scene: it readies the configuration, the language and the backend, and hands over to the menu.</summary>
 public sealed class LoadingToMainMenu : View
 {
-    public const string SceneName = "Loading";
+    public const string SceneName = SceneNames.Loading;
 
     const float BackendPatienceSeconds = 8;
 
@@ -58,7 +58,7 @@ public sealed class LoadingToMainMenu : View
     IEnumerator<Wait> DelayLoading()
     {
         ChooseLanguage();
-        var load = Stage.Load(MainMenu.SceneNameMenu, held: true);
+        var load = Stage.Load(SceneNames.Menu, held: true);
         while (true)
         {
             var progress = Math.Clamp(load.Progress / SceneLoad.HeldProgress, 0, 1);

@@ -37,8 +37,6 @@ public sealed partial class MainMenu
     /// <summary>The lost-connection popup or the reconnection's spinner is up.</summary>
     public bool IsShowingLostConnection => popupDisconnect.Active || popupReconnect.Active;
 
-    public static void PressGoToFanpage() => Links.Open(Links.Site.FanPage);
-
     public static void OpenMakerPage() => Links.Open(Links.Site.MakerPage);
 
     public static void PressDownloadNewVersion() => Links.Open(SpecialVersionController.instance.GetStoreUrl());
@@ -96,7 +94,7 @@ public sealed partial class MainMenu
 
     public void PressErrorWhenLogin()
     {
-        PressGoToFanpage();
+        Leaving.PressGoToFanpage();
         PressRetryMainMenu();
     }
 
@@ -147,7 +145,7 @@ public sealed partial class MainMenu
             Button("contactSupport", Look.Secondary, PressSendMail).Hidden(!Links.Has(Links.Site.SupportMail)),
             Button("retry", Look.Primary, PressErrorWhenLogin)),
         popupErrorNewVersionPanel = Alert("newVersionTitle", Icon("upgrade", 144), "newVersionDes",
-            Button("exitGame", Look.Quiet, PressExitGame),
+            Button("exitGame", Look.Quiet, Leaving.PressExitGame),
             Button("download", Look.Primary, PressDownloadNewVersion)
                 .Hidden(!Links.Has(SpecialVersionController.instance.GetStoreUrl()))),
     ];

@@ -75,7 +75,7 @@ public sealed partial class MainMenu
     readonly OfferWallScreen offerWall = new();
     readonly RatingPrompt ratingTrans = new();
     readonly FriendNotice friendNotice = new();
-    readonly CataloguePopup error_skill_obj = new("equipSkillTitle", none_def_spr, "equipSkillContent");
+    readonly CataloguePopup error_skill_obj = new("equipSkillTitle", SkillDropZone.EmptyPicture, "equipSkillContent");
 
     Widget waitLayer = null!;
 
@@ -105,6 +105,12 @@ public sealed partial class MainMenu
     protected override void Build()
     {
         Singles.Claim(this);
+        Singles.Claim<ISessionMenu>(this);
+        Singles.Claim<IGarageMenu>(this);
+        Singles.Claim<ITutorialMenu>(this);
+        Singles.Claim<IMenuForShop>(this);
+        Singles.Claim<IResultsMenu>(this);
+        Singles.Claim<IQuestsMenu>(this);
         AddBehaviours();
         BuildPages();
 
@@ -115,6 +121,7 @@ public sealed partial class MainMenu
 
         LayerScreens();
         LayerPopups();
+        VarnObserver.RegisterListener(MenuRequest.OpenPage, OnPageAsked);
     }
 
     /// <summary>The menu's behaviours, those that own a screen and those without one.</summary>
@@ -135,7 +142,8 @@ public sealed partial class MainMenu
         Object.With(
             new AdsGetGem(startPage.freeGemButton, startPage.memeButton),
             new CrossAdsController(startPage.crossAdsButton, startPage.shareButton),
-            new OfferWallController(offerWallPromotion, offerWall),
+            new OfferWallController(
+                offerWallPromotion, offerWall, openShop: () => OpenPage(MenuPage.Shop), isMenuShown: () => !loading_bar1.Active),
             offerWallPromotion,
             new MovieController());
         SpecialVersionController.instance.OfferGiftOn(premiumSimplePopup, premiumAdvenPopup);

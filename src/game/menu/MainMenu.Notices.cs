@@ -8,15 +8,6 @@ public sealed partial class MainMenu
     /// <summary>How long a free menu is watched before an offer comes, for a gain whose answer is still on its way.</summary>
     const float GainAnswerSeconds = 0.5f;
 
-    /// <summary>The kind of a feedback message. It is sent by its name.</summary>
-    public enum TypeFeedback
-    {
-        UNKNOWN = 0,
-        RATING = 1,
-        BANNED = 2,
-        FEEDBACK = 3,
-    }
-
     public TypeFeedback typeFeedback { get; private set; }
 
     readonly RestingHand hand = new();

@@ -1,23 +1,13 @@
 namespace Durnax.Game.Menu;
 
-/// <summary>The five pages of the menu, by the number that <see cref="MainMenu.PressOptions"/> takes.</summary>
-public enum MenuPage
-{
-    Skills = 0,
-    Tanks = 1,
-    Start = 2,
-    Shop = 3,
-    Guild = 4,
-}
-
 public sealed partial class MainMenu
 {
     /// <summary>None until the menu has loaded.</summary>
     public MenuPage? CurrentPage { get; private set; }
 
-    public static void PressExitGame() => App.Current.RequestQuit();
-
     public void PressOptions(int id) => OpenPage((MenuPage)id);
+
+    void OnPageAsked(object? page) => OpenPage((MenuPage)page!);
 
     public void OpenPage(MenuPage page)
     {

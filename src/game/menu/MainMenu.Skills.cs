@@ -8,8 +8,6 @@ public sealed partial class MainMenu
     /// <summary>How older versions stored the shield.</summary>
     const int OldShield = -1;
 
-    public static readonly Picture none_def_spr = "skills/empty";
-
     readonly int[] equipped = [EmptySlot, EmptySlot, EmptySlot];
 
     public int skill1 => equipped[0];
@@ -36,7 +34,7 @@ public sealed partial class MainMenu
 
             var skill = ConfigGame.Current.skillInformations.ElementAtOrDefault(stored);
             equipped[slot] = skill?.skillID ?? EmptySlot;
-            selected_Img[slot].Picture = skill?.skillImageActive ?? none_def_spr;
+            selected_Img[slot].Picture = skill?.skillImageActive ?? SkillDropZone.EmptyPicture;
         }
 
         gearUpController.OnChangeSkill();

@@ -6,13 +6,7 @@ namespace Durnax.Game.Menu;
 /// <summary>The controller of the menu scene. Other areas reach the menu's screens through <see cref="instance"/>.</summary>
 public sealed partial class MainMenu : Behaviour
 {
-    public const string SceneNameMenu = "MainMenu";
     public const string SceneNameTutorial = "TutorialVer2";
-
-    // A battle scene's name is one of these and the map's number.
-    public const string SceneNameGameSolo = "SingleMode";
-    public const string SceneNameGameTeamGalaxyStone = "SingleModeTeam";
-    public const string SceneNameGameTeamDeathMatch = "SingleModeTeamDM0";
 
     const int LoginStartsAt = 27;
     const int Halfway = 50;
@@ -76,6 +70,8 @@ public sealed partial class MainMenu : Behaviour
 
     protected override void OnDisable() =>
         VarnObserver.RemoveListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnAvatarChanged);
+
+    protected override void OnDestroy() => VarnObserver.RemoveListener(MenuRequest.OpenPage, OnPageAsked);
 
     protected override void OnStart()
     {

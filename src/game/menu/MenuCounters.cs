@@ -32,7 +32,7 @@ public static class MenuCounters
         if (Menu is not { } menu)
             return;
 
-        CatchUpExperience(menu, CoinEffectManager.upgradeSkillEXP.Find(anchor => anchor.ActiveInScene));
+        CatchUpExperience(menu, UpgradeButtons(menu).Find(anchor => anchor.ActiveInScene));
         TextFlyEffectManager.instance?.ShowAllTextFlyEffect();
     }
 
@@ -59,6 +59,9 @@ public static class MenuCounters
         CatchUpExperience();
         Menu?.LoadProfileUser();
     }
+
+    /// <summary>Where the experience of an upgrade starts from.</summary>
+    static List<Widget> UpgradeButtons(MainMenu menu) => [menu.tankInfoManager.btnUpgrade, menu.skillDetailPanel.upgradeBtn];
 
     static void CatchUpExperience(MainMenu menu, Widget? from)
     {

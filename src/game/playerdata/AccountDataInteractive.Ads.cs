@@ -32,13 +32,13 @@ public sealed partial class AccountDataInteractive
 
     public void OpenAdsBox(Action? callBack = null)
     {
-        BoxScreen?.OpenBox(BoxIds.Ad);
+        Tell(DataEvent.boxOpening, BoxIds.Ad);
         RequestAndWait(EventCodes.OpenAdsBox, [], answer =>
         {
             AdsProgress.Read(answer);
             if (answer.Success() != 1)
             {
-                BoxScreen?.Hide();
+                Tell(DataEvent.boxRefused);
                 return;
             }
 
@@ -68,7 +68,7 @@ public sealed partial class AccountDataInteractive
             {
                 TakeGems(answer, "Reward_Advertise");
                 ServerCopy.TakeCrossAdDone(crossAdsId);
-                MenuCounters.CatchUp();
+                Tell(DataEvent.walletChanged);
             }
 
             answered(paid);

@@ -13,7 +13,7 @@ public sealed partial class AccountDataInteractive
         if (changed.Versions?.Versions is { } versions)
         {
             session.CheckClientConfig(versions);
-            SkinSystem.instance.GetSkinUser();
+            Tell(DataEvent.documentsChanged);
         }
         Log.Info("Update score successory!");
     });
@@ -72,7 +72,7 @@ public sealed partial class AccountDataInteractive
     {
         var period = answer.Read<TankBonusPeriod>();
         session.TakeBonusEnd(period.EndsAt ?? 0);
-        BonusSystem.instance?.SetTankBonus(period.HasBegun ?? false);
+        Tell(DataEvent.tankBonusChecked, period.HasBegun ?? false);
     });
 
     void TakeAward(ScriptData answer, string source)
@@ -80,8 +80,8 @@ public sealed partial class AccountDataInteractive
         var coinsBefore = User.coin;
         TakeCoinsAndExp(answer);
         EconomyReports.Coins(source, User.coin - coinsBefore);
-        Menu?.LoadProfileUser();
-        MenuCounters.CatchUp();
+        Tell(DataEvent.profileChanged);
+        Tell(DataEvent.walletChanged);
     }
 
     void RequestAfterBattle(string code, ScriptData attributes, Action<ScriptData> apply)
@@ -92,8 +92,8 @@ public sealed partial class AccountDataInteractive
         Request(code, attributes, answer =>
         {
             apply(answer);
-            Menu?.LoadProfileUser();
-            Menu?.LoadUserTrophies();
+            Tell(DataEvent.profileChanged);
+            Tell(DataEvent.trophiesChanged);
         });
     }
 }

@@ -7,8 +7,6 @@ public sealed partial class AccountDataInteractive
     const int Refused = -1;
     const int OutOfStep = -2;
 
-    static TreasureManager? BoxScreen => Menu?.treasureManager;
-
     public void OpenBox(int openBoxWithTutorial)
     {
         var boxId = User.typeBoxCard;
@@ -18,27 +16,27 @@ public sealed partial class AccountDataInteractive
             if (answer.Outcome.Code == AnswerOutcome.Done && answer.Opened is { } opened)
             {
                 HandOutBox(opened, boxId, "ChestKey");
-                Menu?.UpdateBoxCard();
+                Tell(DataEvent.keysChanged);
             }
             else if (answer.Outcome.Code is Refused or OutOfStep)
             {
-                BoxScreen?.Hide();
+                Tell(DataEvent.boxRefused);
                 ServerCopy.TakeKeys(answer.KeysHeldWhenRefused);
-                Menu?.UpdateBoxCard();
-                MenuCounters.ShowKeyProgress();
+                Tell(DataEvent.keysChanged);
+                Tell(DataEvent.keyProgressChanged);
             }
         });
     }
 
     public void OpenFreeBox()
     {
-        BoxScreen?.OpenBox(BoxIds.Free);
+        Tell(DataEvent.boxOpening, BoxIds.Free);
         Request(EventCodes.OpenFreeBox, [], data =>
         {
             var answer = data.Read<FreeBoxAnswer>();
             ServerCopy.TakeFreeBox(answer.Next);
             if (answer.Outcome.Code == Refused || answer.Opened is not { } opened)
-                BoxScreen?.Hide();
+                Tell(DataEvent.boxRefused);
             else
                 HandOutBox(opened, BoxIds.Free, "Free");
         });
@@ -46,7 +44,7 @@ public sealed partial class AccountDataInteractive
 
     public void OpenBoxForGems(int IDBox, int Gem, Action? callBack = null)
     {
-        BoxScreen?.OpenBox(IDBox);
+        Tell(DataEvent.boxOpening, IDBox);
         if (TutorialState.IsOn)
         {
             HandOutTutorialBox(IDBox);
@@ -57,7 +55,7 @@ public sealed partial class AccountDataInteractive
         {
             if (answer.Success() == Refused)
             {
-                BoxScreen?.Hide();
+                Tell(DataEvent.boxRefused);
                 return;
             }
 
@@ -80,7 +78,7 @@ public sealed partial class AccountDataInteractive
             var refusal = answer.Outcome.Code == Refused ? "Not enough gems to open the box" : "There is no box to open";
             if (!Succeeded(data, refusal) || answer.Opened is not { } opened)
             {
-                BoxScreen?.Hide();
+                Tell(DataEvent.boxRefused);
                 return;
             }
 
@@ -89,7 +87,7 @@ public sealed partial class AccountDataInteractive
 
             ServerCopy.TakeSlots(answer.Slots);
             HandOutBox(opened, idBox, "Battle");
-            TreasureBoxBattleController.instance?.CreateBoxBattleInfo();
+            Tell(DataEvent.battleBoxesChanged);
         });
     }
 

@@ -6,9 +6,9 @@ public sealed partial class AccountDataInteractive
     public void GetTicketData() => Request(EventCodes.GetTicketData, [], data =>
     {
         var answer = data.Read<TicketsAnswer>();
-        TicketSystem.SetPlayModeTicketData(answer.Stocks);
-        TicketSystem.SetTicketData([.. answer.Table ?? []]);
-        TicketSystem.instance?.RedrawPanel();
+        TakeTicketStocks(answer.Stocks);
+        TakeTickets([.. answer.Table ?? []]);
+        Tell(DataEvent.ticketsChanged);
     });
 
     public void LoadTicketData(string type, int ticketId) =>
@@ -17,7 +17,7 @@ public sealed partial class AccountDataInteractive
             var answer = data.Read<TicketTableAnswer>();
             session.TakeTicketRefreshTime(answer.RefillAt ?? 0);
             if (answer.Table is { } tickets)
-                TicketSystem.SetTicketData([.. tickets]);
+                TakeTickets([.. tickets]);
         });
 
     public void ChangeTicket(int ticketId, string ticketMode, string ticketType) =>
@@ -41,7 +41,7 @@ public sealed partial class AccountDataInteractive
                 stock.numTicket = record.Left ?? 0;
 
             // Opening the panel anew also restarts its countdown.
-            TicketSystem.instance?.ClickShowTicketPanel(ticketMode);
+            Tell(DataEvent.ticketsRefilled, ticketMode);
         });
 
     public void GetArenaModeInfo() =>
@@ -67,7 +67,7 @@ public sealed partial class AccountDataInteractive
                     break;
                 case 3:
                     session.configGame.SetOtherConfig(document);
-                    ChestKeyTutorial.ChangeBattleTimeInFirstBattle();
+                    Tell(DataEvent.otherSettingsChanged);
                     break;
                 case 4:
                     session.configGame.SetBanWordConfig(document);
@@ -78,7 +78,7 @@ public sealed partial class AccountDataInteractive
     public void GetPromotionInfo()
     {
         if (!TutorialState.IsOn)
-            Request(EventCodes.GetPromotion, [], answer => session.GetPromotionPack(answer.Read<PromotionAnswer>()));
+            Request(EventCodes.GetPromotion, [], answer => PromotionController.TakePacks(answer.Read<PromotionAnswer>()));
     }
 
     public void SetPlayerSegment(string segmentType, string segmentValue) =>

@@ -6,19 +6,13 @@ public sealed partial class AccountDataInteractive
     const int TheirListFull = -2;
     const int LongestUserId = 30;
 
-    static OtherProfileController? Profile => Menu?.otherProfileController;
+    static IProfileScreen? Profile => IProfileScreen.Found;
 
-    public void AddFriend(UserInformation item) => AskToBeFriends(item);
+    public void AddFriend(UserItem other) => AskToBeFriends(other);
 
-    public void AddFriend(PlayerFindItem friend) => AskToBeFriends(friend.Item!);
+    public void AcceptFriends(UserItem other) => Accept(other);
 
-    public void AcceptFriends(UserInformation item) => Accept(item);
-
-    public void AcceptFriends(PlayerFindItem friend) => Accept(friend.Item!);
-
-    public void UnFriend(UserInformation item) => PartWith(item);
-
-    public void UnFriend(PlayerFindItem item) => PartWith(item.Item!);
+    public void UnFriend(UserItem other) => PartWith(other);
 
     public void GetFriendsList() => RequestOptional(EventCodes.GetFriendsList, new FriendListRequest(User.userID).ToScriptData(), data =>
     {
@@ -37,8 +31,7 @@ public sealed partial class AccountDataInteractive
 
         AddUnlisted(FriendLists.RequestsReceived, answer.Asking);
         AddUnlisted(FriendLists.RequestsSent, answer.Asked);
-        Menu?.socialManager?.RedrawFriends();
-        Menu?.serverChatManager?.friendChatPanel.RedrawFriends();
+        Tell(DataEvent.friendsListed);
     });
 
     static void AddUnlisted(List<UserItem> list, IEnumerable<FriendRow> rows) =>
@@ -49,7 +42,7 @@ public sealed partial class AccountDataInteractive
         Backend.Send(EventCodes.FindPlayers, new PlayerSearch(displayName, count, skip).ToScriptData(), response =>
         {
             var players = response.ScriptData.Read<PlayerSearchAnswer>().Players;
-            Menu?.socialManager?.PlayerFinds = [.. players.Select(PlayerRows.SearchResult)];
+            Tell(DataEvent.playersFound, players.Select(PlayerRows.SearchResult).ToList());
             LoadingPanel.Show(false);
         });
     }
@@ -66,15 +59,10 @@ public sealed partial class AccountDataInteractive
 
         // The profile is newer than the friend's row, from whichever list it was opened.
         (row.IsOnline, row.Score, row.EXP, row.vip) = (profile.IsOnline, profile.Score, profile.EXP, profile.vip);
-        Menu?.socialManager?.RedrawFriends();
+        Tell(DataEvent.friendRowChanged);
     });
 
-    public void GetInformationUser(PlayerItem item) => LoadProfile(item.UserId, profile =>
-    {
-        profile.DisplayName = item.ShownName;
-        profile.Level = item.ShownLevel;
-        profile.avatarSpr = item.avatarSpr;
-    });
+    public void GetInformationUser(string userId, Action<UserInformation> fillIn) => LoadProfile(userId, fillIn);
 
     /// <summary>The gifts that wait for the player since the last session.</summary>
     public void GetAllGift() => RequestOptional(EventCodes.ListFriendGifts, [], answer =>
@@ -86,7 +74,7 @@ public sealed partial class AccountDataInteractive
                 session.myReceiveGift.Add(gift);
         }
 
-        Menu?.socialManager?.RedrawGifts();
+        Tell(DataEvent.giftsChanged);
     });
 
     /// <summary>The server decides what a gift holds and how many may go; a refused one gives its send back.</summary>
@@ -100,7 +88,7 @@ public sealed partial class AccountDataInteractive
                 ServerCopy.TakeGiftsSent(answer.Left);
                 if (IsRefusal(answer.Outcome))
                     session.sendNotacceptGift.TakeFirst(gift => gift.UID == friendId && gift.typeGift == GiftItem.TypeGift.SENDTO);
-                Menu?.socialManager?.RedrawGifts();
+                Tell(DataEvent.giftsChanged);
             });
         }
     }
@@ -113,7 +101,7 @@ public sealed partial class AccountDataInteractive
             session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSendTo && gift.typeGift == GiftItem.TypeGift.SENDFROM);
             if (!IsRefusal(answer.Outcome))
                 ShowEarningsOnceNamed();
-            Menu?.socialManager?.RedrawGifts();
+            Tell(DataEvent.giftsChanged);
         });
 
     /// <summary>A friend has taken the player's gift: nothing is owed, so the row only goes.</summary>
@@ -121,7 +109,7 @@ public sealed partial class AccountDataInteractive
     {
         session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSnedFrom && gift.typeGift == GiftItem.TypeGift.SENDTO);
         LoadingPanel.Show(false);
-        Menu?.socialManager?.RedrawGifts();
+        Tell(DataEvent.giftsChanged);
     }
 
     void AskToBeFriends(UserItem other) =>
@@ -134,11 +122,11 @@ public sealed partial class AccountDataInteractive
         {
             if (!FriendLists.RequestsSent.Exists(asked => asked.UID == friendInfo.UID))
                 FriendLists.RequestsSent.Add(friendInfo);
-            Menu?.RequestSentSuccessfully();
+            Tell(DataEvent.friendRequestSent);
         }
         else if (answer.Success() == Refusals.TooManyFriendRequests)
         {
-            Menu?.TooManyFriendRequests(friendInfo.DisplayName);
+            Tell(DataEvent.friendRequestsFull, friendInfo.DisplayName);
         }
 
         session.RedrawFriendViews();
@@ -151,16 +139,16 @@ public sealed partial class AccountDataInteractive
             switch (answer.Success())
             {
                 case 1:
-                    Menu?.HasBeenAddToYourFriendList(other.DisplayName);
+                    Tell(DataEvent.friendAccepted, other.DisplayName);
                     if (TakeRequest(other) is { } friend)
                         FriendLists.Friends.Add(friend);
                     break;
                 case OwnListFull:
-                    Menu?.OwnFullFriendList(other.DisplayName);
+                    Tell(DataEvent.ownFriendsFull, other.DisplayName);
                     TakeRequest(other);
                     break;
                 case TheirListFull:
-                    Menu?.TargetFullFriendList(other.DisplayName);
+                    Tell(DataEvent.theirFriendsFull, other.DisplayName);
                     TakeRequest(other);
                     break;
                 default:
@@ -206,7 +194,7 @@ public sealed partial class AccountDataInteractive
     {
         LoadingPanel.Show(false);
         if (profile == null)
-            PopupController.instance?.ShowPopupSearchError();
+            Tell(DataEvent.profileNotFound);
         else
             Profile?.Item = profile;
     }

@@ -11,12 +11,9 @@ public sealed partial class AccountDataInteractive
     public void GetTotalLeaderboard(string type, int count, int skip) =>
         RequestAndEndWait(EventCodes.GetLeaderboard, new BoardPage(type, count, Skip: 0).ToScriptData(), data =>
         {
-            if (Menu?.totalLeaderboardManager is not { } board)
-                return;
-
             var answer = data.Read<BoardStanding>();
-            board.TakeMyRank(answer.OwnPlace ?? 0);
-            board.LeaderboardInfo = Ranked(answer.Rows.Select(PlayerRows.AllTimeLeader).Where(row => row.DisplayName != "noname"));
+            var rows = Ranked(answer.Rows.Select(PlayerRows.AllTimeLeader).Where(row => row.DisplayName != "noname"));
+            Tell(DataEvent.allTimeBoardLoaded, new AllTimeStanding(answer.OwnPlace ?? 0, rows));
         }, BoardSeconds);
 
     public void GetLeaderboardToday() => RequestAndEndWait(EventCodes.GetLeaderboardToday, [], data =>
@@ -28,30 +25,23 @@ public sealed partial class AccountDataInteractive
         if (answer.Standing.TodayPlace is { } place)
         {
             ServerCopy.TakeTodayRank(place);
-            Menu?.SetRankNotify(User.todayRank, session.oldApplicationUser.todayRank, isShow: true);
+            Tell(DataEvent.todayPlaceChanged);
         }
 
         var rows = result.Rows.Select(PlayerRows.TodaysLeader).ToList();
         rows.Find(row => row.UID == User.userID)?.DisplayName = User.displayName;
         session.TakeTodayBoardEnd(result.EndsAt ?? 0);
-        if (Menu?.leaderboardManager is not { } board)
-            return;
-
-        board.SetTodayTitle(LocalizationText.GetText("dailyChampions"));
-        board.TakeTodayPrizes(Prizes(result.Prizes));
-        board.LeaderboardsToday = [.. rows.Where(IsNamed).OrderByDescending(row => row.Score)];
+        var named = rows.Where(IsNamed).OrderByDescending(row => row.Score).ToList();
+        Tell(DataEvent.todayBoardLoaded, new TodayStanding(Prizes(result.Prizes), named));
     }, BoardSeconds);
 
     public void GetLeaderboardWeekly() =>
         RequestAndEndWait(EventCodes.GetLeaderboardWeekly, new BoardPage(Kind: null, WeeklyRows, Skip: 0).ToScriptData(), data =>
         {
-            if (Menu?.leaderboardManager is not { } board)
-                return;
-
             var answer = data.Read<WeeklyBoardAnswer>();
-            board.TakeWeekPrizes(Prizes(answer.Prizes));
-            board.TakeWeekPlace(answer.OwnTrophies ?? 0, answer.Standing.OwnPlace ?? 0);
-            board.LeaderboardsThisWeek = Ranked(answer.Standing.Rows.Select(PlayerRows.WeeklyLeader).Where(IsNamed));
+            var rows = Ranked(answer.Standing.Rows.Select(PlayerRows.WeeklyLeader).Where(IsNamed));
+            var standing = new WeekStanding(Prizes(answer.Prizes), answer.OwnTrophies ?? 0, answer.Standing.OwnPlace ?? 0, rows);
+            Tell(DataEvent.weekBoardLoaded, standing);
         }, WeeklyBoardSeconds);
 
     public void GetPlayerRank() =>

@@ -12,7 +12,7 @@ public sealed partial class AccountDataInteractive
 
     public void SyncQuestPlayerProgress(Action? callBack = null)
     {
-        var rows = QuestHelper.allQuestInfo?.playerQuestInfosLst ?? [];
+        var rows = AllQuestInfo.Loaded?.playerQuestInfosLst ?? [];
         var progress = QuestProgressReport.Of(rows.Select(entry => entry?.ToRow())).ToText();
         RequestOptional(EventCodes.SyncQuestProgress, new QuestProgressSync(progress).ToScriptData(), _ => callBack?.Invoke());
     }
@@ -54,14 +54,14 @@ public sealed partial class AccountDataInteractive
                     return;
                 }
 
-                Menu?.achievementController.BeginLoad();
+                List<int> unearned = [];
                 foreach (var step in listing.Achievements.Where(step => step.Earned == false))
                 {
                     if (ScriptNumbers.Parse<int>(step.ShortCode) is >= 0 and var index)
-                        ShowAchievementStep(index, counters);
+                        unearned.Add(index);
                 }
 
-                Menu?.achievementController.ShowButton();
+                Tell(DataEvent.achievementsLoaded, new AchievementSteps(unearned, counters));
                 callBack?.Invoke();
             });
         });
@@ -90,16 +90,16 @@ public sealed partial class AccountDataInteractive
             var (coins, gems) = (User.coin - shown.coin, User.gem - shown.gem);
             EconomyReports.Coins("Use_gift_code", coins);
             EconomyReports.Gems("Use_gift_code", gems);
-            Menu?.PopupAfterSendCode(1, coins, gems, User.EXP - shown.EXP);
-            Menu?.LoadProfileUser();
+            Tell(DataEvent.giftCodeAnswered, new GiftCodeOutcome(1, coins, gems, User.EXP - shown.EXP));
+            Tell(DataEvent.profileChanged);
         });
     }
 
-    public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) =>
+    public void SendFeedback(string msg, TypeFeedback typeFeedback) =>
         Backend.Send(
             EventCodes.SendFeedback,
             new FeedbackReport(msg, $"{typeFeedback}").ToScriptData(),
-            response => Menu?.ClearFeedback(isFiled: response.ScriptData.Success() != Refusals.TooManyReports));
+            response => Tell(DataEvent.feedbackAnswered, response.ScriptData.Success() != Refusals.TooManyReports));
 
     public void SetRating(int count) =>
         RequestOptional(
@@ -111,28 +111,5 @@ public sealed partial class AccountDataInteractive
             new BugReport($"{level}", msg).ToScriptData(),
             response => Log.Info($"{(response.HasErrors ? "The error report was not sent" : "The error report was sent")} {response.Json}"));
 
-    static void ShowGiftCodeRefused() => Menu?.PopupAfterSendCode(Refused, 0, 0, 0);
-
-    /// <summary>Steps arrive in order and a filled row is skipped, so each row shows its first unearned step.</summary>
-    void ShowAchievementStep(int index, AchievementTotals counters)
-    {
-        const int TrophyRoad = 5;
-        var family = Math.Min(index / AchievementRules.StepsPerKind, TrophyRoad);
-        var step = index - family * AchievementRules.StepsPerKind;
-        var (rowIndex, progress, target) = family switch
-        {
-            0 => (5, counters.Coins, AchievementController.maxCoinArr[step]),
-            1 => (0, counters.Kills, AchievementController.maxKillArr[step]),
-            2 => (1, counters.Stones, AchievementController.maxStoneArr[step]),
-            3 => (2, counters.Survivals, AchievementController.maxSurVArr[step]),
-            4 => (4, counters.FirstPlaces, AchievementController.maxNum1Arr[step]),
-            _ => (3, (int?)session.GetMapIDByScore(User.Score), step + 1),
-        };
-        if (Menu?.achievementController.item.ElementAtOrDefault(rowIndex) is not { filled: false } row)
-            return;
-
-        row.Fill(index, step);
-        row.setProcress(progress ?? 0, target);
-        row.SetCurPlatformId(index);
-    }
+    static void ShowGiftCodeRefused() => Tell(DataEvent.giftCodeAnswered, new GiftCodeOutcome(Refused, 0, 0, 0));
 }

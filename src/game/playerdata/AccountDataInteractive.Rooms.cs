@@ -5,28 +5,26 @@ public sealed partial class AccountDataInteractive
 {
     const int UntilTheHostStarts = -1;
 
-    static RoomMode Mode => RoomConnection.Instance.roomMode;
-
     /// <summary>The number in a room's name, such as "HOST|1234".</summary>
     static string RoomNumber => Net.Room?.Name.Split('|')[^1] ?? "";
 
-    int MatchSeconds => Mode
+    int MatchSeconds(RoomMode mode) => mode
         is RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2 or RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2
         or RoomMode.HOST_TEAM_DEATHMATCH_T1VST2 or RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2
         ? (int)session.configGame.timeOneMatchTeam
         : (int)session.configGame.timeOneMatch;
 
-    public void CreateRoom()
+    public void CreateRoom(RoomMode mode, string roomKind)
     {
         if (Net.Room is not { } room)
             return;
 
-        var isHosted = Mode is >= RoomMode.HOST_SOLO_1VSALL and <= RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2;
+        var isHosted = mode is >= RoomMode.HOST_SOLO_1VSALL and <= RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2;
         Report(EventCodes.CreateRoom, new RoomMade(
             room.Name,
             $"{(RoomMode)room.Properties.Get<byte>(RoomKeys.Mode)}",
-            $"{RoomConnection.Instance.typeOfRoom}",
-            isHosted ? UntilTheHostStarts : MatchSeconds,
+            roomKind,
+            isHosted ? UntilTheHostStarts : MatchSeconds(mode),
             PingManager.RegionText).ToScriptData());
     }
 
@@ -36,7 +34,7 @@ public sealed partial class AccountDataInteractive
             Report(EventCodes.JoinRoom, new RoomJoined(room.Properties.GetText(RoomKeys.Id), room.Name).ToScriptData());
     }
 
-    public void StartRoom() => Report(EventCodes.StartRoom, new RoomStarted(MatchSeconds).ToScriptData());
+    public void StartRoom(RoomMode mode) => Report(EventCodes.StartRoom, new RoomStarted(MatchSeconds(mode)).ToScriptData());
 
     public void LeaveRoom() => Report(EventCodes.LeaveRoom, [], _ => LoadingPanel.Show(false));
 
@@ -74,8 +72,7 @@ public sealed partial class AccountDataInteractive
             return;
 
         // The sender sees even a line with a banned word; only the others never get it.
-        const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;
-        Menu?.serverChatManager?.AddMessage(new(User), message, session.currentMilitime, linkHttp: null, isFromMe: true, Region);
+        Tell(DataEvent.regionLineSent, message);
         if (!session.ContainsBanWord(message))
         {
             RequestOptional(EventCodes.ChatRegion, new RegionChatLine(PingManager.RegionText, message).ToScriptData(), ChatRefusal.TellIfRefused);

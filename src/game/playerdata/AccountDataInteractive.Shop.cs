@@ -18,7 +18,7 @@ public sealed partial class AccountDataInteractive
                 return;
             }
 
-            MenuCounters.CatchUp();
+            Tell(DataEvent.walletChanged);
             answered(false);
         });
     }
@@ -28,7 +28,7 @@ public sealed partial class AccountDataInteractive
         {
             TakeGems(answer, "Shop_gems_promotion");
             answered(answer.Success() == 1);
-            MenuCounters.CatchUp();
+            Tell(DataEvent.walletChanged);
         });
 
     public void ShortenPromotion(long milliseconds) =>

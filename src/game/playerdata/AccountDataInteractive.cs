@@ -67,7 +67,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
                 callBack?.Invoke();
             }
 
-            MenuCounters.CatchUp();
+            Tell(DataEvent.walletChanged);
             Log.Info("Purchase successory!");
         });
 
@@ -79,8 +79,8 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
         Request(EventCodes.ChangeBoxCard, new KeyChange(count).ToScriptData(), answer =>
         {
             ServerCopy.TakeKeys(answer.Read<HeldKeys>());
-            Menu?.UpdateBoxCard();
-            MenuCounters.CatchUp();
+            Tell(DataEvent.keysChanged);
+            Tell(DataEvent.walletChanged);
         });
     }
 

@@ -7,7 +7,6 @@ namespace Durnax.Game.PlayerData;
 public abstract class DataInteractiveBase
 {
     const string TutorialBoxResult = "0|1000-1|50-3|Skill0%4-4|0a%10&1";
-    const int CoinItemType = 0;
 
     /// <summary>Where a box's answer carries its result text.</summary>
 
@@ -15,28 +14,28 @@ public abstract class DataInteractiveBase
 
     protected ApplicationUser User => session.applicationUser;
 
-    /// <summary>None in a match: answers may arrive in any scene.</summary>
-    protected static MainMenu? Menu => MainMenu.instance;
-
     protected SkillInformation SkillInfo(int skillId) => session.configGame.skillInformations[skillId];
+
+    /// <summary>Tells the screens at once, before the next line runs.</summary>
+    protected static void Tell(DataEvent happened, object? about = null) => VarnObserver.PostEvent(happened, about);
 
     protected void ShowEarningsOnceNamed()
     {
         if (User.HasChosenName)
-            MenuCounters.CatchUp();
+            Tell(DataEvent.walletChanged);
     }
 
     protected void ShowExperience(Action? done)
     {
-        MenuCounters.CatchUpExperience();
+        Tell(DataEvent.experienceChanged);
         done?.Invoke();
-        Menu?.LoadProfileUser();
+        Tell(DataEvent.profileChanged);
     }
 
     protected static void ShowCoinsBought(int coins, int gems, string buyFrom)
     {
         EconomyReports.CoinsBought(coins, -gems, buyFrom);
-        PopupController.instance?.ShowSuccessBuySimplePopup(coins, CoinItemType);
+        Tell(DataEvent.coinsBought, coins);
     }
 
     protected void AnnounceTankCards(string tankId, int count, Action? done)
@@ -45,14 +44,14 @@ public abstract class DataInteractiveBase
         EconomyReports.Cards("Change_tank_card", count, tank);
         done?.Invoke();
         EconomyReports.Promotion($"{tank.tankName} CARDS");
-        MenuCounters.CatchUp();
+        Tell(DataEvent.walletChanged);
     }
 
     protected void AnnounceSkillCards(int skillId, Action? done)
     {
         done?.Invoke();
         EconomyReports.Promotion($"{SkillInfo(skillId).originalName.ToUpperInvariant()} CARDS");
-        MenuCounters.CatchUp();
+        Tell(DataEvent.walletChanged);
     }
 
     /// <summary>The order is paid, and the player now has <paramref name="held"/> of its goods.</summary>
@@ -73,7 +72,7 @@ public abstract class DataInteractiveBase
             default:
                 ServerCopy.TakeKeys(held);
                 done();
-                MenuCounters.CatchUp();
+                Tell(DataEvent.walletChanged);
                 break;
         }
     }
@@ -82,27 +81,15 @@ public abstract class DataInteractiveBase
     {
         EconomyReports.Gems("Bonus_level_up", gems);
         EconomyReports.Coins("Premium_AdvenPopup", coins);
-        MenuCounters.CatchUp();
+        Tell(DataEvent.walletChanged);
     }
 
     protected void UnlockTank(Tank tank, bool byCards, Action? done)
     {
         ServerCopy.TakeTank(tank);
         ServerCopy.TakeSkin(tank.tankSkins[0]);
-        if (Menu?.tankInfoManager is { } garage)
-        {
-            // Choosing a tank resets the chosen skin.
-            var skin = garage.TankSkin;
-            garage.HideTankPanel();
-            garage.ChildTankType = tank;
-            garage.TankSkin = skin;
-        }
-
-        Menu?.LoadUserInformation();
         EconomyReports.TankUnlocked(tank);
-        BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: true);
-        MenuCounters.CatchUp();
-        Menu?.nonTutorialMenuController?.CheckOpenThreeTank(tank, byCards);
+        Tell(DataEvent.tankUnlocked, new TankUnlock(tank, byCards));
         done?.Invoke();
     }
 
@@ -113,18 +100,15 @@ public abstract class DataInteractiveBase
     {
         var skill = ServerCopy.TakeNewSkill(skillId);
         EconomyReports.Cards("Open_skill_card", cardsPaid, SkillInfo(skillId), "1");
-        Menu?.LoadProfileUser();
-        Menu?.nonTutorialMenuController?.CheckOpenFourSkill(skill, byCards);
-        SkillInfoController.instance?.UpdateSkillInformation(skillId, isArrange: true);
         EconomyReports.SkillUnlocked(SkillInfo(skillId));
+        Tell(DataEvent.skillUnlocked, new SkillUnlock(skill, byCards));
         done?.Invoke();
     }
 
     protected void CloseSkillPanel()
     {
         LoadingPanel.Show(false);
-        Menu?.skillDetailPanel.Hide();
-        Menu?.LoadUserInformation();
+        Tell(DataEvent.skillPanelDone);
     }
 
     /// <summary>The tutorial's upgrade is only for show: it is neither sent nor stored, and the tutorial answers it.</summary>
@@ -132,7 +116,7 @@ public abstract class DataInteractiveBase
     {
         ServerCopy.TakeTankUpgrade(tank, TutorialAnswers.Upgrade(User, tank, coins, cards));
         EconomyReports.Coins("Upgrade_Tank_Tut", coins);
-        MenuCounters.ShowUpgradedTank(tank);
+        Tell(DataEvent.tutorialTankUpgraded, tank);
         LoadingPanel.Show(false);
     }
 
@@ -141,20 +125,14 @@ public abstract class DataInteractiveBase
         EconomyReports.Coins("Upgrade_Tank", -coinsPaid);
         EconomyReports.Cards("Upgarde_tank_card", User.TankCards(tank.tankID), tank);
         session.UseSkin(tank.tankSkins[0]);
-        MenuCounters.ShowUpgradedTank(tank);
         EconomyReports.TankUpgraded(tank);
-        BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: false);
+        Tell(DataEvent.tankUpgraded, tank);
     }
 
     protected void AnnounceSkillUpgrade(Skill skill)
     {
-        Menu?.LoadUserInformation();
-        MenuCounters.CatchUpExperience();
-        Menu?.skillDetailPanel.PressUpgradeFromListSkill(skill, isOpenByCard: true);
-        Menu?.LoadProfileUser();
-        SkillInfoController.instance?.UpdateSkillInformation(skill.IDSkill, isArrange: false);
-        Menu?.skillDetailPanel.EffectUpgradeSkillSuccess();
         EconomyReports.SkillUpgraded(SkillInfo(skill.IDSkill), skill.LevelSkill);
+        Tell(DataEvent.skillUpgraded, skill);
     }
 
     /// <summary>
@@ -167,9 +145,9 @@ public abstract class DataInteractiveBase
         if (source != null)
             EconomyReports.BoxSource(source);
         ServerCopy.TakeBox(opened.Totals);
-        Menu?.treasureManager.ShowContents(result);
+        Tell(DataEvent.boxOpened, result);
         session.ReportBoxResult(result.Split('&'), boxId);
-        Menu?.LoadProfileUser();
+        Tell(DataEvent.profileChanged);
     }
 
     /// <summary>The tutorial's box is only for show, as its upgrade is: this side plays the server's part.</summary>
@@ -191,27 +169,24 @@ public abstract class DataInteractiveBase
         return new(result, new(new(after.Coins, after.Gems, after.Experience), HeldKeys.Of(after.Keys, nextKeyBox), [.. cards]));
     }
 
-    protected static void ShowBattleBoxStarted(int slot, int boxId)
-    {
-        if (TreasureBoxBattleController.instance is { } slots)
-        {
-            slots.CreateBoxBattleInfo();
-            slots.boxBattleController.ShowPopupWaitingTimeBattleBox(boxId, slot);
-        }
-
-        VarnObserver.PostEvent(TutorialEventId.changeBoxBattleState);
-    }
+    protected static void ShowBattleBoxStarted(int slot, int boxId) => Tell(DataEvent.battleBoxStarted, new BoxSlot(slot, boxId));
 
     protected void ShowBattleBoxShortened(int slot)
     {
         Prefs.SetString(PrefsKeys.battleBoxAdTime, $"{session.currentMilitime + session.totalTimeDelayAdsBattleBox}");
-        var slots = TreasureBoxBattleController.instance;
-        slots?.CreateBoxBattleInfo();
-        slots?.boxBattleController.ShowRunningTimeLeftDelayViewAds(slot, User.boxBattle[slot].IDBox);
+        Tell(DataEvent.battleBoxShortened, slot);
     }
 
     /// <summary>The match's analytics wait for the new battle count.</summary>
-    protected static void ReleaseBattleAnalytics() => GameController.Instance?.ui.ReleaseBattleAnalytics();
+    protected static void ReleaseBattleAnalytics() => Tell(DataEvent.battleCounted);
 
     protected static void ApplySegment(string segment) => ServerCopy.TakeSegment(segment);
+
+    /// <summary>The tickets' catalogue, whose prices a VIP reads as its own.</summary>
+    protected void TakeTickets(List<ScriptData> records) =>
+        ServerCopy.TakeMatchTickets(records.ConvertAll(record => Ticket.From(record.Read<TicketRow>(), isVip: User.vip != 0)), null);
+
+    /// <summary>What each play mode has left of its tickets.</summary>
+    protected static void TakeTicketStocks(IReadOnlyDictionary<string, ModeTickets>? stocks) =>
+        ServerCopy.TakeMatchTickets(null, AllTicketMode.Of(stocks));
 }

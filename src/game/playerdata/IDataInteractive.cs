@@ -60,13 +60,12 @@ public interface IDataInteractive
     void GetFriendsList();
     void FindPlayers(string displayName, int count, int skip);
     void GetInformationUser(UserItem item);
-    void GetInformationUser(PlayerItem item);
-    void AddFriend(UserInformation item);
-    void AddFriend(PlayerFindItem friend);
-    void AcceptFriends(UserInformation item);
-    void AcceptFriends(PlayerFindItem friend);
-    void UnFriend(UserInformation item);
-    void UnFriend(PlayerFindItem item);
+
+    /// <summary>Opens a profile from a row that knows more than the answer carries: <paramref name="fillIn"/> adds it.</summary>
+    void GetInformationUser(string userId, Action<UserInformation> fillIn);
+    void AddFriend(UserItem other);
+    void AcceptFriends(UserItem other);
+    void UnFriend(UserItem other);
     void GetAllGift();
     void SendGift(List<string> friendUserIDs, string content);
     void ReceiveSendGift(string userIDSendTo, string content, double ts);
@@ -79,9 +78,10 @@ public interface IDataInteractive
     void GetPlayerRank();
 
     // Rooms, presence and chat
-    void CreateRoom();
+    /// <summary><paramref name="roomKind"/> is the kind of room, by the name that the backend keeps ("HOST", "RANDOM").</summary>
+    void CreateRoom(RoomMode mode, string roomKind);
     void JoinRoom();
-    void StartRoom();
+    void StartRoom(RoomMode mode);
     void LeaveRoom();
     void InviteGoToRoom(string playerNeedInviteId);
     void KickPlayer(RoomMember player);
@@ -120,7 +120,7 @@ public interface IDataInteractive
     void UseGiftCode(string code);
 
     // Reports
-    void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback);
+    void SendFeedback(string msg, TypeFeedback typeFeedback);
     void SetRating(int count);
     void SendBug(LEVEL level, string msg);
 

@@ -81,7 +81,7 @@ public sealed partial class LocalDataInteractive
         var price = slots[IDPosBox] is { IsEmpty: false } box ? BoxRules.GemsToSkip(box.timeNextOpen, OpenTime(box.IDBox), Now) : 0;
         if (slots[IDPosBox].IsEmpty || gemLost < price || !TryPayGems(price, "Open_battle_box_ver2"))
         {
-            Menu?.treasureManager.Hide();
+            Tell(DataEvent.boxRefused);
             return;
         }
 
@@ -91,7 +91,7 @@ public sealed partial class LocalDataInteractive
         Array.Copy(slots, IDPosBox + 1, slots, IDPosBox, slots.Length - IDPosBox - 1);
         slots[^1] = new();
         HandOutBox(OpenedHere(result), idBox, "Battle");
-        TreasureBoxBattleController.instance?.CreateBoxBattleInfo();
+        Tell(DataEvent.battleBoxesChanged);
         SaveData();
     }
 
@@ -101,24 +101,24 @@ public sealed partial class LocalDataInteractive
         var keys = BoxRules.KeysToOpen(session.configGame.intBoxCardToOpen, boxId);
         if (User.boxCard < keys)
         {
-            Menu?.treasureManager.Hide();
-            MenuCounters.ShowKeyProgress();
+            Tell(DataEvent.boxRefused);
+            Tell(DataEvent.keyProgressChanged);
             return;
         }
 
         var result = GetBoxData(PrefsKeyBox.BoxKey).result;
         var paid = PurseHeld with { Keys = Sums.Add(User.boxCard, -keys) };
         HandOutBox(OpenedHere(result, paid, GetNextBoxIdWhenOpenByBoxCard()), boxId, "ChestKey");
-        Menu?.UpdateBoxCard();
+        Tell(DataEvent.keysChanged);
         SaveData();
     }
 
     public void OpenFreeBox()
     {
-        Menu?.treasureManager.OpenBox(BoxIds.Free);
+        Tell(DataEvent.boxOpening, BoxIds.Free);
         if (!BoxRules.IsReady(User.boxFreeTime, Now))
         {
-            Menu?.treasureManager.Hide();
+            Tell(DataEvent.boxRefused);
             return;
         }
 
@@ -129,7 +129,7 @@ public sealed partial class LocalDataInteractive
 
     public void OpenBoxForGems(int IDBox, int Gem, Action? callBack = null)
     {
-        Menu?.treasureManager.OpenBox(IDBox);
+        Tell(DataEvent.boxOpening, IDBox);
         if (session.IsTutorial())
         {
             HandOutTutorialBox(IDBox);
@@ -140,7 +140,7 @@ public sealed partial class LocalDataInteractive
         var price = IDBox == BoxIds.Ad ? 0 : session.boxInfo.Find(IDBox)?.gemPrice ?? 0;
         if (IDBox != BoxIds.Ad && !BoxRules.MayBuy(price, Gem, User.gem))
         {
-            Menu?.treasureManager.Hide();
+            Tell(DataEvent.boxRefused);
             return;
         }
 

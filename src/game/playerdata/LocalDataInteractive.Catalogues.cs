@@ -12,8 +12,8 @@ public sealed partial class LocalDataInteractive
 
     public void GetTicketData()
     {
-        TicketSystem.SetTicketData([.. Table(ContentTables.Tickets).Read<TicketTableAnswer>().Table ?? []]);
-        TicketSystem.SetPlayModeTicketData(PlayModes.All.ToDictionary(mode => mode, FullStock));
+        TakeTickets([.. Table(ContentTables.Tickets).Read<TicketTableAnswer>().Table ?? []]);
+        TakeTicketStocks(PlayModes.All.ToDictionary(mode => mode, FullStock));
     }
 
     /// <summary>
@@ -36,7 +36,7 @@ public sealed partial class LocalDataInteractive
             new() { arenaId = ArenaRules.ArenaOf(isSolo, rotation), arenaMode = mode, expireTime = ends };
     }
 
-    public void GetPromotionInfo() => session.GetPromotionPack(
+    public void GetPromotionInfo() => PromotionController.TakePacks(
         new(PromotionAnswer.Welcome, $"{session.currentMilitime + PromotionTime}", Chests: PromotionAnswer.ChestsIn(Table(ContentTables.NewPlayerPromotion))));
 
     public void GetQuestInfo(Action<string>? callBack) =>
@@ -61,7 +61,7 @@ public sealed partial class LocalDataInteractive
             gems,
             new(Sums.Add(User.coin, coins), Sums.Add(User.gem, gems)));
         callBack?.Invoke(new(new() { [Wire.ScriptData] = gift.ToScriptData() }));
-        MenuCounters.CatchUp();
+        Tell(DataEvent.walletChanged);
 
         // The gift is marked as received for good, so it must not wait for a later save.
         SaveData();

@@ -27,7 +27,7 @@ public sealed partial class LocalDataInteractive
             return;
 
         myAction?.Invoke();
-        MenuCounters.CatchUp();
+        Tell(DataEvent.walletChanged);
         SaveData();
     }
 
@@ -107,7 +107,7 @@ public sealed partial class LocalDataInteractive
         EconomyReports.Coins("Premium_AdvenPopup", countCoin);
         ShowCoinsBought(countCoin, countGem, buyFrom);
         callBack?.Invoke();
-        MenuCounters.CatchUp();
+        Tell(DataEvent.walletChanged);
         SaveData();
     }
 

@@ -20,13 +20,10 @@ public sealed partial class LocalDataInteractive
     public void GetFriendsList() { }
     public void FindPlayers(string displayName, int count, int skip) { }
     public void GetInformationUser(UserItem item) { }
-    public void GetInformationUser(PlayerItem item) { }
-    public void AddFriend(UserInformation item) { }
-    public void AddFriend(PlayerFindItem friend) { }
-    public void AcceptFriends(UserInformation item) { }
-    public void AcceptFriends(PlayerFindItem friend) { }
-    public void UnFriend(UserInformation item) { }
-    public void UnFriend(PlayerFindItem item) { }
+    public void GetInformationUser(string userId, Action<UserInformation> fillIn) { }
+    public void AddFriend(UserItem other) { }
+    public void AcceptFriends(UserItem other) { }
+    public void UnFriend(UserItem other) { }
     public void GetAllGift() { }
     public void SendGift(List<string> friendUserIDs, string content) { }
     public void ReceiveSendGift(string userIDSendTo, string content, double ts) { }
@@ -35,9 +32,9 @@ public sealed partial class LocalDataInteractive
     public void GetLeaderboardToday() { }
     public void GetLeaderboardWeekly() { }
     public void GetPlayerRank() { }
-    public void CreateRoom() { }
+    public void CreateRoom(RoomMode mode, string roomKind) { }
     public void JoinRoom() { }
-    public void StartRoom() { }
+    public void StartRoom(RoomMode mode) { }
     public void LeaveRoom() { }
     public void InviteGoToRoom(string playerNeedInviteId) { }
     public void KickPlayer(RoomMember player) { }
@@ -54,6 +51,6 @@ public sealed partial class LocalDataInteractive
     public void LoadAchievementInfo(Action? callBack = null) { }
     public void UnlockAchievement(int index, int startPos) { }
     public void UseGiftCode(string code) { }
-    public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) { }
+    public void SendFeedback(string msg, TypeFeedback typeFeedback) { }
     public void SendBug(LEVEL level, string msg) { }
 }

@@ -34,7 +34,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
 
         guestRecord = RecordOf(User, isSyncDataToOnline: false);
         Prefs.SetString(RecordKey, guestRecord.ToScriptData().Json);
-        if (QuestHelper.allQuestInfo is { } quests)
+        if (AllQuestInfo.Loaded is { } quests)
             Prefs.SetString(QuestsKey, new QuestBook(null, QuestRows(quests.playerQuestInfosLst)).ToScriptData().Json);
         Prefs.Save();
     }
@@ -91,7 +91,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
 
     /// <summary>The quests as last loaded, or else as last stored: a guest may go online before any screen has asked.</summary>
     static List<PlayerQuestInfo> QuestProgress() =>
-        QuestHelper.allQuestInfo?.playerQuestInfosLst ?? [.. StoredQuestProgress().Read<QuestBook>().ProgressRows.Select(PlayerQuestInfo.Of)];
+        AllQuestInfo.Loaded?.playerQuestInfosLst ?? [.. StoredQuestProgress().Read<QuestBook>().ProgressRows.Select(PlayerQuestInfo.Of)];
 
     /// <summary>The entries as the server keeps them; a hole in the list has nothing to keep.</summary>
     static List<ScriptData> QuestRows(IEnumerable<PlayerQuestInfo?> progress) =>

@@ -8,6 +8,8 @@ namespace Durnax.Game.Quests;
 /// </summary>
 public sealed class AchievementController : View
 {
+    public static AchievementController? instance => Singles.Find<AchievementController>();
+
     const int PlatformComplete = 100;
     const int StepsPerKind = AchievementRules.StepsPerKind;
     const int Kinds = 6;
@@ -41,7 +43,7 @@ public sealed class AchievementController : View
 
     public Button connectToPlatformBtn { get; private set; } = null!;
 
-    static MainMenu? Menu => MainMenu.instance;
+    static IQuestsMenu? Menu => IQuestsMenu.Found;
 
     /// <summary>The menu's start page has made the button that opens the achievements.</summary>
     public void UseButton(Button button) => achievementBtn = button;
@@ -83,6 +85,38 @@ public sealed class AchievementController : View
         newAchievementDot.Active = item.Exists(row => row.IsClaimable);
     }
 
+    /// <summary>A completed load: each row shows its first unearned step.</summary>
+    public void ShowSteps(AchievementSteps loaded)
+    {
+        BeginLoad();
+        foreach (var index in loaded.Unearned)
+            ShowStep(index, loaded.Counters);
+        ShowButton();
+    }
+
+    /// <summary>Steps arrive in order and a filled row is skipped, so each row shows its first unearned step.</summary>
+    void ShowStep(int index, AchievementTotals counters)
+    {
+        const int TrophyRoad = 5;
+        var family = Math.Min(index / AchievementRules.StepsPerKind, TrophyRoad);
+        var step = index - family * AchievementRules.StepsPerKind;
+        var (rowIndex, progress, target) = family switch
+        {
+            0 => (5, counters.Coins, maxCoinArr[step]),
+            1 => (0, counters.Kills, maxKillArr[step]),
+            2 => (1, counters.Stones, maxStoneArr[step]),
+            3 => (2, counters.Survivals, maxSurVArr[step]),
+            4 => (4, counters.FirstPlaces, maxNum1Arr[step]),
+            _ => (3, (int?)Arenas.ReachedWith(ApplicationUser.Current.Score), step + 1),
+        };
+        if (item.ElementAtOrDefault(rowIndex) is not { filled: false } row)
+            return;
+
+        row.Fill(index, step);
+        row.setProcress(progress ?? 0, target);
+        row.SetCurPlatformId(index);
+    }
+
     public void Open()
     {
         Active = true;
@@ -116,11 +150,14 @@ public sealed class AchievementController : View
     void ShowPlatformAchievements() => GamesPlatformManager.instance?.ReadAchievements(entries =>
         AccountPopups.Simple(LocalizationText.GetText("platformAchievements"), DescribePlatformAchievements(entries, item), []));
 
-    protected override Widget Layout() =>
-        Page(Label("achievements"), Close,
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Page(Label("achievements"), Close,
             Scroll(Column(gap: 12, item.Select(row => row.Widget))),
             connectToPlatformBtn = Button(
                     "trophy", "platformAchievements", Look.Secondary, ShowPlatformAchievements)
                 .Named("platformAchievements").Hidden())
         .OnBackKey(Close);
+    }
 }

@@ -60,7 +60,7 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
     Widget rewards = null!;
     Widget finishedMarker = null!;
 
-    static MainMenu? Menu => MainMenu.instance;
+    static IQuestsMenu? Menu => IQuestsMenu.Found;
 
     int Step => index - startPos;
 
@@ -128,10 +128,10 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
 
     public void PressClaim()
     {
-        if (Menu is not { } menu || menu.panelLoading.Active || index == NotLoaded)
+        if (Menu is not { } menu || LoadingPanel.IsShown || index == NotLoaded)
             return;
 
-        menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         var step = Step;
         CustomEventLog.SendLogEventCustom("UnlockAchievement", new() { ["Name:"] = name_txt.Text, ["LV"] = step });
         filled = false;
@@ -143,7 +143,7 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
         curPRocress.Value = 0;
         curPRocress.Active = true;
         DataLayer.Current.LoadAchievementInfo();
-        menu.achievementController.newAchievementDot.Active = false;
+        AchievementController.instance!.newAchievementDot.Active = false;
         startList.Value = step + 1;
         if (step == LastStep)
             ShowFinished(index);

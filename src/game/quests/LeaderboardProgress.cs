@@ -63,7 +63,7 @@ public sealed class LeaderboardProgress : View
     }
 
     /// <summary>The player's trophies less today's board score; without a row on today's board the day moved nothing.</summary>
-    public int GetStartDayTrophy() => Trophies - (int)(Menu?.leaderboardManager?.myTodayItem?.Score ?? 0);
+    public int GetStartDayTrophy() => Trophies - (int)(LeaderboardManager.instance?.myTodayItem?.Score ?? 0);
 
     public int CheckCurrentTrophyBetter()
     {
@@ -203,8 +203,6 @@ public sealed class LeaderboardProgress : View
             checkpoint.Color = color;
         marker.Show(stage.Marker, ApplicationUser.Current.avatarSpr);
     }
-
-    static MainMenu? Menu => MainMenu.instance;
 
     /// <summary>One stage: the "Process_Rank" and "Process_Change" fills, the checkpoint's colour and the marker.</summary>
     public sealed record Stage(

@@ -84,7 +84,7 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
     public void CheckShowQuestPromotionPanel(object? _)
     {
         // The invitation waits for the menu it belongs to, and is then decided on what stands at that moment.
-        if (MainMenu.instance is { } menu)
+        if (IQuestsMenu.Found is { } menu)
             menu.WhenFreeForOffers(OfferQuest);
     }
 

@@ -15,8 +15,8 @@ public static class QuestHelper
 
     public static AllQuestInfo? allQuestInfo
     {
-        get => Singles.Find<AllQuestInfo>();
-        set => Singles.Set(value);
+        get => AllQuestInfo.Loaded;
+        set => AllQuestInfo.Loaded = value;
     }
 
     /// <summary>Progress was counted that the server has not heard of.</summary>
@@ -126,12 +126,14 @@ public static class QuestHelper
 
     public static void GoBattleWithoutChooseModeAndTicket()
     {
-        var user = ApplicationUser.Current;
-        TicketSystem.instance?.SetRoomType(QuestRoomType);
-        if (MainMenu.instance is { } menu && user.arenaChooseModeLst.ElementAtOrDefault(QuestArenaEntry) is { } arena)
-            menu.gearUpController.ChooseArena(arena.arenaId);
-        if (user.ticketItem.ElementAtOrDefault(QuestTicket) is { } ticket)
-            TicketSystem.instance?.ClickOnTicketItem(ticket);
+        // The tickets and the loadout are the menu's.
+        if (IQuestsMenu.Found is not { } menu)
+            return;
+
+        menu.SetTicketRoomType(QuestRoomType);
+        if (ApplicationUser.Current.arenaChooseModeLst.ElementAtOrDefault(QuestArenaEntry) is { } arena)
+            menu.ChooseArena(arena.arenaId);
+        menu.PlayOnTicket(QuestTicket);
     }
 
     public static string GetQuestName(QuestInfo quest)

@@ -32,7 +32,7 @@ public sealed class QuestItem : View
         }
     }
 
-    static MainMenu? Menu => MainMenu.instance;
+    static IQuestsMenu? Menu => IQuestsMenu.Found;
 
     public void Initialization()
     {

@@ -3,9 +3,6 @@ namespace Durnax.Game.Quests;
 /// <summary>What a quest counts; also the key under which such an event is posted.</summary>
 public enum QuestType { completeBattle, winBattle, none }
 
-/// <summary>Stored and sent by name ("readyToClaim"), never by number. It only moves forward.</summary>
-public enum QuestStatus { notComplete, readyToClaim, complete }
-
 /// <summary>What a quest pays.</summary>
 public enum RewardType { Coin, Gem, TankCard, SkillCard }
 

@@ -3,7 +3,7 @@ using Durnax.Rules;
 namespace Durnax.Game.Results;
 
 /// <summary>What the solo and the team result screen have in common: the box, the end of the match, and the way out.</summary>
-public abstract partial class GameOverBase : View
+public abstract partial class GameOverBase : View, IResultScreen
 {
     /// <summary>The box id of a win for which there is no free slot.</summary>
     public const int SlotsFull = -1;
@@ -31,24 +31,25 @@ public abstract partial class GameOverBase : View
 
     public static bool IsPlayerAFK() => (MyScore.dmgInfo?.TotalDamage ?? 0) < LeastActiveDamage;
 
-    /// <summary>The battle box that this battle gave, for the analytics.</summary>
     public void TrackBox(int idBox) => trackBoxName = GetBoxName(idBox);
+
+    public void TrackBattleEnd(string rank, string playMode, bool isTeamMode) =>
+        AnalyticsLog.Current.TrackEventBattleEnd(rank, playMode, this, isTeamMode);
 
     public static string GetBoxName(int idBox) => idBox switch
     {
         SlotsFull => "full box",
-        (>= BoxIds.Bronze and <= BoxIds.Platinum) or BoxIds.Free => TreasureManager.nameBoxArr[idBox],
+        (>= BoxIds.Bronze and <= BoxIds.Platinum) or BoxIds.Free => BoxNames.Keys[idBox],
         _ => "none",
     };
 
     public static void PressOk() => Hub.RestartGame();
 
-    /// <param name="playerRank">From 0.</param>
     public int GetRandomBoxReward(
         int playerRank, int totalPlayer, bool isTeamMode, int teamResult, bool isLooby, bool isPlayWithBot)
     {
         isPlayWithBOT = isPlayWithBot;
-        var hasWon = isTeamMode ? teamResult == UIGame.Win : SoloGameOver.IsWin(playerRank, totalPlayer);
+        var hasWon = isTeamMode ? teamResult == UIGame.Win : UIGame.IsSoloWin(playerRank, totalPlayer);
         if (isPlayWithBot || isLooby || !hasWon || IsPlayerAFK())
             return UIGame.NoBox;
         if (HasFullBattleBox())

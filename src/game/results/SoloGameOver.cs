@@ -7,16 +7,13 @@ public sealed class SoloGameOver : GameOverBase
 
     int Result => isWinGame ? UIGame.Win : UIGame.Loss;
 
-    /// <summary>The better half wins; <paramref name="playerRank"/> counts from 0.</summary>
-    public static bool IsWin(int playerRank, int playerCount) => playerRank < playerCount / 2;
-
     public override OverItem[] GetOverItemArr(bool isTeamMate) => overItems;
 
     public override void ShowGameOver()
     {
         Active = true;
         var (place, totalPlayer) = (Hub.ui.playerRank, Hub.ui.playerCount2);
-        isWinGame = IsWin(place, totalPlayer);
+        isWinGame = UIGame.IsSoloWin(place, totalPlayer);
         FillRows(overItems, [.. Hub.ScoreMG.Ranking], isTeamMode: false);
         BattleTally.RememberPlace((byte)place);
         ShowResult(place + 1, isTeamMode: false);

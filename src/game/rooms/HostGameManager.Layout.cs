@@ -96,7 +96,7 @@ public sealed partial class HostGameManager
             panelPlayerConnect = Toast(playerConnectName = Label().Plain()).Hidden(),
             IconButton("chat", Look.Secondary, OpenPartyChat).Named("party chat").Holding(roomChatBadge = Badge()));
 
-    static void OpenPartyChat() => MainMenu.instance?.serverChatManager?.OpenPopupChat(ServerChatManager.TeamTab);
+    static void OpenPartyChat() => ServerChatManager.instance?.OpenPopupChat(ServerChatManager.TeamTab);
 
     static Widget Fact(string icon, Label line) => Row(Icon(icon, 44), line.Left().Grow());
 

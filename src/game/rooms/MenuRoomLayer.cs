@@ -56,7 +56,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
         if (Net.Room is not { } room)
             return;
 
-        Reports?.StartRoom();
+        Reports?.StartRoom(RoomConnection.Instance.roomMode);
         room.Set(RoomKeys.Started, true);
     }
 
@@ -118,7 +118,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
         if (matchingController.Active)
         {
             matchingController.Active = false;
-            MenuScene?.gearUpController?.Active = false;
+            GearUpController.Instance?.Active = false;
         }
         else
         {
@@ -188,7 +188,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
     protected override void OnJoinFailed(RoomError error)
     {
         ShowLoading(false);
-        var isFollowingFriend = MenuScene?.otherProfileController?.Active == true;
+        var isFollowingFriend = OtherProfileController.instance?.Active == true;
         if (error == RoomError.WrongPassword)
         {
             ShowError("error", "passwordNotMatch", "okStr");

@@ -159,7 +159,12 @@ public sealed class PlayerItem : View
     void OpenProfile()
     {
         ShowLoading(true);
-        Reports?.GetInformationUser(this);
+        Reports?.GetInformationUser(UserId, profile =>
+        {
+            profile.DisplayName = ShownName;
+            profile.Level = ShownLevel;
+            profile.avatarSpr = avatarSpr;
+        });
     }
 
     void MoveToOtherTeam()

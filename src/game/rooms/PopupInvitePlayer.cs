@@ -11,13 +11,6 @@ public interface IInvite
 /// <summary>Where the host ticks whom to invite, up to the room's free places.</summary>
 public sealed class PopupInvitePlayer : PopupBase
 {
-    public enum InviteFriendType : byte
-    {
-        friend = 0,
-        lobby = 1,
-        clan = 2,
-    }
-
     public enum InviteFriendEvent : byte
     {
         /// <summary>Carries a <see cref="DataInviteReceive"/>.</summary>

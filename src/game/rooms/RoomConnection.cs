@@ -59,7 +59,7 @@ public sealed partial class RoomConnection : RoomBehaviour
         if (isConnectToNameserver)
             Reports?.ChangeState(PingManager.RegionText, "global", "all");
 
-        ShowLoading(!Net.IsOffline && (!Net.IsConnected || MenuScene?.panelLoading.Active == true));
+        ShowLoading(!Net.IsOffline && (!Net.IsConnected || LoadingPanel.IsShown));
         if (MenuRoomLayer.Found is { } menu && !Prefs.Has(ChoseRegionKey))
         {
             Prefs.SetInt(ChoseRegionKey, 1);
@@ -138,7 +138,7 @@ public sealed partial class RoomConnection : RoomBehaviour
             return;
         }
 
-        Reports?.CreateRoom();
+        Reports?.CreateRoom(roomMode, $"{typeOfRoom}");
         Assign(Net.Me);
     }
 

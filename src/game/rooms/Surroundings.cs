@@ -22,13 +22,13 @@ static class Surroundings
 
     public static string Text(string key) => LocalizationText.GetText(key);
 
-    public static void ShowLoading(bool shown) => MenuScene?.panelLoading.Active = shown;
+    public static void ShowLoading(bool shown) => LoadingPanel.Show(shown);
 
     public static void ShowError(string titleKey, string contentKey, string buttonKey = "ok", bool needSelectServer = false) =>
         MenuRoomLayer.Found?.PopupError(Text(titleKey), Text(contentKey), Text(buttonKey), needSelectServer);
 
     public static void AskToEquipSkills() => PopupNewController.instance?.ShowSimple(
-        Text("error"), Text("equipSkillContent"), () => MenuScene?.gearUpController?.Active = true);
+        Text("error"), Text("equipSkillContent"), () => GearUpController.Instance?.Active = true);
 
     public static void TakeBackKey(IBack handler) => BackSystemControl.instance?.RegisterBackSystem(handler);
 

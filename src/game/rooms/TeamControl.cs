@@ -49,7 +49,7 @@ public sealed class TeamControl : Behaviour
         Send(PartyEventCodes.LeaveTeam, id, () =>
         {
             Party = new PlayerRoomData();
-            MenuScene?.serverChatManager?.ClearClanChat();
+            ServerChatManager.instance?.ClearClanChat();
         });
         ServerCopy.TakeChosenTicket(null);
     }
@@ -90,7 +90,7 @@ public sealed class TeamControl : Behaviour
 
     static void OnTeamChat(TeamChatMessage line)
     {
-        if (line.TeamType != PartyTeams.TeamType || MenuScene?.serverChatManager is not { } chat)
+        if (line.TeamType != PartyTeams.TeamType || ServerChatManager.instance is not { } chat)
             return;
 
         // A banned line is shown to its writer alone, who then has no reason to try again.

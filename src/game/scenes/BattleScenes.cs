@@ -45,12 +45,19 @@ public static class BattleScenes
         Stage.Add<AudioManager>();
         Stage.Add<NewEffectController>();
         Stage.Add<BackSystemControl>();
-        var screen = new UIGame { gameOverBase = plan.Kind == ArenaKind.Solo ? new SoloGameOver() : new TeamGameOver() };
-        var hub = Stage.Add(new GameController { arena = arena, ui = screen });
+        GameOverBase result = plan.Kind == ArenaKind.Solo ? new SoloGameOver() : new TeamGameOver();
+        var screen = new UIGame
+        {
+            resultScreen = result,
+            settingPanelUi = new SettingMenu(isInMatch: true),
+            loadingScreen = new LoadingController(),
+        };
+        var bots = new BotController { botMovePointContainer = arena.botMovePointContainer };
+        var hub = Stage.Add(new GameController { arena = arena, ui = screen, bots = bots });
         Stage.Add(Canvas(screen));
-        Stage.Add(Canvas(GameOverBase.CanvasOrder, screen.gameOverBase.Hidden()));
+        Stage.Add(Canvas(GameOverBase.CanvasOrder, result.Hidden()));
         Stage.Add(arena.Root);
-        Stage.Add(new BotController { botMovePointContainer = arena.botMovePointContainer });
+        Stage.Add(bots);
         Stage.Add<BattleRoomLayer>();
         Stage.Add<ScreenRecorder>();
         return hub;

@@ -13,9 +13,10 @@ public static class GameStartup
         AnalyticsLog.Current.ListenToStartup();
         AnalyticsLog.Current.ListenToMatches();
         QuestHelper.ForgetOnEveryLoad();
+        DataLayerListeners.Listen();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
-        Stage.Define(MainMenu.SceneNameMenu, () => Stage.Add<MainMenu>());
+        Stage.Define(SceneNames.Menu, () => Stage.Add<MainMenu>());
         BattleScenes.Define();
         TutorialScenes.Define();
 

@@ -51,7 +51,7 @@ public sealed partial class ApplicationUser
         set
         {
             field = value;
-            VarnObserver.PostEvent(SocialManager.SocialEventId.haveGuild, !string.IsNullOrEmpty(value));
+            VarnObserver.PostEvent(SessionEvent.haveGuild, !string.IsNullOrEmpty(value));
         }
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class BackendSession
         GetAddictionInformation();
         Menu?.Loading50(answer);
         AnnounceRecord();
-        GuildService.instance?.GetGuildID();
+        VarnObserver.PostEvent(SessionEvent.accountRecordRead);
     }
 
     /// <summary>Fills the record for the offline tutorial.</summary>
@@ -149,9 +149,7 @@ public sealed partial class BackendSession
 
     void ForgetPreviousPlayer()
     {
-        Menu?.totalLeaderboardManager?.LeaderboardInfo = null;
-        Menu?.leaderboardManager?.LeaderboardsToday = null;
-        Menu?.leaderboardManager?.LeaderboardsThisWeek = null;
+        Menu?.ForgetLeaderboards();
         ResetTankAndSkin();
         ServerCopy.ForgetTotals();
         isBannedChat = false;
@@ -244,7 +242,7 @@ public sealed partial class BackendSession
     void ShowRecordAsItIs()
     {
         ServerCopy.ShowAsItIs(oldApplicationUser);
-        MenuCounters.ShowKeyProgress();
+        Menu?.ShowKeyProgress();
         Net.Nickname = applicationUser.displayName;
     }
 
@@ -253,7 +251,7 @@ public sealed partial class BackendSession
         if (applicationUser.battle >= BattlesBeforeAds)
             maxTimeShowAds = SecondsBetweenAds;
         if (!Prefs.Has(PrefsKeys.joystickStyle))
-            Menu?.settingMenu?.isTapToShoot = false;
+            Menu?.AimWithStick();
 
         TrackAppEvent();
         PushMessageControl.Current.RegisterPushToken();

@@ -2,7 +2,6 @@ namespace Durnax.Game.Session;
 
 public sealed partial class BackendSession
 {
-    const int HomePage = 2;
     const int GoodPlace = 2;
     const int BattlesBeforeFirstRating = 5;
     const int BattlesBeforeSecondRating = 15;
@@ -53,43 +52,14 @@ public sealed partial class BackendSession
         if (Menu is not { } menu)
             return;
 
-        BonusSystem.instance?.CheckBonusWhenBackFromBattle();
-        GreetInMenu(menu);
-        menu.LoadProfileUser();
-        menu.UpdateBoxCard();
-        menu.LoadUserTrophies();
-        menu.PressOptions(HomePage);
-        menu.ShowAfterBattle();
-        PromotionController.instance?.ListenDataLoaded();
-        if (myListFriendsNotaccept.Count > 0)
-            menu.socialManager?.NotificationFriend(myListFriendsNotaccept.Count);
-        if (myReceiveGift.Count > 0)
-            menu.socialManager?.NotificationGift(myReceiveGift.Count);
-        if (hasRewardDaily)
-            ShowDailyReward(menu);
-
-        menu.CheckTimeFreeCoin();
-        menu.RegisterTutorials();
-        GuildService.instance?.LoadGuildInfo(applicationUser.idGuild, false, null, false, GuildService.SearchHome);
+        var prize = hasRewardDaily ? (posRewardDaily, newRankRewardDaily, rewardRewardDaily) : default((int, string, string)?);
+        menu.OpenAfterLoading(new(
+            applicationUser.todayRank, oldApplicationUser.todayRank, IsTimeToAskForRating, myListFriendsNotaccept.Count,
+            myReceiveGift.Count, applicationUser.idGuild, prize));
+        if (prize is not null)
+            hasRewardDaily = false;
         IsDoneGetApplicationUser = true;
         AnnounceGuest(LoginType == LoginType.LoginByLocal);
         dataInteractive.GetBotList();
-    }
-
-    void ShowDailyReward(MainMenu menu)
-    {
-        var oldRank = Prefs.GetString(PrefsKeys.oldRank, ApplicationUser.LowestRank);
-        menu.dailyChampionResultManager.SetReward(posRewardDaily, oldRank, newRankRewardDaily, rewardRewardDaily);
-        PromotionController.instance?.ShowPopUpWhenStartGame();
-        hasRewardDaily = false;
-    }
-
-    void GreetInMenu(MainMenu menu)
-    {
-        menu.SetRankNotify(applicationUser.todayRank, oldApplicationUser.todayRank, isShow: true);
-        if (IsTimeToAskForRating)
-            menu.OpenRating();
-        MenuCounters.CatchUp();
-        MenuAds.instance?.ShowADs(true);
     }
 }

@@ -24,8 +24,7 @@ public sealed partial class BackendSession
                 break;
             case MessageCodes.UnFriend:
                 ForgetFriend(data.Read<FriendGone>().PlayerId);
-                if (Menu?.socialManager is { notificationFriendNotSeen: > 0 } social)
-                    social.NotificationFriend(-1);
+                Menu?.NoteFriendGone();
                 break;
             case MessageCodes.Banned when data.Read<BanNotice>() is { Until: var until } ban && until > currentMilitime:
                 OnBanned(ban);
@@ -34,7 +33,7 @@ public sealed partial class BackendSession
                 ReadChatBan(message.ScriptData?.Read<ChatBanState>().Notice ?? new(null, new(null, null)));
                 break;
             case MessageCodes.KickPlayer:
-                Menu?.hostGameManager?.KickPlayer(data.Read<KickNotice>().RoomNumber);
+                Menu?.KickFromRoom(data.Read<KickNotice>().RoomNumber);
                 break;
             case MessageCodes.SendGift:
                 OnGift(data, GiftItem.TypeGift.SENDFROM);
@@ -61,18 +60,12 @@ public sealed partial class BackendSession
         foreach (var list in new[] { myListFriends, myListFriendsNotaccept, myListFriendsNotok })
             list.TakeFirst(player => player.UID == userId);
         RedrawFriendViews();
-        Menu?.socialManager?.RedrawGifts();
-        Menu?.otherProfileController?.HideUnfriendPopup();
+        Menu?.ForgetFriend();
     }
 
     public void RedrawFriendViews()
     {
-        Menu?.socialManager?.RedrawFriends();
-        Menu?.otherProfileController?.Redraw();
-
-        // A request withdrawn and another made in one frame leave the count as it was, so the panel is told.
-        if (MenuRoomLayer.Found?.notacceptManager is { Active: true } requests)
-            requests.RefreshRequests();
+        Menu?.RedrawFriends();
         LoadingPanel.Show(false);
     }
 
@@ -85,30 +78,8 @@ public sealed partial class BackendSession
 
     void OnRegionLine(ScriptMessage message)
     {
-        if (Menu?.serverChatManager is not { } chat)
-        {
+        if (Menu is not { } menu || !menu.ShowRegionLine(message.Data.Read<HeardChatLine>()))
             HoldRegionLine(message);
-            return;
-        }
-
-        var line = message.Data.Read<HeardChatLine>();
-        var text = line.Text;
-        var sender = new UserItem
-        {
-            UID = line.SenderId,
-            DisplayName = line.Name,
-            Avatar = line.Avatar,
-            CountryCode = line.Country,
-            IsOnline = true,
-            isAdmin = line.IsAdmin,
-        };
-        if (chat.RegionChatMessages is [.., var last]
-            && (last.Sender?.UID, last.Sender?.DisplayName, last.ContentMessage) == (sender.UID, sender.DisplayName, text))
-            return;
-
-        const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;
-        chat.AddMessage(sender, text, line.Said, line.Link, isFromMe: false, Region);
-        chat.OnShowTabChatNotification(Region, isShow: true);
     }
 
     void HoldRegionLine(ScriptMessage message)
@@ -131,9 +102,9 @@ public sealed partial class BackendSession
 
     void OnFriendRequest(UserItem sender)
     {
-        GuildService.instance?.NoteFriendRequest();
+        VarnObserver.PostEvent(SessionEvent.friendRequestCame);
         myListFriendsNotaccept.Add(sender);
-        Menu?.socialManager?.NotificationFriend(1);
+        Menu?.NoteFriendRequest();
         RedrawFriendViews();
     }
 
@@ -143,10 +114,10 @@ public sealed partial class BackendSession
         {
             ShowBan(ban);
         }
-        else if (GameController.Instance is { } match)
+        else if (ISessionMatch.Found is { } match)
         {
             // The login that follows in the menu is answered with the ban.
-            match.ui.Quit();
+            match.Quit();
             IsDisconnect = true;
         }
     }
@@ -156,7 +127,6 @@ public sealed partial class BackendSession
         var gift = GiftItem.Of(data.Read<FriendGiftNotice>(), type);
         gift.received = type is GiftItem.TypeGift.SENDTO or GiftItem.TypeGift.REQUESTENERGYTO;
         myReceiveGift.Add(gift);
-        Menu?.socialManager?.RedrawGifts();
-        Menu?.socialManager?.NotificationGift(1);
+        Menu?.NoteGift();
     }
 }

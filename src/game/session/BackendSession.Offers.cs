@@ -76,27 +76,6 @@ public sealed partial class BackendSession
 
     public Coupon? GetCouponNearExpireTime() => coupons.MinBy(coupon => coupon.endTime);
 
-    public void GetPromotionPack(PromotionAnswer answer)
-    {
-        if (answer.Missing == PromotionAnswer.NoPack)
-            Prefs.Delete(PrefsKeys.promotionData);
-        if (answer.Missing is not null || PromotionController.instance is not { } controller)
-            return;
-
-        var promotion = controller.allPromotion;
-        if (answer.TankPacks is { } tankCards)
-            promotion.SetTankCardPack(tankCards);
-        if (answer.SkillPacks is { } skillCards)
-            promotion.SetSkillCardPack(skillCards);
-        if (answer.Exchange is { } exchange)
-            promotion.SetCoinExchangePack(exchange);
-
-        promotion.endTimePromotion = answer.EndsAt ?? "";
-        promotion.promotionType = answer.Title ?? "";
-        promotion.Store();
-        controller.ShowAllPromotionPack();
-    }
-
     /// <summary>Reports the segment first seen on this device: then, and whenever the player has left it.</summary>
     public void TrackEventForSegment(string currentSegment)
     {

@@ -29,7 +29,7 @@ public sealed partial class BackendSession
             TakeGems(data, Source);
             ServerCopy.TakeCoinsAndExp(answer.Wallet);
             ServerCopy.TakeTankCards(tank.tankID, answer.Tank.Cards ?? user.TankCards(tank.tankID));
-            MenuCounters.ShowUpgradedTank(tank);
+            Menu?.ShowUpgradedTank(tank);
             EconomyReports.TankUpgraded(tank);
             VarnObserver.PostEvent(SessionEvent.tankUpgradedWithGems, tank);
         });
@@ -39,7 +39,7 @@ public sealed partial class BackendSession
         SendPersistently(EventCodes.SellOldCard, [], retryTime, giveUp: null, answer =>
         {
             TakeGems(answer, "Sell_old_card");
-            MenuCounters.CatchUp();
+            Menu?.CatchUpCounters();
         });
 
     /// <summary>In memory only: the next login locks them again.</summary>
@@ -68,7 +68,7 @@ public sealed partial class BackendSession
         Backend.Send(EventCodes.GetLobbyPlayers, new LobbyRequest(PingManager.RegionText).ToScriptData(), response =>
         {
             LoadingPanel.Show(false);
-            Menu?.hostGameManager?.PlayerInviteItem = response.ScriptData.Read<LobbyAnswer>().Players?.Select(PlayerRows.InLobby).ToList();
+            Menu?.ShowLobby(response.ScriptData);
         });
     }
 

@@ -19,5 +19,5 @@ public sealed partial class BackendSession
     public void TakeScalingStart(int battle) => scalingStartBattle = battle;
 
     /// <summary>The other games to promote, as the backend listed them.</summary>
-    public void TakeCrossAds(CrossAdsController.AllCrossAds list) => allCrossAds = list;
+    public void TakeCrossAds(AllCrossAds list) => allCrossAds = list;
 }

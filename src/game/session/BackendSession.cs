@@ -96,7 +96,7 @@ public sealed partial class BackendSession : Behaviour
     public int countModeUnlock { get; private set; }
 
     // Ads and offers
-    public CrossAdsController.AllCrossAds? allCrossAds { get; private set; }
+    public AllCrossAds? allCrossAds { get; private set; }
     public AdsBonusCondition adsBonusCondition { get; private set; } = new();
     public bool skipAds { get; private set; }
     public float maxTimeShowAds { get; private set; }
@@ -113,9 +113,6 @@ public sealed partial class BackendSession : Behaviour
 
     /// <summary>The same, or null while there is none.</summary>
     public static BackendSession? Found => Singles.Find<BackendSession>();
-
-    /// <summary>The guild's notice popup, while the menu is up.</summary>
-    public PopupGuildMessage? messageScript => PopupController.instance?.guildMessagePopup.FindBelow<PopupGuildMessage>();
 
     public ConfigGame configGame => ConfigGame.Current;
 
@@ -191,7 +188,7 @@ public sealed partial class BackendSession : Behaviour
 
     public bool IsStabilityNetwork => !Net.IsOffline && Net.IsConnected && Net.Ping < configGame.minPing;
 
-    static MainMenu? Menu => MainMenu.instance;
+    static ISessionMenu? Menu => ISessionMenu.Found;
 
     static RemoteConfigControl Remote => RemoteConfigControl.Current;
 
@@ -239,14 +236,13 @@ public sealed partial class BackendSession : Behaviour
         {
             IsDisconnect = false;
             connected = false;
-            menu.CallDisconnect();
-            RoomConnection.oldRoom = "";
+            menu.ShowDisconnected();
             if (Net.IsConnected)
                 Net.Disconnect();
             LoadingPanel.Show(false);
             Analytics.TrackSimpleAppEvent("Disconnect_Mainmenu");
         }
-        else if (GameController.Instance is { } match)
+        else if (ISessionMatch.Found is { } match)
         {
             Analytics.TrackSimpleAppEvent("Disconnect_Gameplay");
             match.RestartGame();
@@ -296,10 +292,9 @@ public sealed partial class BackendSession : Behaviour
         {
             Run(IECheckNetwork());
         }
-        else if (GameController.Instance != null && !Net.IsConnected)
+        else if (ISessionMatch.Found is { } match && !Net.IsConnected)
         {
-            RoomConnection.CustomAuthentication();
-            RoomConnection.ConnectRooms(false);
+            match.ReconnectRooms();
         }
     }
 

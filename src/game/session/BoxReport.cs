@@ -25,7 +25,7 @@ sealed class BoxReport(ApplicationUser user, int boxId)
     public void Gems(int amount)
     {
         gems = amount;
-        var box = boxId == BoxIds.Ad ? "Ad_box" : $"Shop_{TreasureManager.nameBoxArr.ElementAtOrDefault(boxId)}";
+        var box = boxId == BoxIds.Ad ? "Ad_box" : $"Shop_{BoxNames.Keys.ElementAtOrDefault(boxId)}";
         EconomyReports.Gems($"Get_result_box{box}", amount, box);
     }
 

@@ -51,7 +51,7 @@ public sealed class LoginStarter : Behaviour
                 break;
             case LoginType.None:
                 FlagOpenMerge();
-                MainMenu.instance?.StartGameAfterCompleteTutorial(ApplicationUser.GuestName());
+                ISessionMenu.Found?.StartGameAfterCompleteTutorial(ApplicationUser.GuestName());
                 break;
             case LoginType.LoginByLocal:
                 Session.LoginByLocal();
@@ -60,10 +60,10 @@ public sealed class LoginStarter : Behaviour
                 Session.LoginBySocial();
                 break;
             case LoginType.LoginBySocial:
-                MainMenu.instance?.socialLinkManager?.LoginSocialOld();
+                ISessionMenu.Found?.socialLinkManager?.LoginSocialOld();
                 break;
             default:
-                MainMenu.instance?.socialLinkManager?.CheckSocialLogin();
+                ISessionMenu.Found?.socialLinkManager?.CheckSocialLogin();
                 if (type is LoginType.LoginByBrimvex or LoginType.LoginByDevice)
                     LogInByAccountOrDevice();
                 break;
@@ -128,7 +128,7 @@ public sealed class LoginStarter : Behaviour
             Session.LoginByDevice(ApplicationUser.GuestName());
     }
 
-    void FlagOpenMerge() => MainMenu.instance?.AskToMerge(defaultData?.GetBool(MergeSettledKey) != true);
+    void FlagOpenMerge() => ISessionMenu.Found?.AskToMerge(defaultData?.GetBool(MergeSettledKey) != true);
 
     void Store()
     {

@@ -1,6 +1,6 @@
 namespace Durnax.Game.Session;
 
-// The member's own side of the guild: tickets, the wheel, quests, the glory box, frames and the mailbox.
+// The member's own side of the guild in the player's record: tickets, the wheel, quests, the glory box and the mailbox.
 public static partial class ServerCopy
 {
     /// <summary>The guild tickets that the wheel takes.</summary>
@@ -61,15 +61,6 @@ public static partial class ServerCopy
     /// <summary>The week's glory box has been opened; a box from the mail leaves this week's to open.</summary>
     public static void TakeGloryBoxOpened() => User.rewardedGloryBox = true;
 
-    /// <summary>The frame on show, -1 for none; the member's own row shows it too.</summary>
-    public static void TakeFrame(int frame)
-    {
-        User.frameActivated = frame;
-        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == User.userID) is { } row)
-            row.frameActivated = frame;
-        Post(Changed.Player);
-    }
-
     /// <summary>The boost switched on; none is on until the set-up says.</summary>
     public static GuildBoostChoice ActiveBoost() =>
         User.boostActivated ??= new() { idOption = GuildBoostChoice.None, idPack = GuildBoostChoice.None };
@@ -108,19 +99,5 @@ public static partial class ServerCopy
         user.listQuestSelected = [];
         user.totalTrophyQuest = user.totalDonateCoin = user.totalDonateGem = user.dailyDonateCoin = user.dailyDonateGem = 0;
         Post(Changed.Player);
-    }
-
-    /// <summary>The player has left: the guild's frame comes off, and a guild may be joined again from the given time.</summary>
-    public static void TakeLeaving(double canJoinFrom)
-    {
-        User.timeCanJoinGuild = canJoinFrom;
-        TakeFrame(GuildBoostChoice.None);
-    }
-
-    /// <summary>A kicked player keeps none of the guild's mail nor its frame.</summary>
-    public static void TakeKick()
-    {
-        User.listMailBox = [];
-        TakeFrame(GuildBoostChoice.None);
     }
 }

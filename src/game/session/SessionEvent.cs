@@ -11,4 +11,13 @@ public enum SessionEvent
 
     /// <summary>Posted with the tank once the server has upgraded one whose missing coins the player paid in gems.</summary>
     tankUpgradedWithGems = 2,
+
+    /// <summary>Posted with whether the player's record now names a guild.</summary>
+    haveGuild = 3,
+
+    /// <summary>Posted once an account's record has been read at the login and the menu has been told.</summary>
+    accountRecordRead = 4,
+
+    /// <summary>Posted as a friend request comes.</summary>
+    friendRequestCame = 5,
 }

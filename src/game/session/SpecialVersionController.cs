@@ -112,8 +112,8 @@ public sealed class SpecialVersionController : Behaviour
         foreach (var id in (answer.Read<PremiumGiftItems>().Skills ?? []).Where(id => User.OwnedSkill(id) == null))
         {
             ServerCopy.TakeNewSkill(id);
-            MainMenu.instance?.LoadProfileUser();
-            MainMenu.ShowNewSkill(id);
+            ISessionMenu.Found?.LoadProfileUser();
+            ISessionMenu.Found?.ShowNewSkill(id);
         }
     }
 

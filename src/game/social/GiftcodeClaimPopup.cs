@@ -78,7 +78,7 @@ public sealed class GiftcodeClaimPopup : View
         else
         {
             var box = reward.TypeNumber ?? 0;
-            var treasures = MainMenu.instance!.treasureManager;
+            var treasures = TreasureManager.instance!;
             treasures.Active = true;
             if (reward.TypeNumber is { } boxId)
                 treasures.OpenBox(boxId);

@@ -7,6 +7,8 @@ namespace Durnax.Game.Social;
 /// <summary>Takes a gift code, of the game's or of a streamer's, and shows what it was worth.</summary>
 public sealed class GiftcodeInputPanelController : View
 {
+    public static GiftcodeInputPanelController? instance => Singles.Find<GiftcodeInputPanelController>();
+
     public const string EVENT_USE_GIFTCODE = EventCodes.UseNewGiftcode;
 
     const int LongestCode = GiftCodeRules.LongestCode;
@@ -24,15 +26,13 @@ public sealed class GiftcodeInputPanelController : View
 
     public GiftcodeReward? giftcodeReward { get; private set; }
 
-    static MainMenu Menu => MainMenu.instance!;
-
     public void UseGiftcode(string code)
     {
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Backend.Send(EVENT_USE_GIFTCODE, new GiftCodeEntry(code).ToScriptData(), OnAnswer);
 
         // The answer brings its own popup, so the player is not held up waiting for it.
-        Menu.panelLoading.Active = false;
+        LoadingPanel.Show(false);
     }
 
     /// <summary>Shows the field for a code.</summary>
@@ -51,6 +51,7 @@ public sealed class GiftcodeInputPanelController : View
 
     protected override Widget Layout()
     {
+        Singles.Claim(this);
         tabs = Tabs(Widgets.Tab("giftCode", "gift").Named("tab-giftCode"), Widgets.Tab("streamerCodes", "video").Named("tab-streamerCodes"))
             .OnSelect(index =>
             {
@@ -191,7 +192,7 @@ public sealed class GiftcodeInputPanelController : View
                     rewardIconSpr = AmountIcon(amounts[0].Kind);
                     break;
                 case GiftCodeGroups.Box when TypeNumber is { } box && box < config.treasureFrameLst.Length:
-                    nameReward = LocalizationText.GetText(TreasureManager.nameBoxArr[box]);
+                    nameReward = LocalizationText.GetText(BoxNames.Keys[box]);
                     cardSpr = config.skillCardFrameLst[PlainFrame];
                     rewardIconSpr = config.treasureFrameLst[box];
                     break;

@@ -74,7 +74,7 @@ public sealed class GiftcodeLeftPanelController(GiftcodeStreamerController strea
                 Label("codesUsed").Colored(Theme.Muted),
                 Layers(progressBarImg = Bar(Theme.Green, height: 48), progressCountTxt = Label().Outlined())),
             streamerGetCodeBtn = Button("claim", Look.Disabled).Named("claimStreamerReward"),
-            Button("gift", "haveCode", Look.Secondary, () => MainMenu.instance!.giftcodeInputPanel.OpenCodeEntry())
+            Button("gift", "haveCode", Look.Secondary, () => GiftcodeInputPanelController.instance!.OpenCodeEntry())
                 .Small().Named("haveCode"))
         .Skinned(Skins.Panel).Pad(24);
 

@@ -33,9 +33,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
 
     /// <summary>The tab that the social panel shows now, or else the one of the gift-code panel.</summary>
     public static GiftcodeStreamerController Current =>
-        Menu.socialManager is { giftcodeStreamer: { Active: true } shown } ? shown : Menu.giftcodeInputPanel.streamerTab;
-
-    static MainMenu Menu => MainMenu.instance!;
+        SocialManager.Instance is { giftcodeStreamer: { Active: true } shown } ? shown : GiftcodeInputPanelController.instance!.streamerTab;
 
     public override void OpenPanel(bool isOpen)
     {
@@ -50,12 +48,12 @@ public sealed class GiftcodeStreamerController : TabPanelBase
         if (Time.Now < currentTime)
             return;
 
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Backend.Send(EVENT_GET_STREAMER_GIFTCODE, [], answer =>
         {
             if (!answer.HasErrors)
                 Initialization(answer.ScriptData.Read<StreamerBatch>());
-            Menu.panelLoading.Active = false;
+            LoadingPanel.Show(false);
             Active = true;
             currentTime = Time.Now + delayTimeGetInfo;
         });
@@ -78,22 +76,22 @@ public sealed class GiftcodeStreamerController : TabPanelBase
 
     public void CreateGiftcodeItem(int amount)
     {
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Backend.Send(EVENT_GET_GIFTCODE_STREAMER, new StreamerCodesOrder(amount).ToScriptData(), answer =>
         {
             if (!answer.HasErrors)
                 Initialization(answer.ScriptData.Read<StreamerBatch>());
-            Menu.panelLoading.Active = false;
+            LoadingPanel.Show(false);
         });
     }
 
     public void GetStreamerReward()
     {
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Backend.Send(EVENT_GEM_REWARD_STREAMER, [], answer =>
         {
             Claimed(answer);
-            Menu.panelLoading.Active = false;
+            LoadingPanel.Show(false);
         });
     }
 

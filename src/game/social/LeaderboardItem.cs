@@ -32,9 +32,9 @@ public sealed class LeaderboardItem : View
 
     static MainMenu Menu => MainMenu.instance!;
 
-    static LeaderboardManager? Page => Menu.leaderboardManager;
+    static LeaderboardManager? Page => LeaderboardManager.instance;
 
-    static bool IsPopupShowing => Menu.totalLeaderboardManager?.Active == true;
+    static bool IsPopupShowing => TotalLeaderboardManager.instance?.Active == true;
 
     public static int GetCurrentLevelFromEXP(int exp) => LevelProgress.Of(exp).Level;
 
@@ -53,7 +53,7 @@ public sealed class LeaderboardItem : View
         if (id is not (TotalLeaderboardManager.CountryTab or TotalLeaderboardManager.World))
             return;
 
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         DataLayer.Current.GetTotalLeaderboard(id == TotalLeaderboardManager.CountryTab ? "COUNTRY" : "WORLD", FirstRows, 0);
     }
 
@@ -101,14 +101,14 @@ public sealed class LeaderboardItem : View
     }
 
     /// <summary>The guild's details and members, as the board listed them.</summary>
-    public static Game.Guild.Guild ConvertItemUserToGuild(UserItem row) => ServerCopy.GuildOf(row);
+    public static GuildProfile ConvertItemUserToGuild(UserItem row) => ServerCopy.GuildOf(row);
 
     static void ShowGuild(UserItem row)
     {
         if (GuildScreens.Information is not { } information)
             return;
 
-        GuildService.instance?.ShowMembersOfAnother(Menu.totalLeaderboardManager.MembersOf(row.UID));
+        GuildService.instance?.ShowMembersOfAnother(TotalLeaderboardManager.instance!.MembersOf(row.UID));
         var guild = ConvertItemUserToGuild(row);
         information.SetupInformation(guild, isInvite: false, "Search menu");
         information.CreateObjForAllMember(guild, isMyGuild: false);

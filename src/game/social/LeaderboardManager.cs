@@ -3,6 +3,8 @@ namespace Durnax.Game.Social;
 /// <summary>The daily and weekly champions: the best 20 of the period, its prizes, its end, and the day's trophy road.</summary>
 public sealed class LeaderboardManager : View
 {
+    public static LeaderboardManager? instance => Singles.Find<LeaderboardManager>();
+
     public const int ShownRows = 20;
 
     /// <summary>A player off the list learns only that they are somewhere below it.</summary>
@@ -43,8 +45,6 @@ public sealed class LeaderboardManager : View
     AmountLabel trophies = null!;
     ScrollView list = null!;
     TabBar periods = null!;
-
-    static MainMenu Menu => MainMenu.instance!;
 
     public List<UserItem>? LeaderboardsToday
     {
@@ -190,7 +190,7 @@ public sealed class LeaderboardManager : View
 
     public void PressInformationUser(UserItem item)
     {
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         DataLayer.Current.GetInformationUser(item);
     }
 
@@ -286,7 +286,7 @@ public sealed class LeaderboardManager : View
         guestNote.Active = isGuest;
         noRows.Active = false;
         if (!isGuest)
-            Menu.panelLoading.Active = true;
+            LoadingPanel.Show(true);
         request(DataLayer.Current);
     }
 }

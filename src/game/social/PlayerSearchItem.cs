@@ -27,10 +27,10 @@ public sealed class PlayerSearchItem : View
     /// <summary>The face that the row shows now.</summary>
     public Picture ShownFace => iconPlayer.Shown;
 
-    public static int CheckInforUserInGuild(Game.Guild.Guild guild, string id) =>
+    public static int CheckInforUserInGuild(GuildProfile guild, string id) =>
         id == guild.leader ? Leader : guild.coleader?.Contains(id) == true ? CoLeader : Member;
 
-    public void SetupPlayerGuildData(PlayerGuildData user, int pos, Game.Guild.Guild guild)
+    public void SetupPlayerGuildData(PlayerGuildData user, int pos, GuildProfile guild)
     {
         player = user;
         txtPosition.Text = Measures.Grouped(pos);
@@ -50,7 +50,7 @@ public sealed class PlayerSearchItem : View
 
         btnChar.Clicked.Set(() =>
         {
-            MainMenu.instance?.panelLoading.Active = true;
+            LoadingPanel.Show(true);
             DataLayer.Current?.GetInformationUser(record);
         });
         txtTrophy.Text = Measures.Grouped(user.trophy);

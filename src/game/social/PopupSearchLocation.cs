@@ -6,6 +6,8 @@ namespace Durnax.Game.Social;
 /// </summary>
 public sealed class PopupSearchLocation : View
 {
+    public static PopupSearchLocation? instance => Singles.Find<PopupSearchLocation>();
+
     const int OwnCountryPlace = 1;
 
     public bool isSearchPopup { get; private set; }
@@ -102,13 +104,16 @@ public sealed class PopupSearchLocation : View
         CreateLocationItem();
     }
 
-    protected override Widget Layout() =>
-        Dialog(Label("chooseCountry"), width: 900,
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Dialog(Label("chooseCountry"), width: 900,
                 Column(gap: 16,
                     Row(gap: 16, Icon("flag", 56), txtLocation = Label().Plain().Left().Grow()),
                     Layers(m_listView = new ChooseCountrySRIA(this)).Skinned(Skins.Well).Pad(16).Height(640)),
                 onClose: () => Active = false)
             .OnBackKey();
+    }
 }
 
 /// <summary>The recycling list of the chooser's rows.</summary>

@@ -3,6 +3,8 @@ namespace Durnax.Game.Social;
 /// <summary>The leaderboard popup: friends, the player's country, the world and the guilds.</summary>
 public sealed class TotalLeaderboardManager : View
 {
+    public static TotalLeaderboardManager? instance => Singles.Find<TotalLeaderboardManager>();
+
     public const int Friends = 0;
     public const int CountryTab = 1;
     public const int World = 2;
@@ -22,8 +24,6 @@ public sealed class TotalLeaderboardManager : View
 
     /// <summary>The player's place on the all-time board, as its answer brings it.</summary>
     public void TakeMyRank(int rank) => myRankID = rank;
-
-    static MainMenu Menu => MainMenu.instance!;
 
     static ApplicationUser User => ApplicationUser.Current;
 
@@ -57,7 +57,7 @@ public sealed class TotalLeaderboardManager : View
                 ShowFriends();
                 break;
             case CountryTab or World:
-                Menu.panelLoading.Active = DataLayer.Current is not LocalDataInteractive;
+                LoadingPanel.Show(DataLayer.Current is not LocalDataInteractive);
                 DataLayer.Current.GetTotalLeaderboard(id == CountryTab ? "COUNTRY" : "WORLD", PopupRows, 0);
                 break;
             case Guilds:
@@ -83,10 +83,10 @@ public sealed class TotalLeaderboardManager : View
 
     public void GetGuildLeaderBoard()
     {
-        Menu.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Backend.Send(EventCodes.GetGuildLeaderboard, [], answer =>
         {
-            Menu.panelLoading.Active = false;
+            LoadingPanel.Show(false);
             if (answer.HasErrors)
             {
                 Log.Warning($"The guild leaderboard was refused: {answer.Errors.Json}");
@@ -108,7 +108,7 @@ public sealed class TotalLeaderboardManager : View
     /// <summary>A guild entry as a row; its members are kept beside it, for the guild's information popup.</summary>
     public UserItem GuildRow(GuildBoardRow entry)
     {
-        var row = UserItem.FromGuild(entry.Guild);
+        var row = UserItem.FromGuild(entry.Guild, GuildService.instance?.playerGuild);
         guildMembers[row.UID] = [.. entry.Members.Select(member => PlayerGuildData.Of(GuildMemberRow.From(member)))];
         return row;
     }
@@ -142,8 +142,8 @@ public sealed class TotalLeaderboardManager : View
 
     static void OpenChampions()
     {
-        Menu.totalLeaderboardManager?.Active = false;
-        Menu.leaderboardManager?.Open();
+        TotalLeaderboardManager.instance?.Active = false;
+        LeaderboardManager.instance?.Open();
     }
 
     /// <summary>Friends and the player by trophies; of equal scores the friend comes first.</summary>

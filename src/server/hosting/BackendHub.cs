@@ -18,7 +18,7 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
 
     /// <summary>
     /// A frame costs a request more for each so many characters: a game's frames are a few hundred long, and the
-    /// longest, a guest's record on its way online, some tens of thousands.
+    /// longest, a guest's record on its way online, some thousands (<see cref="Wire.LongestFrame"/>).
     /// </summary>
     const int CharactersPerRequest = 1024;
 
@@ -40,7 +40,15 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
         return Task.CompletedTask;
     }
 
-    public ChannelReader<string> Talk(ChannelReader<string> requests)
+    /// <summary>A message longer than any frame ends its connection before it is read whole, and keeps its address out.</summary>
+    public override Task OnDisconnectedAsync(Exception? exception)
+    {
+        if (exception is FrameTooLongException && Context.Items[typeof(Peer)] is Peer peer)
+            KeepOut(peer, "sent a frame longer than any game sends");
+        return Task.CompletedTask;
+    }
+
+    public ChannelReader<string> Talk(ChannelReader<ReceivedFrame> requests)
     {
         var peer = (Peer)Context.Items[typeof(Peer)]!;
         if (peer.TryStart())
@@ -73,50 +81,83 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
         }
     }
 
-    async Task Listen(ChannelReader<string> requests, Peer peer)
+    async Task Listen(ChannelReader<ReceivedFrame> requests, Peer peer)
     {
         var session = peer.Session;
-        var log = server.Options.Log;
         try
         {
-            await foreach (var text in requests.ReadAllAsync(peer.Gone))
+            await foreach (var received in requests.ReadAllAsync(peer.Gone))
             {
-                // Paid for before it is read, and read here, on the connection's own thread, so that the one request
-                // thread spends nothing on it.
-                var length = text?.Length ?? 0;
-                var isPaid = peer.Allowance.TryTake(peer.Allowance.CostOf(length));
-                var frame = isPaid && length <= Wire.MaxRequestLength ? Frame.Decode(text) : null;
-
-                // A password is slow to check on purpose, and a board or a search costs the request thread several
-                // ordinary requests: each pays for what it takes.
-                var more = frame?.Kind == FrameKind.PasswordLogin
-                    ? options.RequestsPerSecond / PasswordsPerSecond
-                    : server.CostOf(frame);
-                if (isPaid && more > 1)
-                    isPaid = peer.Allowance.TryTake(more - 1);
-                if (!isPaid)
-                {
-                    log.LogWarning("Dropped a client that floods the server");
-                    door.Keep(session.Address, FloodersWait);
-                    break;
-                }
-
-                if (!await work.Add(() => server.Receive(session, frame)))
+                if (!TryTake(received, peer, out var frame) || !await work.Add(() => Receive(peer, frame)))
                     break;
             }
         }
         catch (Exception error)
         {
-            log.LogDebug("A client has gone: {Reason}", error.Message);
+            server.Options.Log.LogDebug("A client has gone: {Reason}", error.Message);
         }
 
         peer.Drop();
         await work.Add(() => server.Disconnect(session));
     }
 
+    /// <summary>
+    /// Charges a frame to its connection before it is decoded, and decodes it here, on the connection's own thread, so
+    /// that the one request thread spends nothing on it; false when the connection is to go. Null for a frame that cannot
+    /// be read, which the server refuses. Either way its buffer goes back to the pool.
+    /// </summary>
+    bool TryTake(ReceivedFrame? received, Peer peer, out Frame? frame)
+    {
+        using (received)
+        {
+            frame = null;
+            if (received?.IsTooLong == true)
+            {
+                KeepOut(peer, "sent a frame longer than any game sends");
+                return false;
+            }
+
+            var isPaid = peer.Allowance.TryTake(peer.Allowance.CostOf(received?.Length ?? 0));
+            frame = isPaid ? received?.Decode() : null;
+
+            // A password is slow to check on purpose, and a board or a search costs the request thread several
+            // ordinary requests: each pays for what it takes.
+            var more = frame?.Kind == FrameKind.PasswordLogin
+                ? options.RequestsPerSecond / PasswordsPerSecond
+                : server.CostOf(frame);
+            if (isPaid && more > 1)
+                isPaid = peer.Allowance.TryTake(more - 1);
+            if (!isPaid)
+                KeepOut(peer, "floods the server");
+            return isPaid;
+        }
+    }
+
+    /// <summary>
+    /// What a connection sent before it was cut off waits for the request thread in vain: a stranger's thirty logins a
+    /// moment before their frames are refused would keep the honest players waiting for nothing.
+    /// </summary>
+    void Receive(Peer peer, Frame? frame)
+    {
+        if (!peer.IsCut)
+            server.Receive(peer.Session, frame);
+    }
+
+    /// <summary>
+    /// No game does what the connection did, so it is cut off at once, and its address may not connect again for a
+    /// while: closed in the usual way, it would be given seconds to answer the close, and be read meanwhile.
+    /// </summary>
+    void KeepOut(Peer peer, string what)
+    {
+        server.Options.Log.LogWarning("Dropped a client that {What}", what);
+        door.Keep(peer.Session.Address, FloodersWait);
+        peer.Cut();
+    }
+
     sealed class Peer(HubCallerContext connection, Allowance allowance) : IPeer
     {
         int starts;
+        bool isCut;
 
         public Channel<string> Frames { get; } = Channel.CreateBounded<string>(MaxUnsentFrames);
 
@@ -146,6 +187,17 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options, 
         {
             Frames.Writer.TryComplete();
             connection.Abort();
+        }
+
+        /// <summary>Whether the connection was cut off for what it did; read on any thread.</summary>
+        public bool IsCut => Volatile.Read(ref isCut);
+
+        /// <summary>Drops the connection and resets its socket, with no goodbye.</summary>
+        public void Cut()
+        {
+            Volatile.Write(ref isCut, true);
+            Drop();
+            connection.GetHttpContext()?.Abort();
         }
     }
 }

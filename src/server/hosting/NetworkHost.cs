@@ -13,7 +13,9 @@ using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
 
 namespace Durnax.Server.Hosting;
@@ -48,8 +50,11 @@ public sealed class NetworkHost : IDisposable
 
     const int MaxConnections = 5000;
 
-    /// <summary>A frame travels as a JSON text inside JSON, where a character can take six bytes.</summary>
-    const int MaxMessageBytes = 6 * Wire.MaxRequestLength;
+    /// <summary>
+    /// How long a channel that the server closes is kept for its game to answer the close, which a game does at once;
+    /// a stranger's script does not, and would be read meanwhile.
+    /// </summary>
+    static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// Frames that a connection may have read and not yet handed to the request thread, which takes one at a time from
@@ -78,8 +83,8 @@ public sealed class NetworkHost : IDisposable
     /// <exception cref="StartupException">The port is taken, or the data folder cannot be used.</exception>
     public static NetworkHost Start(ServerOptions server, HostOptions options)
     {
-        // A stranger's long frames make large strings; a collection that stops every thread for them would make the
-        // honest players wait, so the whole heap is collected beside the work, never in its way.
+        // A collection of the whole heap that stopped every thread would make the honest players wait for whatever
+        // garbage a stranger had the server make, so it is done beside the work, never in its way.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         // Port 0 lets the system choose the web's port, and the rooms take the same number for UDP, where another
@@ -163,12 +168,15 @@ public sealed class NetworkHost : IDisposable
         builder.Services.AddSingleton(Core).AddSingleton(work).AddSingleton(options).AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.AddRouting().AddSignalR(signals =>
         {
-            signals.MaximumReceiveMessageSize = MaxMessageBytes;
+            signals.MaximumReceiveMessageSize = FrameProtocol.MostMessageBytes;
             signals.ClientTimeoutInterval = ServerAddress.ChannelTimeout;
             signals.KeepAliveInterval = ServerAddress.ChannelKeepAlive;
             signals.HandshakeTimeout = options.SignInTime;
             signals.StreamBufferCapacity = MostFramesInFlight;
         });
+
+        // In place of the protocol of the same name, which every game speaks.
+        builder.Services.Replace(ServiceDescriptor.Singleton<IHubProtocol, FrameProtocol>());
         builder.Services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
@@ -179,7 +187,11 @@ public sealed class NetworkHost : IDisposable
 
         var app = builder.Build();
         app.UseRateLimiter();
-        app.MapHub<BackendHub>(ServerAddress.ChannelPath, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.MapHub<BackendHub>(ServerAddress.ChannelPath, hub =>
+        {
+            hub.Transports = HttpTransportType.WebSockets;
+            hub.WebSockets.CloseTimeout = ClosingTime;
+        });
         app.MapPost("/{**path}", Serve).RequireRateLimiting(nameof(Serve));
         return app;
     }

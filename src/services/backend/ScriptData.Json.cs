@@ -57,6 +57,22 @@ public sealed partial class ScriptData
         return data is not null;
     }
 
+    /// <summary>Reads JSON text from its UTF-8 bytes, as <see cref="TryParse(string?, out ScriptData?)"/> reads it from a string.</summary>
+    public static bool TryParse(ReadOnlyMemory<byte> utf8Json, [NotNullWhen(true)] out ScriptData? data)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(utf8Json);
+            data = ReadRoot(document.RootElement);
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException)
+        {
+            data = null;
+        }
+
+        return data is not null;
+    }
+
     static ScriptData ReadRoot(JsonElement root)
     {
         try

@@ -1,5 +1,5 @@
 using Durnax.Game.Analytics;
-using Durnax.Game.Bots;
+using Durnax.Game.Match.Balance;
 using Durnax.Services;
 
 namespace Durnax.Tests.Game.Analytics;

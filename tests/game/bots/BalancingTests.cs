@@ -1,8 +1,9 @@
 using Durnax.Game.Art;
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
+using Durnax.Game.Match.Balance;
 using Durnax.Tests.Game.Session;
-using Group = Durnax.Game.Bots.BotMatching.PlayerSkill;
+using Group = Durnax.Game.Match.Balance.BotMatching.PlayerSkill;
 
 namespace Durnax.Tests.Game.Bots;
 

@@ -1,5 +1,6 @@
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
+using Durnax.Game.Match.Balance;
 using Durnax.Game.Session;
 using Durnax.Server.Battles;
 using Durnax.Tests.Game.Session;

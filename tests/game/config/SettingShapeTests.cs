@@ -2,6 +2,8 @@ using Durnax.Game.Ads;
 using Durnax.Game.Art;
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
+using Durnax.Game.PlayerData;
+using Durnax.Game.Localisation;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
 using Durnax.Game.Social;

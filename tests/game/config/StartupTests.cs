@@ -1,6 +1,7 @@
 using Durnax.Game.Ads;
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
+using Durnax.Game.Match.Balance;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
@@ -35,7 +36,7 @@ public sealed class StartupTests : GameTest, IDisposable
 
         var ads = Settings.GetRemoteValue();
         Assert.Equal([80, 60, 40], Assert.IsType<int[]>(ads["bonusCoinRate"]));
-        Assert.Equal(30, Assert.IsType<List<Durnax.Game.Ads.AdsShowRate>>(ads["country"]).Count);
+        Assert.Equal(30, Assert.IsType<List<Durnax.Game.Session.AdsShowRate>>(ads["country"]).Count);
     }
 
     [Theory]

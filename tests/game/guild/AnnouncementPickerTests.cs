@@ -12,7 +12,7 @@ public sealed class AnnouncementPickerTests : GameTest
         Stage.Add<BackendSession>();
         Singles.Set(new GuildService
         {
-            playerGuild = new Durnax.Game.Guild.Guild { maxMember = 5 },
+            playerGuild = new Durnax.Game.Session.GuildProfile { maxMember = 5 },
             listPlayerInGuild = [Member("a", "Ann"), Member("b", "Bob"), Member("c", "Cid")],
         });
         var composer = new PopupAnnouncementMail();

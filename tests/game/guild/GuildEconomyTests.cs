@@ -190,7 +190,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
         Founded();
         var tanks = Durnax.Game.Config.ConfigGame.Current.Tanks.Where(tank => tank.tankSkins.Count > 4).Take(2).ToList();
         var (first, second) = (tanks[0], tanks[1]);
-        var skins = Durnax.Game.Garage.SkinSystem.instance;
+        var skins = Durnax.Game.PlayerData.SkinSystem.instance;
         skins.colorSkins = [4, 2];
 
         // The counts held are the server's, whatever the copy held before; a skin that the answer lacks stays.

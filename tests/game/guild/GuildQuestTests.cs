@@ -19,7 +19,7 @@ public sealed class GuildQuestTests : GameTest
     {
         Stage.Add<BackendSession>();
         guilds = Stage.Add<GuildService>();
-        guilds.TakeBaseInfo(new Durnax.Game.Guild.Guild { id = "g", boardQuest = new BoardQuest { boardId = 1, listQuest = [.. Slots.Select(Quest)] } });
+        guilds.TakeBaseInfo(new Durnax.Game.Session.GuildProfile { id = "g", boardQuest = new BoardQuest { boardId = 1, listQuest = [.. Slots.Select(Quest)] } });
         Prefs.SetInt(PrefsKeys.skill1, SkillIds.Shield);
         Prefs.SetInt(PrefsKeys.skill2, SkillIds.Grapeshot);
         Prefs.SetInt(PrefsKeys.skill3, SkillIds.TimerBomb);

@@ -1,5 +1,6 @@
 using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Game.Guild;
 
@@ -29,7 +30,7 @@ public sealed class GuildRecordTests : GameTest
     public void An_announcement_names_its_recipients_or_the_whole_guild()
     {
         LocalizationText.SetLanguage("EN");
-        var guild = new Durnax.Game.Guild.Guild { totalMember = 3 };
+        var guild = new Durnax.Game.Session.GuildProfile { totalMember = 3 };
         Singles.Set(new GuildService
         {
             playerGuild = guild,
@@ -48,7 +49,7 @@ public sealed class GuildRecordTests : GameTest
     [Fact]
     public void A_role_is_read_from_the_three_groups_and_a_stranger_counts_as_a_member()
     {
-        var guild = new Durnax.Game.Guild.Guild { leader = "bob", coleader = ["ann"], memberList = ["cid"] };
+        var guild = new Durnax.Game.Session.GuildProfile { leader = "bob", coleader = ["ann"], memberList = ["cid"] };
         var service = new GuildService { playerGuild = guild };
         Assert.Equal(
             [GuildRole.Leader, GuildRole.CoLeader, GuildRole.Member, GuildRole.Member],

@@ -19,7 +19,7 @@ public sealed class GuildRivalryPanelTests : GameTest
     public void Standings_go_by_completed_quests_with_bars_of_48_blue_from_12_and_a_zero_prize_where_the_list_ends()
     {
         Services();
-        Guilds.TakeBaseInfo(new global::Durnax.Game.Guild.Guild { id = Own });
+        Guilds.TakeBaseInfo(new Durnax.Game.Session.GuildProfile { id = Own });
         Rivalries(running: new Rivalry
         {
             group = [Rival("b", 11), Rival(Own, 30), Rival("d", 0), Rival("c", 12), Rival("e", 0)],

@@ -1,5 +1,6 @@
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
+using Durnax.Game.Session;
 using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Game.Guild;
@@ -27,8 +28,8 @@ public sealed class GuildWireTests
     public void A_guild_reads_by_hand_as_the_server_wrote_it(string seen, GuildInformation info)
     {
         var answer = ScriptData.Parse(info.ToAnswer().Json);
-        var byField = answer.GetData("guildInfo")!.To<Durnax.Game.Guild.Guild>();
-        Assert.True(JsonText.Write(byField) == JsonText.Write(Durnax.Game.Guild.Guild.InAnswer(answer)!), seen);
+        var byField = answer.GetData("guildInfo")!.To<Durnax.Game.Session.GuildProfile>();
+        Assert.True(JsonText.Write(byField) == JsonText.Write(Durnax.Game.Session.GuildProfile.InAnswer(answer)!), seen);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Durnax.Engine.Text;
 using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
+using Durnax.Game.Session;
 using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Game.Guild;

@@ -9,17 +9,17 @@ namespace Durnax.Tests.Game.House;
 public sealed class FolderLinkTests(ITestOutputHelper output)
 {
     /// <summary>Links from one folder to another. The figure may only fall.</summary>
-    const int Links = 235;
+    const int Links = 196;
 
     /// <summary>Pairs of folders that name each other's types. The figure may only fall.</summary>
-    const int BothWays = 74;
+    const int BothWays = 35;
 
     /// <summary>
     /// Files of other folders that name the backend session or reach its members, where most want only the player's
     /// record, the server's clock, the data layer or the way of signing in, which they reach by those. The figure may only
     /// fall.
     /// </summary>
-    const int FilesNamingTheSession = 67;
+    const int FilesNamingTheSession = 66;
 
     const string TheSession = "Durnax.Game.Session.BackendSession";
 
@@ -34,7 +34,7 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
     ];
 
     /// <summary>Names from a folder of what a folder above it declares. The figure may only fall, to 0.</summary>
-    const int NamesUpward = 3105;
+    const int NamesUpward = 383;
 
     static readonly Lazy<FolderLinks> Game = new(() => FolderLinks.Of(FieldWriters.GameSource()));
 

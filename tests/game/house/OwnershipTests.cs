@@ -21,9 +21,9 @@ public sealed class OwnershipTests(ITestOutputHelper output)
     const string CopyWriter = "Durnax.Game.Session.ServerCopy";
 
     /// <summary>The player's record and the guild, which nothing but the copy's writer writes.</summary>
-    static readonly string[] WrittenByTheCopyAlone = ["Durnax.Game.Session.ApplicationUser", "Durnax.Game.Guild.Guild"];
+    static readonly string[] WrittenByTheCopyAlone = ["Durnax.Game.Session.ApplicationUser", "Durnax.Game.Session.GuildProfile"];
 
-    static readonly string[] ServerOwned = [.. WrittenByTheCopyAlone, "Durnax.Game.Guild.PlayerGuildData"];
+    static readonly string[] ServerOwned = [.. WrittenByTheCopyAlone, "Durnax.Game.Session.PlayerGuildData"];
 
     /// <summary>Lists that the copy's writer fills as the server sends them and that several screens read.</summary>
     static readonly string[] FilledByTheCopy = ["Durnax.Game.Guild.GuildService.listPlayerInGuild"];

@@ -5,6 +5,7 @@ using Durnax.Game.Localisation;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Match.Hud.Controls;
 using Durnax.Game.Match.Tank;
+using Durnax.Game.Menu;
 using static Durnax.Engine.Ui.Layouts;
 
 namespace Durnax.Tests.Game.Hud;

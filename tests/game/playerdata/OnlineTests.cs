@@ -25,7 +25,7 @@ public sealed class OnlineTests : SessionTest
             () => Data.RefreshTicket(PlayModes.SoloSurvival, Ticket.Solo),
             () => Data.SetPlayerSegment("spending", "minnow"), () => Data.SendAchievementInfo(1, 2, 3, 1, 0),
             () => Data.LoadAchievementInfo(),
-            () => Data.SendFeedback("More tanks", MainMenu.TypeFeedback.FEEDBACK), () => Data.SetRating(1), Data.RemoveADs,
+            () => Data.SendFeedback("More tanks", TypeFeedback.FEEDBACK), () => Data.SetRating(1), Data.RemoveADs,
             () => Manager.SellOldCard(),
         ];
         foreach (var (index, operation) in operations.Index())

@@ -1,5 +1,5 @@
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
-using Durnax.Game.Shop;
 using Durnax.Rules;
 using Durnax.Services.Backend;
 using Durnax.Tests.Game.Session;

@@ -1,6 +1,6 @@
 using Durnax.Game.Config;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
-using Durnax.Game.Shop;
 using Durnax.Rules;
 using Durnax.Tests.Game.Session;
 

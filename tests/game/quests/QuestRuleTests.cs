@@ -1,5 +1,6 @@
 using Durnax.Engine;
 using Durnax.Game.Localisation;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Quests;
 using Durnax.Game.Quests.Events;
 

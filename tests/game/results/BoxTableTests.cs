@@ -1,4 +1,5 @@
 using Durnax.Game.Results;
+using Durnax.Game.Session;
 using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Game.Results;

@@ -1,6 +1,8 @@
 using Durnax.Game.Match.Arena;
+using Durnax.Game.Match.Hud;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Game.Results;
 
@@ -15,7 +17,7 @@ public sealed class RewardRuleTests : GameTest
     public void A_solo_place_has_its_reward(int place, int tanks, int coins, int keys, int trophies, bool isWin)
     {
         Assert.Equal(new(coins, keys, trophies), new BattleEndRewardCalculator(place, tanks).playerBattleReward);
-        Assert.Equal(isWin, SoloGameOver.IsWin(place, tanks));
+        Assert.Equal(isWin, UIGame.IsSoloWin(place, tanks));
     }
 
     /// <summary>Rows in any order of arrival come out alike: by what they show, then fewer deaths, then the slot.</summary>

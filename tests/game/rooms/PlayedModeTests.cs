@@ -1,5 +1,5 @@
 using Durnax.Game.Rooms;
-using Mode = Durnax.Game.Rooms.RoomMode;
+using Mode = Durnax.Game.Session.RoomMode;
 
 namespace Durnax.Tests.Game.Rooms;
 

@@ -4,6 +4,7 @@ using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Scenes;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Game.Scenes;
 
@@ -18,7 +19,7 @@ public sealed class ArenaAheadTests : GameTest
     [InlineData("SingleModeTeamDM07", "7", ArenaKind.Deathmatch)]
     [InlineData("SingleModeTeam1", "1", ArenaKind.Stone)]
     [InlineData(MainMenu.SceneNameTutorial, "tutorial", ArenaKind.Deathmatch)]
-    [InlineData(MainMenu.SceneNameMenu, null, null)]
+    [InlineData(SceneNames.Menu, null, null)]
     [InlineData("SingleMode8", null, null)]
     public void A_scene_names_its_arena(string scene, string? name, ArenaKind? kind) =>
         Assert.Equal(name is null ? null : (name, kind!.Value), ArenaAhead.ArenaOf(scene));

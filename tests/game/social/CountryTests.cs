@@ -1,3 +1,4 @@
+using Durnax.Game.Localisation;
 using Durnax.Game.Social;
 
 namespace Durnax.Tests.Game.Social;

@@ -61,7 +61,7 @@ public sealed class ProfileRuleTests : GameTest
     public void A_guild_row_shows_a_numbered_badge_or_else_the_guild_mark()
     {
         var guild = UserItem.FromGuild(ScriptData.Parse(
-            """{"id":"g1","name":"Nova","level":3,"idAvatar":"4","memberList":["a","b"],"guildGlobalRank":{"rank":7}}"""));
+            """{"id":"g1","name":"Nova","level":3,"idAvatar":"4","memberList":["a","b"],"guildGlobalRank":{"rank":7}}"""), own: null);
 
         Assert.Equal(("g1", "Nova", 3, 7), (guild.UID, guild.DisplayName, guild.Level, guild.guildGlobalRank.rank));
         Assert.Equal(new Picture("badges/4"), guild.avatarSpr);

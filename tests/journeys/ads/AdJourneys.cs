@@ -152,7 +152,7 @@ public sealed class AdJourneys : MenuJourney
         var player = WhenVideoReady(Launch()).Click("boxSlot0").Click("openBox").Until("openNow");
         var end = player.Read(() => User.boxBattle[0].timeNextOpen);
 
-        WatchToEnd(player.Do(() => ShopInit.instance!.CallVideosADs(ShopInit.ShorterBoxWait, 0)));
+        WatchToEnd(player.Do(() => ShopInit.instance!.CallVideosADs(AdReward.ShorterBoxWait, 0)));
         Assert.Equal(end - 1_800_000, Restarted(player).Read(() => User.boxBattle[0].timeNextOpen));
     }
 
@@ -163,7 +163,7 @@ public sealed class AdJourneys : MenuJourney
         var end = EndOfPromotion(player);
 
         WatchToEnd(player.Do(() => ShopInit.instance!.CallVideoAds(
-            ShopInit.ShorterPromotion, AnalyticsLog.AdsUnitType.Reward_refresh_promotion_time)));
+            AdReward.ShorterPromotion, AnalyticsLog.AdsUnitType.Reward_refresh_promotion_time)));
         Assert.Equal(end - 1_800_000, EndOfPromotion(Restarted(player).Click("promotion").Until("pack-coins")));
 
         static long EndOfPromotion(Driver player) => player.Read(() => PromotionController.instance!.allPromotion.EndTime!.Value);

@@ -1,9 +1,11 @@
+using Durnax.Game.Match.Balance;
 using Durnax.Services.Rooms;
 using System.Text.Json;
 using Durnax.Dev.Driving;
 using Durnax.Dev.Matches;
 using Durnax.Game.Bots;
 using Durnax.Game.Bots.Brains;
+using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 
@@ -108,7 +110,7 @@ public sealed class BotMatchJourneys : Journey
     {
         var player = world.Launch(Account.Regular).StartBattle(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2);
         var bots = player.Read(() => BotController.instant!);
-        var dummy = player.Read(() => bots.CreateSmartbotByBrain("2a", BotController.Brain.None, new(1, 0, 2), teamID: 1))!;
+        var dummy = player.Read(() => bots.CreateSmartbotByBrain("2a", SmartBot.Brain.None, new(1, 0, 2), teamID: 1))!;
         player.Wait(2);
 
         Assert.Equal(("2a", 1, null), (dummy.TankId, dummy.teamId, dummy.Find<CoreBrain>()));

@@ -2,10 +2,11 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Bots;
 using Durnax.Game.Bots.Brains;
 using Durnax.Game.Config;
+using Durnax.Game.Match.Balance;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
-using Brain = Durnax.Game.Bots.BotController.Brain;
+using Brain = Durnax.Game.Match.Tank.SmartBot.Brain;
 
 namespace Durnax.Tests.Journeys.Bots;
 

@@ -43,7 +43,7 @@ public abstract class GarageJourney : MenuJourney
     protected static void GiveGuest(string item, int count)
     {
         if (IsSkin(item))
-            Game.Garage.SkinSystem.FindSkinTank(item)!.skinCardCount = count;
+            Game.PlayerData.SkinSystem.FindSkinTank(item)!.skinCardCount = count;
         else if (item.StartsWith(nameof(Skill)))
             User.SkillCard[int.Parse(item[nameof(Skill).Length..])] = count;
         else

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Garage;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 

@@ -1,9 +1,11 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Garage;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Rooms;
-using Durnax.Game.Session;
 using Durnax.Game.Menu;
+using Durnax.Game.Session;
+using Durnax.Game.Shell;
 
 namespace Durnax.Tests.Journeys.Garage;
 

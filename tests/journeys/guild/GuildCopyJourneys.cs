@@ -78,7 +78,7 @@ public sealed class GuildCopyJourneys : GuildJourney
         leader.Do(() => Guilds.CallOptionUser((int)GuildOption.PromoteToCoLeader, mateId));
         foreach (var member in new[] { leader, third })
             member.Until(() => member.Read(Places) == Kept(leader.Read(() => User.idGuild!)), "the member's places are the server's", OneSecond);
-        Assert.Equal(Game.Guild.GuildRole.CoLeader, third.Read(() => Guilds.CheckInformation(mateId)));
+        Assert.Equal(Game.Session.GuildRole.CoLeader, third.Read(() => Guilds.CheckInformation(mateId)));
 
         leader.Do(() => Guilds.CallOptionUser((int)GuildOption.Kick, thirdId));
         foreach (var member in new[] { leader, mate })

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Guild;
 

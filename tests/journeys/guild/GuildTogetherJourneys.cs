@@ -4,6 +4,8 @@ using Durnax.Game.Guild;
 using Durnax.Game.Guild.Screens;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
+using Durnax.Game.Session;
+using Durnax.Game.Rooms;
 using Durnax.Game.Social;
 
 namespace Durnax.Tests.Journeys.Guild;

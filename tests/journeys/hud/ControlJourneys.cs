@@ -4,6 +4,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Match.Hud.Controls;
 using Durnax.Game.Match.Weapons;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Hud;
 

@@ -5,6 +5,7 @@ using Durnax.Engine.Ui;
 using Durnax.Game.Bots.Brains;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Hud;
 

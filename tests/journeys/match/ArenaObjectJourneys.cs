@@ -209,7 +209,7 @@ public sealed class ArenaObjectJourneys : ArenaJourney
         var home = new Vector3(0, 0, -3);
         var slot = blue.Read(() => (byte)Enumerable.Range(0, 6).Last(slot => TankBase.InSlot(slot) is null));
         object[] data = [slot, "Sentry", (byte)1, "", "1-2|2-2|3-2", (short)0, "0b", (byte)1, (byte)0,
-            (byte)BotController.Brain.Warrior, "0", slot];
+            (byte)SmartBot.Brain.Warrior, "0", slot];
         var bot = blue.Read(() => blue.Net.SpawnForRoom(TankTemplates.Bot("0b"), home, Quaternion.Identity, data).Get<SmartBot>());
         blue.Wait(Moment).Do(() =>
         {

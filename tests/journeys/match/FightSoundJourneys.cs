@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Sound;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Match;
 

@@ -6,6 +6,7 @@ using Durnax.Engine.Ui;
 using Durnax.Game.Analytics;
 using Durnax.Game.Config;
 using Durnax.Game.Menu;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Services;
 using Durnax.Services.Links;
@@ -64,7 +65,7 @@ public sealed class StartupJourneys : MenuJourney
         {
             using var entered = game.Enter();
             UntilRetryIsOffered();
-            Assert.Equal(MainMenu.SceneNameMenu, Stage.SceneName);
+            Assert.Equal(SceneNames.Menu, Stage.SceneName);
 
             // A hung server lets each of the login's tries wait out the connection's time-out, which is slow to test.
             if (!answersNothing)
@@ -109,7 +110,7 @@ public sealed class StartupJourneys : MenuJourney
     {
         var player = world.Launch(Account.Regular);
         player.Do(() => Stage.Define("Elsewhere", () => { })).Do(() => Stage.Load("Elsewhere")).Wait(0.1f);
-        player.Do(() => BackendSession.Instance.IsDisconnect = true).Do(() => Stage.Load(MainMenu.SceneNameMenu));
+        player.Do(() => BackendSession.Instance.IsDisconnect = true).Do(() => Stage.Load(SceneNames.Menu));
 
         player.Click("retry").Until(Account.Regular.IsReady);
     }
@@ -126,7 +127,7 @@ public sealed class StartupJourneys : MenuJourney
     [Fact]
     public void Coming_back_to_the_menu_needs_no_new_login()
     {
-        var player = world.Launch(Account.Regular).Do(() => Stage.Load(MainMenu.SceneNameMenu)).Wait(0.1f);
+        var player = world.Launch(Account.Regular).Do(() => Stage.Load(SceneNames.Menu)).Wait(0.1f);
         Assert.InRange(player.Read(() => Menu.processLoadingId), 50, 70);
 
         player.Until(Account.Regular.IsReady, seconds: 2).Wait(2);

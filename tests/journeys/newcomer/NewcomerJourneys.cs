@@ -4,6 +4,7 @@ using Durnax.Game.Analytics;
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Hud;
+using Durnax.Game.Menu;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
@@ -226,7 +227,7 @@ public sealed class NewcomerJourneys : MenuJourney
         var price = player.Read(() => User.ticketItem[BronzeSolo].coinPrice);
         Assert.True(price > 0);
         Assert.True(player.Sees($"-{price}"), player.Screen);
-        var won = player.Read(() => player.Hub.ui.gameOverBase.trackCoin);
+        var won = player.Read(() => player.ResultScreen.trackCoin);
         Assert.Equal(before - price + won, player.Read(() => User.coin));
     }
 

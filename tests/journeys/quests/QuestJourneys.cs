@@ -4,6 +4,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Quests;
 using Durnax.Game.Session;
 using Durnax.Services.Backend;

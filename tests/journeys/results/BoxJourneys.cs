@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Ads;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Results;
@@ -88,8 +89,8 @@ public sealed class BoxJourneys : ResultJourney
         var end = player.Read(() => User.boxBattle[1].timeNextOpen);
         player.Do(() =>
         {
-            var ads = ShopInit.instance!;
-            ads.AwaitReward(ShopInit.ShorterBoxWait);
+            var ads = MenuAds.instance!;
+            ads.AwaitReward(AdReward.ShorterBoxWait);
             ads.AimAtBoxSlot(1);
             ads.OnAdClosed();
         });
@@ -168,7 +169,7 @@ public sealed class BoxJourneys : ResultJourney
     /// <summary>The box names that the opening screen shows.</summary>
     static string[] BoxNames(Driver player) => player.Read(() =>
     {
-        var names = TreasureManager.nameBoxArr.Append("freeBox").Append("keyBox")
+        var names = Game.Session.BoxNames.Keys.Append("freeBox").Append("keyBox")
             .Select(key => Game.Localisation.LocalizationText.GetText(key)).ToList();
         return Menu.treasureManager.Widget.Tree().OfType<Engine.Ui.Label>()
             .Where(label => label.ActiveInScene && names.Contains(label.Text)).Select(label => label.Text).ToArray();

@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Results;
 

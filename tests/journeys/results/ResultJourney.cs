@@ -23,7 +23,7 @@ public abstract class ResultJourney : MenuJourney
     {
         var screen = player.UntilRewardsAreCounted().ResultScreen;
         var hasBox = player.Read(() =>
-            TreasureManager.nameBoxArr.Any(key => Inspector.Shows(Game.Localisation.LocalizationText.GetText(key))));
+            BoxNames.Keys.Any(key => Inspector.Shows(Game.Localisation.LocalizationText.GetText(key))));
         return player.Read(() => new Wallet(
             Sum(screen.trophiesLine), Sum(screen.expLine), Sum(screen.coinLine), Keys: Sum(screen.treasureKeyLine),
             Boxes: hasBox ? 1 : 0));

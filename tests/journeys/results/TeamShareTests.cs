@@ -5,6 +5,7 @@ using Durnax.Game.Match.Arena;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Results;
 

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Menu;
 using Durnax.Game.Results;
+using Durnax.Game.Session;
 using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys.Results;

@@ -1,5 +1,7 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Ads;
 using Durnax.Game.Config;
+using Durnax.Game.Localisation;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
 using Offer = Durnax.Game.Shop.ShopOfferCalculator.ItemInfo;
@@ -30,6 +32,16 @@ public sealed class StoreJourneys : ShopJourney
         player.Click("pageShop").Click("coins1").Click("yes").Until(TooFewGems).Click("no");
         player.Click("keys200").Until(TooFewGems);
         Assert.Equal((5000, 160), Wallet(player));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_header_counts_up_to_what_a_purchase_leaves_without_leaving_the_shop(bool isGuest)
+    {
+        var player = Launch(coins: 0, gems: 300, isGuest).Click("pageShop").Click("coins0").DoubleClick("yes").Wait(3);
+        var held = player.Read(() => (Measures.Grouped(User.coin), Measures.Grouped(User.gem)));
+        Assert.Equal(held, player.Read(() => (Menu.myCoin_txt.Text, Menu.myGem_txt.Text)));
     }
 
     [Theory]
@@ -155,8 +167,8 @@ public sealed class StoreJourneys : ShopJourney
     {
         var player = Launch(coins: 0, gems: 0).Do(() =>
         {
-            var ads = ShopInit.instance!;
-            ads.AwaitReward(ShopInit.FreeCoins);
+            var ads = MenuAds.instance!;
+            ads.AwaitReward(AdReward.FreeCoins);
             ads.OnAdClosed();
             ads.OnAdClosed();
         });

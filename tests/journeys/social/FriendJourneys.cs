@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Art;
 using Durnax.Game.Config;
+using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;

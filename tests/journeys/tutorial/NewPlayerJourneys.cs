@@ -12,6 +12,7 @@ using Durnax.Game.Rooms;
 using Durnax.Game.Menu;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
+using Durnax.Game.Shell;
 using Durnax.Game.Tutorial;
 using Durnax.Services.Backend;
 using Durnax.Tests.Journeys.Menu;

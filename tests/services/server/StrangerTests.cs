@@ -1,9 +1,13 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Text;
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Rooms;
 using Durnax.Services.Backend;
+using Durnax.Services.Links;
 using Durnax.Services.Rooms;
 using Durnax.Services.Rooms.Links;
 using Durnax.Tests.Services.Backend;
@@ -193,7 +197,7 @@ public sealed class StrangerTests
     {
         using var world = new BackendWorld(BackendWorld.OnLoopback with { RequestsPerSecond = 20 });
         var (ann, eve) = (world.LoggedIn("ann", player => player.Coins = 10), world.LoggedIn("eve"));
-        var padding = new string('x', 100_000);
+        var padding = new string('x', Wire.LongestFrame / 2);
         for (var i = 0; i < 40; i++)
             ann.Backend.Send(EventCodes.Ping);
         for (var i = 0; i < 4; i++)
@@ -213,6 +217,164 @@ public sealed class StrangerTests
         next.ReceiveTimeout = 5_000;
         var reset = Assert.Throws<SocketException>(() => next.Receive(new byte[1]));
         Assert.Equal(SocketError.ConnectionReset, reset.SocketErrorCode);
+    }
+
+    /// <summary>
+    /// Letters that the channel writes in one byte, two, three, two for each of the two characters of the frame's own
+    /// escape, and four for the two characters of one outside the basic plane.
+    /// </summary>
+    static readonly string[] Letters = ["x", "é", "中", "\"", "😀"];
+
+    [Fact]
+    public void Frames_of_every_length_up_to_the_longest_are_answered_and_a_longer_one_is_refused()
+    {
+        using var world = new BackendWorld(BackendWorld.OnLoopback);
+        var ann = world.LoggedIn("ann", player => player.Coins = 10);
+        using var channel = world.Link("eve").OpenChannel();
+        channel.Send(new Frame(FrameKind.DeviceLogin, 1, new DeviceLogin("eve").ToScriptData().With(new LoginDevice("eve"))).Encode());
+        var id = 1L;
+        foreach (var letter in Letters)
+        {
+            foreach (var length in (int[])[100, 1_000, 10_000, Wire.LongestFrame])
+                channel.Send(PingOf(++id, letter, length));
+        }
+
+        List<Frame> answers = [];
+        world.Until(() =>
+        {
+            while (channel.Receive() is { } text)
+                answers.AddRange(Frame.Decode(text) is { Kind: FrameKind.Answer } answer ? [answer] : []);
+            return answers.Count == id || channel.State == ChannelState.Closed;
+        });
+        Assert.Equal(Enumerable.Range(1, (int)id).Select(n => (long)n), answers.Select(answer => answer.Id));
+        Assert.All(answers, answer => Assert.False(answer.Body.ContainsKey(Wire.Errors), answer.Body.Json));
+
+        // One character more is none that a game sends: refused, and its address kept out for a while; those already in
+        // from it stay.
+        channel.Send(PingOf(++id, "x", Wire.LongestFrame + 1));
+        world.Until(() => channel.State == ChannelState.Closed);
+        Assert.Contains(world.Logged, entry => entry.Message.Contains("longer than any game sends", StringComparison.Ordinal));
+        Assert.Equal(1, ann.Success(EventCodes.ChangeCoin, new() { ["COIN"] = -1 }));
+        Assert.True(world.Add("bob").LogIn().HasErrors);
+    }
+
+    /// <summary>
+    /// The longest frame that a game sends is a guest's record on its way online: here with every tank, skin and skill
+    /// of the catalogue, ten-digit counts, every quest as long as the server keeps one, and the trophies of twice the
+    /// ten battles after which it goes online.
+    /// </summary>
+    [Fact]
+    public void The_fullest_record_that_a_guest_uploads_takes_less_than_half_of_the_longest_frame()
+    {
+        using var world = new BackendWorld();
+        // Counts of ten digits, and times in milliseconds of thirteen, until the year 2286.
+        var (content, most, time) = (world.Server.Content, int.MaxValue, 9_999_999_999_999L);
+        var record = new GuestRecord
+        {
+            DisplayName = new string('W', NameRules.LongestPlayerName),
+            UserId = new string('f', 24),
+            CreatedAt = time,
+            Coins = most,
+            Gems = most,
+            TankCards = [.. content.Balance.Tanks.Select(tank => new GuestCards(tank.Key, most))],
+            SkillCards = [.. content.Balance.Skills.Select(skill => new GuestCards($"{skill.Id}", most))],
+            BattleBoxes = [.. Enumerable.Range(0, 3).Select(slot => new GuestBattleBox(most, time, slot))],
+            Tanks = [.. content.Balance.Tanks.Select(tank => new GuestTank(tank.Key, most, true,
+                [.. Enumerable.Range(0, tank.SkinCount).Select(skin => new GuestSkinCards(tank.SkinId(skin), most))]))],
+            Skills = [.. content.Balance.Skills.Select(skill => new GuestSkill(skill.Id, most))],
+            Quests = [.. content.Quests.Select((_, index) => QuestRowOf(index, 512))],
+            Achievements = new AchievementTotals(most, most, most, most, most),
+            TrophyChanges = [.. Enumerable.Repeat(new GuestTrophyChange(time, -most), 20)],
+            Tickets = [.. ((string[])[PlayModes.SoloDeathMatch, PlayModes.SoloSurvival, PlayModes.TeamDeathMatch, PlayModes.TeamStoneCapture])
+                .Select(mode => new GuestTicketStock(mode, time, [.. Enumerable.Range(0, 5).Select(id => new TicketLeft(id, most))]))],
+            Keys = most,
+            Experience = most,
+            Trophies = most,
+            Battles = most,
+            Vip = $"{most}|{time}",
+            Segment = "minnow",
+            Avatar = "1|255",
+        };
+        var upload = new LogEventRequest(EventCodes.UploadGuest, new GuestUpload(record).ToScriptData()).ToScriptData();
+
+        Assert.InRange(new Frame(FrameKind.LogEvent, most, upload).Encode().Length, 10_000, Wire.LongestFrame / 2);
+    }
+
+    static ScriptData QuestRowOf(int id, int length)
+    {
+        var row = new ScriptData { ["id"] = id, ["status"] = "" };
+        row["status"] = new string('x', length - row.Json.Length);
+        return row;
+    }
+
+    [Theory]
+    [InlineData("x")]
+    [InlineData("\\u00e9")]
+    public async Task A_message_longer_than_a_frame_is_refused_before_it_has_come_whole(string letter)
+    {
+        using var world = new BackendWorld(BackendWorld.OnLoopback);
+        using var socket = new ClientWebSocket();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{world.Address.Port}{ServerAddress.ChannelPath}"), patience.Token);
+        await Send(socket, "{\"protocol\":\"json\",\"version\":1}\u001e");
+        var handshake = new byte[64];
+        var answer = await socket.ReceiveAsync(handshake, patience.Token);
+        Assert.Equal("{}\u001e", Encoding.UTF8.GetString(handshake, 0, answer.Count));
+
+        // A stream's item that goes on for twice as many characters as a frame may have, and has not ended: the server
+        // that read a message whole before it looked at its length would wait for the rest.
+        var closed = new byte[1024];
+        var closing = socket.ReceiveAsync(closed, patience.Token);
+        await Send(socket, "{\"type\":4,\"invocationId\":\"1\",\"target\":\"Talk\",\"arguments\":[],\"streamIds\":[\"0\"]}\u001e");
+        await Send(socket, "{\"type\":2,\"invocationId\":\"0\",\"item\":\"");
+        var chunk = string.Concat(Enumerable.Repeat(letter, 1024));
+        for (var sent = 0; sent < 2 * Wire.LongestFrame && !closing.IsCompleted; sent += 1024)
+            await Send(socket, chunk);
+
+        Assert.Same(closing, await Task.WhenAny(closing, Task.Delay(TimeSpan.FromSeconds(10), patience.Token)));
+        Assert.True(await IsClose(closing, closed), "The server sent something else than the end.");
+        world.Until(() => world.Logged.Any(entry => entry.Message.Contains("longer than any game sends", StringComparison.Ordinal)));
+        Assert.True(world.Add("eve").LogIn().HasErrors);
+    }
+
+    /// <summary>A ping whose frame has so many characters, most of them the letter.</summary>
+    static string PingOf(long id, string letter, int length)
+    {
+        string Made(string padding) =>
+            new Frame(FrameKind.LogEvent, id, new LogEventRequest(EventCodes.Ping, new() { ["padding"] = padding }).ToScriptData()).Encode();
+
+        var left = length - Made("").Length;
+        var letterLength = Made(letter).Length - Made("").Length;
+        var frame = Made(string.Concat(Enumerable.Repeat(letter, left / letterLength)) + new string('x', left % letterLength));
+        Assert.Equal(length, frame.Length);
+        return frame;
+    }
+
+    /// <summary>Whether what came is the end of the connection: its reset, its close or the message that closes it.</summary>
+    static async Task<bool> IsClose(Task<WebSocketReceiveResult> receiving, byte[] buffer)
+    {
+        try
+        {
+            var received = await receiving;
+            return received.MessageType == WebSocketMessageType.Close
+                || Encoding.UTF8.GetString(buffer, 0, received.Count).Contains("\"type\":7", StringComparison.Ordinal);
+        }
+        catch (WebSocketException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>Sends a piece of one message that goes on, unless the server has closed the connection meanwhile.</summary>
+    static async Task Send(ClientWebSocket socket, string text)
+    {
+        try
+        {
+            await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: false, CancellationToken.None);
+        }
+        catch (Exception error) when (error is WebSocketException or IOException)
+        {
+        }
     }
 
     static int? Code(Client client, string path, int? code = null) => client.Account(

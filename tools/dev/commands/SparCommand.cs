@@ -1,3 +1,4 @@
+using Durnax.Game.Session;
 using System.CommandLine;
 using System.Text.Json;
 using Durnax.Desktop.Drawing;

@@ -1,6 +1,7 @@
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Dev.Driving;
 

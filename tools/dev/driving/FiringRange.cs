@@ -88,7 +88,7 @@ public sealed class FiringRange
     /// <summary>Puts a bot without a brain on the gunner's stand, aiming at the target; the gunner steps back.</summary>
     public SmartBot BringBot(string tankId)
     {
-        const byte NoBrain = (byte)BotController.Brain.None;
+        const byte NoBrain = (byte)SmartBot.Brain.None;
         var slot = (byte)Enumerable.Range(0, RoomConnection.Slots)
             .First(id => Gunner.Hub.allPlayers.All(tank => tank.GetPlayerId() != id && tank.GetTeamId() != id));
         object[] data = [slot, "Bot", (byte)1, "", "", (short)0, tankId, (byte)1, slot, NoBrain, "bot", slot, (byte)0];

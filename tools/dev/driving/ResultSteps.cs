@@ -17,7 +17,7 @@ public static class ResultSteps
 
     extension(Driver player)
     {
-        public GameOverBase ResultScreen => player.Hub.ui.gameOverBase;
+        public GameOverBase ResultScreen => (GameOverBase)player.Hub.ui.resultScreen;
 
         public Driver OpenTickets(string playMode) => player.Click("play").Click(playMode);
 

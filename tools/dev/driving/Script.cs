@@ -84,7 +84,7 @@ public sealed partial class Script(Driver player, TextWriter output, Action<stri
                 player.Until(rest, LongPatience);
                 break;
             case "battle" when rest.Split(' ') is [var mode, var arena]:
-                player.StartBattle((Game.Rooms.RoomMode)Number(mode), (int)Number(arena));
+                player.StartBattle((Durnax.Game.Session.RoomMode)Number(mode), (int)Number(arena));
                 break;
             case "restart":
                 player.Restart();

@@ -1,3 +1,4 @@
+using Durnax.Game.Session;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime;

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Garage;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
 using Durnax.Server.Guild;
 using Durnax.Server.Players;

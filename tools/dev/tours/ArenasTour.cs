@@ -3,6 +3,7 @@ using Durnax.Game.Art.Arenas;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Dev.Tours;
 

@@ -3,6 +3,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Match.Hud.Controls;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Dev.Tours;
 

@@ -4,8 +4,10 @@ using Durnax.Game.Config;
 using Durnax.Game.Garage;
 using Durnax.Game.Guild;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Dev.Tours;

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Bots.Brains;
 
 /// <summary>Decides what one bot does. Every copy of the bot has its brain, but only the master's thinks.</summary>
-public abstract class CoreBrain : Behaviour
+public abstract class CoreBrain : BotBrain
 {
     protected const int RingPoints = 8;
 
@@ -12,9 +12,6 @@ public abstract class CoreBrain : Behaviour
     static readonly IReadOnlyList<float> RingHeadings = [0, 180, 270, 90, 45, 225, 315, 135];
 
     public enum BotState { Patrol, Hunting, Flee, Pick, Stand }
-
-    /// <summary>The enemies close by, as the sensor or the brain itself finds them.</summary>
-    public readonly List<TankBase> enemyLst = [];
 
     public BotState botState { get; protected set; } = BotState.Flee;
     public TankBase? targetEnemy { get; protected set; }
@@ -64,19 +61,13 @@ public abstract class CoreBrain : Behaviour
     /// <summary>The points by which the bot's team is ahead.</summary>
     protected int Lead => Net.Room is { } room ? room.ScoreOf(ownerBot.teamId) - room.ScoreOf(ownerBot.teamId == 0 ? 1 : 0) : 0;
 
-    /// <summary>Tells every bot that the stone is there to be taken.</summary>
-    public static void SendAllFor(SceneObject stone)
-    {
-        foreach (var bot in Hub.listSmartBot)
-            bot.IfExists()?.Find<CoreBrain>()?.SelectTargetPick(stone, BotState.Pick);
-    }
+    public override void GoForStone(SceneObject stone) => SelectTargetPick(stone, BotState.Pick);
 
-    /// <summary>A robot has appeared: a human one sets the brain hunting, a bot one sends it back to its patrol.</summary>
-    public void OnRobotAppeared(bool isBot) => botState = isBot ? BotState.Patrol : BotState.Hunting;
+    public override void OnRobotAppeared(bool isBot) => botState = isBot ? BotState.Patrol : BotState.Hunting;
 
     public void SelectTargetPick(SceneObject targetToPick, BotState state) => (targetPick, botState) = (targetToPick, state);
 
-    public bool IsEnemy(TankBase tank) => tank.teamId != ownerBot.teamId;
+    public override bool IsEnemy(TankBase tank) => tank.teamId != ownerBot.teamId;
 
     protected static float HealthShareOf(TankBase tank) => (float)tank.currentHealth / tank.maxHealth;
 
@@ -192,7 +183,7 @@ public abstract class CoreBrain : Behaviour
         ownerBot.TimerSkillOfBot[slot] = Now + ownerBot.TimeReloadSkill[slot] + extraSeconds;
 
     /// <summary>Hands <see cref="enemyLst"/> to the bot's sensor to keep.</summary>
-    protected void BindSensor() => Object.FindBelow<SensorController>()?.SetCoreBrain(this);
+    protected void BindSensor() => Object.FindBelow<SensorController>()?.SetBrain(this);
 
     /// <summary>A tank that dies or leaves inside the sensor is never reported as gone.</summary>
     protected void ReCheckEnemyDestroyed() => enemyLst.RemoveAll(static enemy => !enemy.IsAlive);

@@ -17,14 +17,14 @@ public sealed class Draggable : Behaviour, IDragListener
     {
         Singles.Set(this);
         Icon.IgnoresPointer = true;
-        MainMenu.instance?.drag_Ani.Trigger("begin");
+        IGarageMenu.Found?.drag_Ani.Trigger("begin");
     }
 
     public void OnDrag(Pointer pointer) => Icon.ScreenPosition += pointer.Delta;
 
     public void OnDragEnd(Pointer pointer)
     {
-        MainMenu.instance?.drag_Ani.Trigger("end");
+        IGarageMenu.Found?.drag_Ani.Trigger("end");
         AudioMenu.instant?.CallAudioDragIn();
         Icon.Offset = Vector2.Zero;
         Icon.IgnoresPointer = false;

@@ -17,7 +17,7 @@ public sealed class Draggable2 : Behaviour, IDragListener
 
     Widget Icon => (Widget)Object;
 
-    static MainMenu Menu => MainMenu.instance!;
+    static IGarageMenu Menu => IGarageMenu.Found!;
 
     /// <summary>Swells the loadout's slots over and over, from "begin" until "end".</summary>
     public static Animator SlotAnimator(GearUpController loadout)
@@ -49,7 +49,7 @@ public sealed class Draggable2 : Behaviour, IDragListener
         AudioMenu.instant?.CallAudioDragIn();
 
         var dropped = OnCanvas(pointer.Position) + offset;
-        var distances = Menu.gearUpController.skillImgLst.Select(slot => Vector2.Distance(slot.Center, dropped)).ToList();
+        var distances = GearUpController.Instance!.skillImgLst.Select(slot => Vector2.Distance(slot.Center, dropped)).ToList();
         if (distances.Count > 0 && distances.Min() is < DropDistance and var nearest)
             OnDropEnd(distances.IndexOf(nearest) + 1);
     }
@@ -78,7 +78,7 @@ public sealed class Draggable2 : Behaviour, IDragListener
     void PutBack()
     {
         Icon.Alpha = 1;
-        MainMenu.instance?.drag_Ani.Trigger("end");
+        IGarageMenu.Found?.drag_Ani.Trigger("end");
         DragManager.instant?.Hide();
     }
 }

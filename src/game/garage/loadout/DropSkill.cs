@@ -18,7 +18,7 @@ public sealed class DropSkill : Behaviour, IDragListener
         if (Travel(pointer).Length() <= RemoveDistance)
             return;
 
-        MainMenu.instance?.RemoveSelectSkill(skillIndex);
+        IGarageMenu.Found?.RemoveSelectSkill(skillIndex);
         GearUpController.Instance?.OnChangeSkill();
     }
 

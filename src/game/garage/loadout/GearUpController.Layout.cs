@@ -5,7 +5,7 @@ public sealed partial class GearUpController
     const float SlotSide = 136;
 
     /// <summary>The pictures in the three slots.</summary>
-    public readonly List<Image> skillImgLst = [.. SkillDropZone.SlotKeys.Select(_ => Icon(MainMenu.none_def_spr, SlotSide))];
+    public readonly List<Image> skillImgLst = [.. SkillDropZone.SlotKeys.Select(_ => Icon(SkillDropZone.EmptyPicture, SlotSide))];
     public readonly SetTankController setTankController = new();
 
     public Button fightButton { get; private set; } = null!;

@@ -70,17 +70,17 @@ public sealed partial class GearUpController : GarageView
         {
             case RoomMode.RANDOM_SOLO_1VSALL:
                 BonusSystem.instance?.SetBonusToBattle();
-                Menu.PressSingleMode(Menu.IEJoinRandomSoloRoom(mapID));
+                Menu.PlayRandom(RoomMode.RANDOM_SOLO_1VSALL, mapID);
                 break;
             case RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2:
                 BonusSystem.instance?.SetBonusToBattle();
-                Menu.PressSingleMode(Menu.IEJoinRandomDeathmatchTeamRoom(mapID));
+                Menu.PlayRandom(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, mapID);
                 break;
             case RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2:
-                Menu.PressSingleMode(Menu.IEJoinRandomGalaxyStoneCaptureTeamRoom(mapID));
+                Menu.PlayRandom(RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2, mapID);
                 break;
             case RoomMode.RANDOM_SOLO_1VSBOT:
-                Menu.PressSingleMode(Menu.IEJoinRandomSoloRoom1VsBot(mapID));
+                Menu.PlayRandom(RoomMode.RANDOM_SOLO_1VSBOT, mapID);
                 break;
             case RoomMode.HOST_SOLO_1VSALL:
                 Close();
@@ -95,16 +95,16 @@ public sealed partial class GearUpController : GarageView
         Refresh();
         RunBonusTimeLeft();
         tankScroll.ScrollToStart();
-        fightButton.Active = !Menu.hostGameManager.Active;
-        hasHiddenStartPage = Menu.startPage.Active;
-        Menu.startPage.Active = false;
+        fightButton.Active = !Menu.IsHostGameShown;
+        hasHiddenStartPage = Menu.IsStartPageShown;
+        Menu.IsStartPageShown = false;
     }
 
     protected override void OnDisable()
     {
         KeepChoice();
-        if (hasHiddenStartPage && !IsSceneEnding && Menu.CurrentPage == MenuPage.Start && !Menu.hostGameManager.Active)
-            Menu.startPage.Active = true;
+        if (hasHiddenStartPage && !IsSceneEnding && Menu.CurrentPage == MenuPage.Start && !Menu.IsHostGameShown)
+            Menu.IsStartPageShown = true;
     }
 
     void KeepChoice()
@@ -125,6 +125,6 @@ public sealed partial class GearUpController : GarageView
         }
 
         PressOk();
-        Menu.chooseMode.Active = !Active;
+        Menu.IsModeChoiceShown = !Active;
     }
 }

@@ -18,7 +18,7 @@ public sealed class LoadoutSkinItem : TankSkinController
     public void PressBtn()
     {
         if (Item != null && !IsSelected)
-            Menu.gearUpController.SetSkin(Item);
+            GearUpController.Instance!.SetSkin(Item);
     }
 
     protected override Widget Layout() => base.Layout().Do(_ => mainPressBtn.OnClick(PressBtn));

@@ -6,6 +6,9 @@ public sealed class SkillDropZone : Behaviour, IDropListener
     /// <summary>How the third slot stores the shield, which may be in no other.</summary>
     const int StoredShield = -1;
 
+    /// <summary>The picture of a slot with no skill in it.</summary>
+    public static readonly Picture EmptyPicture = "skills/empty";
+
     public static IReadOnlyList<string> SlotKeys { get; } = [PrefsKeys.skill1, PrefsKeys.skill2, PrefsKeys.skill3];
 
     public void OnDrop(Pointer pointer) => Drop(Draggable.curDragID);

@@ -45,6 +45,6 @@ public sealed class SkillItem(int skillId) : GarageView
                 lockIcon = Icon("lock", 44).At(Anchor.TopLeft, -6, -6),
                 equippedMark = Icon("tick", 44).At(Anchor.BottomRight, -8, -4),
                 arrowUp = Icon("upgrade", 40).At(Anchor.TopRight, -8, -6).Bobbing(4, period: 0.8f))
-                .Size(Side).Named($"equip-{skillId}").OnClick(() => Menu.skillDetailPanel.Open(skillId)),
+                .Size(Side).Named($"equip-{skillId}").OnClick(() => SkillDetailPanel.instance!.Open(skillId)),
             cardBar = Bar(height: 34).MinWidth(Side));
 }

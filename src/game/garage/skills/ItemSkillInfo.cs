@@ -15,5 +15,5 @@ public sealed class ItemSkillInfo(SkillInformation skill) : CollectionCard("skil
         SkillInfoController.ShowCards(progress, skill);
     }
 
-    protected override void Open() => Menu.skillDetailPanel.Open(skill.skillID);
+    protected override void Open() => SkillDetailPanel.instance!.Open(skill.skillID);
 }

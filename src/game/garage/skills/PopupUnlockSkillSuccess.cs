@@ -16,11 +16,11 @@ public sealed class PopupUnlockSkillSuccess : UnlockPopup
         void Confirm()
         {
             if (isFromTutorial)
-                Menu.nonTutorialMenuController.Step402(skill);
+                Menu.GuideToSkills(skill);
             else if (isOpenByCard)
-                Menu.skillDetailPanel.PressUpgradeFromListSkill(skill, isOpenByCard);
+                SkillDetailPanel.instance!.PressUpgradeFromListSkill(skill, isOpenByCard);
             else
-                Menu.skillDetailPanel.Hide();
+                SkillDetailPanel.instance!.Hide();
         }
     }
 

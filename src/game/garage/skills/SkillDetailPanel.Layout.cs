@@ -25,8 +25,10 @@ public sealed partial class SkillDetailPanel
     Label speedTxt = null!;
     Label radiusTxt = null!;
 
-    protected override Widget Layout() =>
-        Dialog(nameTxt = Label(), width: 1200,
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Dialog(nameTxt = Label(), width: 1200,
             Column(gap: 16,
                 Row(gap: 40, Portrait().Width(380), Figures().Grow()),
                 hintTxt = Note().MinHeight(40),
@@ -37,6 +39,7 @@ public sealed partial class SkillDetailPanel
                     lockBtnUpgrade)),
             onClose: Close)
         .OnBackKey().Carrying(upgradeLock = new ControlUpgradeSkill(lockBtnUpgrade, avatar, sparkle));
+    }
 
     Widget Portrait() =>
         card = Card(Theme.Steel,

@@ -5,6 +5,8 @@ namespace Durnax.Game.Garage;
 /// <summary>One skill up close, with the button that upgrades it, unlocks it with cards, or buys it for gems.</summary>
 public sealed partial class SkillDetailPanel : GarageView
 {
+    public static SkillDetailPanel? instance => Singles.Find<SkillDetailPanel>();
+
     static string NotApplicable => LocalizationText.GetText("notApplicable");
 
     // A skill's times in seconds, as its panel writes them: "2.50sec" in English.
@@ -160,7 +162,7 @@ public sealed partial class SkillDetailPanel : GarageView
 
         void Upgrade()
         {
-            Menu.panelLoading.Active = true;
+            LoadingPanel.Show(true);
             DataLayer.Current.UpgradeSkillVer3(skill);
         }
     }

@@ -47,7 +47,7 @@ public sealed class SkillInfoController : GarageView
         allSkillLst.Find(item => item.mySkill.skillID == skillId)?.Redraw();
         if (isArrange)
             ArrangeSkill();
-        Menu.gearUpController.LoadSkillActive();
+        GearUpController.Instance!.LoadSkillActive();
     }
 
     protected override Widget Layout()

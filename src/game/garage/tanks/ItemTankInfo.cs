@@ -16,7 +16,7 @@ public sealed class ItemTankInfo(Tank tank) : CollectionCard("card")
         TankInfoManager.ShowCards(progress, tank);
     }
 
-    protected override void Open() => Menu.tankInfoManager.tankInfoPanel.myTank = tank;
+    protected override void Open() => TankInfoManager.instance!.tankInfoPanel.myTank = tank;
 
     protected override void OnEnable() => SetTankInfo();
 }

@@ -21,7 +21,7 @@ public sealed class PopupNotEnoughCoin : GarageView
             }
 
             BackendSession.Instance.UpgradeTankByExchange(myTank, coinsLeft, shortfall.Gems);
-            Menu.tankInfoManager.DelayTimeAddEffect();
+            TankInfoManager.instance!.DelayTimeAddEffect();
         });
         Active = true;
     }

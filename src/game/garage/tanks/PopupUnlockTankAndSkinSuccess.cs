@@ -19,7 +19,7 @@ public sealed class PopupUnlockTankAndSkinSuccess : UnlockPopup
         Celebrate(titleKey, tank.tankName, tank.typeTank, () => CustomEventLog.SendLogEventShare(shareEvent, sharedName), () =>
         {
             if (isOpenByCard)
-                Menu.tankInfoManager.tankInfoPanel.myTank = tank;
+                TankInfoManager.instance!.tankInfoPanel.myTank = tank;
         });
     }
 

@@ -16,6 +16,8 @@ public sealed class TankInfoManager : Behaviour
 
     public TankInfoManager() => tankInfoPanel = new TankInfoPanel(this);
 
+    public static TankInfoManager? instance => Singles.Find<TankInfoManager>();
+
     public Button btnUpgrade => tankInfoPanel.upgradeTankBtn;
 
     public MainTankType? MainTankType { get; private set; }
@@ -165,6 +167,8 @@ public sealed class TankInfoManager : Behaviour
     public void OnEnableEff() => tankInfoPanel.ShowUpgradeEffect(true);
 
     public void OnDisablEff() => tankInfoPanel.ShowUpgradeEffect(false);
+
+    protected override void Build() => Singles.Claim(this);
 
     protected override void OnEnable()
     {

@@ -233,11 +233,11 @@ public sealed partial class PlayerJoinedItem : View
         if (item == null)
             return;
 
-        PopupController.loadingServerPopup.Active = true;
-        if (MainMenu.instance?.otherProfileController is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
+        LoadingPanel.Show(true);
+        if (OtherProfileController.instance is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
         {
             shown.Item = profile;
-            PopupController.loadingServerPopup.Active = false;
+            LoadingPanel.Show(false);
             return;
         }
 

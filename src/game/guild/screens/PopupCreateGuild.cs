@@ -118,7 +118,7 @@ public sealed class PopupCreateGuild : View
                         descriptionInput = TextField("guildDescriptionHint", LongestDescription).Width(560)
                             .Named("guildDescriptionInput")),
                     Entry("guildLocation",
-                        Button(Look.Secondary, () => MainMenu.instance?.popupSearchLocation.Open(isSearch: false),
+                        Button(Look.Secondary, () => PopupSearchLocation.instance?.Open(isSearch: false),
                             Row(12, Icon("globe", 44), txtLocation = Label("select").Plain()))
                             .Width(560).Named("guildCreateLocation")),
                     GuildStepper.Field("guildType", Row(12,

@@ -37,7 +37,7 @@ public sealed class PopupGuildInformation : View
         return Durations.DaysHoursMinutes(TimeSpan.FromMilliseconds(time));
     }
 
-    public void SetupInformation(Guild guild, bool isInvite, string source)
+    public void SetupInformation(GuildProfile guild, bool isInvite, string source)
     {
         imgIconGuild.Picture = GuildLook.Badge(guild.idAvatar);
         txtNameGuild.Text = guild.name;
@@ -61,14 +61,14 @@ public sealed class PopupGuildInformation : View
         Active = true;
     }
 
-    public void CreateObjForAllMember(Guild guild, bool isMyGuild)
+    public void CreateObjForAllMember(GuildProfile guild, bool isMyGuild)
     {
         while (listObj.Count < GuildLook.ListedRows)
             listObj.Add(memberContainer.Append(new PlayerSearchItem()));
         LoadAllPlayer(guild, (isMyGuild ? Guilds?.listPlayerInGuild : Guilds?.listPlayerAnotherGuild) ?? []);
     }
 
-    public void LoadAllPlayer(Guild guild, List<PlayerGuildData> list)
+    public void LoadAllPlayer(GuildProfile guild, List<PlayerGuildData> list)
     {
         // The roster is the server's of now; the guild's record may be a search's, from before someone joined or left.
         txtMembers.Text = txtMemberTotal.Text = $"{list.Count}/{guild.maxMember}";
@@ -125,7 +125,7 @@ public sealed class PopupGuildInformation : View
         btnJoin.Skin = isOn ? Look.Primary : Look.Disabled;
     }
 
-    void Join(Guild guild, string source)
+    void Join(GuildProfile guild, string source)
     {
         if (!btnJoin.Interactable)
             return;

@@ -36,7 +36,7 @@ public sealed partial class PopupGuildMain
         Column(gap: 16,
             Row(gap: 16,
                 searchInput = TextField("guildSearchHint", LongestSearch).Grow().Named("guildSearchName"),
-                Button(Look.Secondary, () => MainMenu.instance?.popupSearchLocation.Open(isSearch: true),
+                Button(Look.Secondary, () => PopupSearchLocation.instance?.Open(isSearch: true),
                     Row(12, Icon("globe", 48), txtLocation = Label().Plain()))
                     .Width(360).Named("guildLocation"),
                 IconButton("gear", Look.Secondary, ToggleFilters).Named("guildFilters"),

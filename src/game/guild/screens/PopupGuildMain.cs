@@ -121,7 +121,7 @@ public sealed partial class PopupGuildMain : View
     protected override void OnDisable()
     {
         if (isSearchPending)
-            PopupController.loadingServerPopup.Active = false;
+            LoadingPanel.Show(false);
         isSearchPending = false;
     }
 
@@ -129,7 +129,7 @@ public sealed partial class PopupGuildMain : View
 
     IEnumerator<Wait> DelaySearch()
     {
-        PopupController.loadingServerPopup.Active = isSearchPending = true;
+        LoadingPanel.Show(isSearchPending = true);
         yield return Wait.Seconds(SearchDelaySeconds);
         isSearchPending = false;
 
@@ -145,14 +145,14 @@ public sealed partial class PopupGuildMain : View
         };
         if (Guilds is not { } guilds)
         {
-            PopupController.loadingServerPopup.Active = false;
+            LoadingPanel.Show(false);
             yield break;
         }
 
         guilds.SendGuildSearchNormal(query);
     }
 
-    void Fill(GuildSearchItem row, Guild guild)
+    void Fill(GuildSearchItem row, GuildProfile guild)
     {
         row.imgIcon.Picture = GuildLook.Badge(guild.idAvatar);
         row.txtName.Text = guild.name;
@@ -163,7 +163,7 @@ public sealed partial class PopupGuildMain : View
         row.btnItem.Clicked.Set(() => OpenGuild(guild));
     }
 
-    static void OpenGuild(Guild guild)
+    static void OpenGuild(GuildProfile guild)
     {
         if (Guilds is not { } guilds)
             return;

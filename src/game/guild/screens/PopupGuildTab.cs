@@ -76,7 +76,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
                 return;
             }
 
-            if (Guild.InAnswer(answer.ScriptData) is { } fresh && Guilds is { } guilds)
+            if (GuildProfile.InAnswer(answer.ScriptData) is { } fresh && Guilds is { } guilds)
             {
                 guilds.TakeBaseInfo(fresh);
                 guilds.GetListPlayerInGuild(() =>

@@ -72,7 +72,7 @@ public sealed partial class PopupJoinedGuild : View
             notifySocial.Active = true;
     }
 
-    public void SetupGuild(Guild? guild)
+    public void SetupGuild(GuildProfile? guild)
     {
         if (guild == null)
             return;
@@ -169,7 +169,7 @@ public sealed partial class PopupJoinedGuild : View
         guildTabPopup.ReadRolesAndMembers(show: false);
     }
 
-    void SetupButtons(Guild guild)
+    void SetupButtons(GuildProfile guild)
     {
         // The announcement button's look is its own behaviour's.
         var role = Guilds?.CheckInformation(User.userID) ?? GuildRole.Member;
@@ -211,12 +211,12 @@ public sealed partial class PopupJoinedGuild : View
         upgradeNote.Color = Theme.Red;
     }
 
-    static string GloryShort(Guild guild) =>
+    static string GloryShort(GuildProfile guild) =>
         LocalizationText.GetText("guildUpgradeNeedsGlory").Replace(TextMarkers.Number, GuildLook.Grouped(guild.maxGlory - guild.glory));
 
-    static string CoinsShort(Guild guild) => LocalizationText.GetCount("guildUpgradeNeedsCoins", guild.coinUpgrade - guild.gold);
+    static string CoinsShort(GuildProfile guild) => LocalizationText.GetCount("guildUpgradeNeedsCoins", guild.coinUpgrade - guild.gold);
 
-    static void ConfirmUpgrade(Guild guild)
+    static void ConfirmUpgrade(GuildProfile guild)
     {
         if (PopupController.instance?.guildMessage is not { } message)
             return;

@@ -20,7 +20,7 @@ public sealed class PopupPurchasedHistory : View
                 return;
             }
 
-            if (Guilds is not { } guilds || Guild.InAnswer(response.ScriptData) is not { } info)
+            if (Guilds is not { } guilds || GuildProfile.InAnswer(response.ScriptData) is not { } info)
                 return;
 
             guilds.TakePurchaseHistory(info.listHistoryPurchased);

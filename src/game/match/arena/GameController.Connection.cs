@@ -10,6 +10,10 @@ public sealed partial class GameController
     Routine? backendWatch;
     bool isCheckPing;
 
+    void ISessionMatch.Quit() => ui.Quit();
+
+    void ISessionMatch.ReconnectRooms() => RoomConnection.Reconnect();
+
     /// <summary>Leaves the room for good, and goes back to the menu.</summary>
     public void RestartGame()
     {
@@ -55,7 +59,7 @@ public sealed partial class GameController
             yield return Wait.Frame;
         }
 
-        Net.LoadScene(MainMenu.SceneNameMenu);
+        Net.LoadScene(SceneNames.Menu);
     }
 
     IEnumerator<Wait> WatchRoomServer()

@@ -42,7 +42,14 @@ public sealed partial class GameController
     {
         haveStoneRobot = true;
         if (Power_obj is { } power)
-            CoreBrain.SendAllFor(power);
+            SendBotsFor(power);
+    }
+
+    /// <summary>Tells every bot that the stone is there to be taken.</summary>
+    void SendBotsFor(SceneObject stone)
+    {
+        foreach (var bot in listSmartBot)
+            bot.IfExists()?.Find<BotBrain>()?.GoForStone(stone);
     }
 
     /// <summary>A tank has taken the power object, and none other may.</summary>

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Match.Arena;
 
 /// <summary>The hub of a battle scene: it holds what the parts of a match share, and ends with the scene.</summary>
-public sealed partial class GameController : Behaviour
+public sealed partial class GameController : Behaviour, ISessionMatch
 {
     const int ReplicaId = 1;
     const int TeamDeathmatchRespawnSeconds = 3;
@@ -39,6 +39,9 @@ public sealed partial class GameController : Behaviour
 
     public UIGame ui { get; init; } = null!;
     public ArenaField arena { get; init; } = null!;
+
+    /// <summary>The scene's bots, which fill the room and give each bot its brain; none in a scene without them.</summary>
+    public IBots? bots { get; init; }
     public MatchOverlay overlay { get; private set; } = null!;
     /// <summary>This client's own tank, while it has one.</summary>
     public Player? localPlayer { get; private set; }
@@ -122,6 +125,7 @@ public sealed partial class GameController : Behaviour
     protected override void Build()
     {
         Singles.Set(this);
+        Singles.Set<ISessionMatch>(this);
         spawPos.AddRange(arena.SpawnPoints);
         respawnGalaxyStoneCapture.Add(arena.StoneSpawn);
         listBrokenObj.AddRange(arena.Props);

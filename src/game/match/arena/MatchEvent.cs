@@ -23,6 +23,15 @@ public enum MatchEvent
 
     /// <summary>The local player destroyed a bot, with what the match clock read, or null while it does not run.</summary>
     BotKilledByPlayer,
+
+    /// <summary>The match is over and its arena stands still: the bots stop with it.</summary>
+    PlayStopped,
+
+    /// <summary>
+    /// The local player's kills less deaths in the match that ended, which the bots balance the next matches by. It
+    /// comes after the analytics have heard of the end.
+    /// </summary>
+    PlayerFormCounted,
 }
 
 /// <param name="Attacker">Absent once the tank that dealt it has left.</param>

@@ -45,7 +45,7 @@ public sealed partial class TimeManager
                 (byte)0);
     }
 
-    public void CreateSmartBotStep2() => BotController.instant?.Step2();
+    public void CreateSmartBotStep2() => GameController.Instance?.bots?.Step2();
 
     static bool FirstTime(ref bool happened) => !happened && (happened = true);
 
@@ -63,7 +63,7 @@ public sealed partial class TimeManager
         yield return Wait.Seconds(3);
         for (var places = ConfigGame.Current.maxPlayerAndBot - Net.Room?.MemberCount; places > 0; places--)
         {
-            BotController.instant?.CreateSmartBot(Rng.Range(2f, 7f));
+            GameController.Instance?.bots?.CreateSmartBot(Rng.Range(2f, 7f));
             yield return Wait.Seconds(0.5f);
         }
     }

@@ -38,6 +38,9 @@ public sealed partial class UIGame
     /// <summary>Players and bots.</summary>
     public int playerCount2 => Net.Room is { } room ? room.Members.Count + Hub.listSmartBot.Count : 1;
 
+    /// <summary>In a solo match the better half wins; <paramref name="playerRank"/> counts from 0.</summary>
+    public static bool IsSoloWin(int playerRank, int playerCount) => playerRank < playerCount / 2;
+
     public static int bonusScore(int combo) => combo < 2 ? 0 : ConfigGame.Current.bonusArr[Math.Min(combo, conbostr3.Count) - 1];
 
     public static float GetAllPlayerScore(bool isTeamMode, int myTeamId) =>
@@ -87,8 +90,8 @@ public sealed partial class UIGame
         }
 
         AddDropItemCollected();
-        gameOverBase.TrackBox(battleBoxId);
-        gameOverBase.ShowGameOver();
+        resultScreen.TrackBox(battleBoxId);
+        resultScreen.ShowGameOver();
         TrackBattleEnd(mode);
         ServerCopy.TakeChosenTicket(null);
         ToggleControls(true);
@@ -103,7 +106,7 @@ public sealed partial class UIGame
         UiPlaying.Get<Animator>().Trigger("end");
         ClosePause();
         AudioManager.StopMusic();
-        BotController.instant?.Active = false;
+        VarnObserver.PostEvent(MatchEvent.PlayStopped);
         Hub.playerManager.Active = false;
         if (Hub.localPlayer is { } me)
             KeepBestStreak(me);
@@ -122,14 +125,14 @@ public sealed partial class UIGame
         }
 
         soloPlayMode = mode == RoomMode.RANDOM_SOLO_1VSBOT ? "practice" : "deathMatch";
-        isWin = SoloGameOver.IsWin(playerRank, playerCount2);
+        isWin = IsSoloWin(playerRank, playerCount2);
     }
 
     /// <summary>Rolls the box, and puts it into a slot if the ticket brings one.</summary>
     int GrantBox(RoomMode mode)
     {
         var user = ApplicationUser.Current;
-        var box = mode == RoomMode.TUTORIAL ? TutorialBox : gameOverBase.GetRandomBoxReward(
+        var box = mode == RoomMode.TUTORIAL ? TutorialBox : resultScreen.GetRandomBoxReward(
             playerRank, playerCount2, mode.IsTeam, mode.IsTeam ? teamResult : NoTeamResult,
             isLooby: false, isPlayWithBot: mode == RoomMode.RANDOM_SOLO_1VSBOT);
         if (!mode.IsHosted && user.vip >= 1)

@@ -16,7 +16,12 @@ public sealed partial class UIGame
     public readonly ShieldButton shieldButton = new();
     public readonly NotifyIngameController notifyIngameController = new();
     public readonly MiniMap miniMap = new();
-    public readonly SettingMenu settingPanelUi = new(isInMatch: true);
+
+    /// <summary>The settings, as they open from the pause menu; the scene sets them.</summary>
+    public required View settingPanelUi { get; init; }
+
+    /// <summary>The scene sets it.</summary>
+    public required ILoadingScreen loadingScreen { get; init; }
 
     public SimpleJoystick moveStick = null!;
     public SimpleJoystick shootStick = null!;
@@ -29,8 +34,6 @@ public sealed partial class UIGame
     public Label alert_txt { get; private set; } = null!;
     public Label gem_txt { get; private set; } = null!;
     public Label respawnGemCost_txt { get; private set; } = null!;
-
-    readonly LoadingController loadProcress = new();
 
     Widget controlsGroup = null!;
     Widget effectBlurGameOver = null!;
@@ -167,7 +170,7 @@ public sealed partial class UIGame
                 Row(gap: 24, Button("leave", Look.Quiet, Quit), Button("retry", Look.Primary, Retry).Named("retry")))).Hidden(),
         reconnectTrans = Dialog(null, width: 820,
             Column(gap: 32, Spinner(), reconnectBar = Bar(Theme.Orange, height: 52))).Hidden(),
-        loading_panel_obj = loadProcress.Widget.Blocking().Hidden(),
+        loading_panel_obj = loadingScreen.Widget.Blocking().Hidden(),
     ];
 
     Animator PlayingAnimator() => new(

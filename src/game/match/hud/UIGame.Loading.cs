@@ -15,7 +15,7 @@ public sealed partial class UIGame
     public void ShowLoading(int percent)
     {
         loading_panel_obj.Active = true;
-        loadProcress.ShowProgress(percent);
+        loadingScreen.ShowProgress(percent);
     }
 
     /// <summary>Counts on from where the menu's bar stopped, and stays short of the end.</summary>
@@ -111,7 +111,7 @@ public sealed partial class UIGame
         yield return Wait.Until(() => Net.InRoom || Time.Now > timeOutReconnect);
         if (!Net.InRoom)
         {
-            Net.LoadScene(MainMenu.SceneNameMenu);
+            Net.LoadScene(SceneNames.Menu);
             yield break;
         }
 

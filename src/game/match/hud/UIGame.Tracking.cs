@@ -92,9 +92,9 @@ public sealed partial class UIGame
             return;
 
         isPredictionTracked = true;
-        AnalyticsLog.Current.TrackEventBattleEnd(ResultText(mode), LabelOf(mode), gameOverBase, mode.IsTeam);
+        resultScreen.TrackBattleEnd(ResultText(mode), LabelOf(mode), mode.IsTeam);
         if (Hub.localPlayer?.scoreItem is { } score)
-            BotMatchingController.instance?.SetPlayerSkillNum(score.Destroyed - score.Bedestroyed);
+            VarnObserver.PostEvent(MatchEvent.PlayerFormCounted, score.Destroyed - score.Bedestroyed);
     }
 
     IEnumerator<Wait> DelayTrackEventBattle(string currentPlayMode, string tankName, string result)

@@ -8,7 +8,7 @@ public sealed partial class UIGame : View
     const float LogFadeSeconds = 6;
 
     /// <summary>The result screen of this kind of match; the scene sets it.</summary>
-    public required GameOverBase gameOverBase { get; init; }
+    public required IResultScreen resultScreen { get; init; }
 
     Routine? logging;
     bool inTeams;

@@ -43,7 +43,7 @@ public sealed class NonTutorialMenuController : View
             spotlight,
             changeSkillObj = Dialog(Label("changeSkillTitle"), width: 880,
                 Column(gap: 32,
-                    Row(gap: 32, Icon("skills/4", 144), Icon("arrow-right", 80).Pulsing(0.1f), Icon(MainMenu.none_def_spr, 144)),
+                    Row(gap: 32, Icon("skills/4", 144), Icon("arrow-right", 80).Pulsing(0.1f), Icon(SkillDropZone.EmptyPicture, 144)),
                     Paragraph("changeSkillGuide"),
                     Button("ok", Look.Primary, End))).Hidden())
         .OnBackKey(End);

@@ -90,7 +90,7 @@ public sealed partial class SettingMenu
 
     static void OpenFeedback()
     {
-        Menu.ChangeTypeFeedback((int)MainMenu.TypeFeedback.FEEDBACK);
+        Menu.ChangeTypeFeedback((int)TypeFeedback.FEEDBACK);
         Menu.feedBackRating.Active = true;
     }
 

@@ -19,9 +19,6 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
 
     public static void OnDisableJoyStick() => UseInMatch(TapToShoot);
 
-    /// <summary>Called around an ad. The game's sound plays on through it.</summary>
-    public static void TurnTemporaryNoise(bool isOn) => Log.Info("Not turn off sound in Android");
-
     public void PressSound() => Toggle(Preference.Sound);
 
     public void PressMusic() => Toggle(Preference.Music);

@@ -5,7 +5,7 @@ namespace Durnax.Game.Menu;
 /// <summary>What the player is about to take into battle: the tank, its figures and the three skills.</summary>
 public sealed class TankCard : View
 {
-    public readonly IReadOnlyList<Image> skillImages = [.. SkillDropZone.SlotKeys.Select(_ => Icon(MainMenu.none_def_spr, 96))];
+    public readonly IReadOnlyList<Image> skillImages = [.. SkillDropZone.SlotKeys.Select(_ => Icon(SkillDropZone.EmptyPicture, 96))];
 
     Label tankName = null!;
     Label rarity = null!;

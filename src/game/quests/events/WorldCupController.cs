@@ -76,7 +76,7 @@ public sealed class WorldCupController : Behaviour
             ServerCopy.TakeGems(answer.ScriptData);
             AnalyticsLog.Current.TrackGemChangeEvent(BetSource, -betValue, NoDetail);
             if (Session is not null)
-                MenuCounters.CatchUp();
+                IQuestsMenu.Found?.CatchUpCounters();
             playerBetInfo.TakeBet(stake.Bets);
             action?.Invoke();
             TrackNewEvent.TrackWorldCupBet("Bet", betValue);
@@ -109,7 +109,7 @@ public sealed class WorldCupController : Behaviour
             playerBetInfo.TakeBet(claim.Bets);
             AnalyticsLog.Current.TrackGemChangeEvent(RewardSource, reward, NoDetail);
             if (Session is not null)
-                MenuCounters.CatchUp();
+                IQuestsMenu.Found?.CatchUpCounters();
             callBack?.Invoke();
             TrackNewEvent.TrackWorldCupBet("Claim", 0);
         });

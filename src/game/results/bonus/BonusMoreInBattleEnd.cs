@@ -110,7 +110,7 @@ public sealed class BonusMoreInBattleEnd : View
     {
         AnalyticsLog.Current.adsUnit = AnalyticsLog.AdsUnitType.BE_Coin_reward;
         ChangeToShareFeature();
-        SettingMenu.TurnTemporaryNoise(false);
+        AdvertiseController.TurnTemporaryNoise(false);
         AdsShowRateController.instance?.SpareNextOpening();
         AdvertiseController.instance?.ShowRewardAds(OnRewardValidated);
     }

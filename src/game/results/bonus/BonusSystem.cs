@@ -32,7 +32,7 @@ public sealed class BonusSystem : RoomBehaviour
     /// <param name="hasBonus">A new period has begun.</param>
     public void SetTankBonus(bool hasBonus)
     {
-        if (MainMenu.instance is null)
+        if (IResultsMenu.Found is null)
             return;
 
         if (hasBonus)
@@ -112,8 +112,7 @@ public sealed class BonusSystem : RoomBehaviour
 
     static void SetStatusTankHaveBonus()
     {
-        if (MainMenu.instance?.gearUpController is { Active: true } loadout)
-            loadout.Refresh();
+        IResultsMenu.Found?.RefreshOpenLoadout();
     }
 
     static bool Rolls(int chance) => Rng.Range(0, 101) <= chance;

@@ -13,7 +13,7 @@ public abstract class ChampionResult(string titleKey, string shareEvent, string 
         Active = false;
         LoadingPanel.Show(true);
         Claim(DataLayer.Current);
-        PromotionController.instance?.ShowNextPopupWhenStartGame(tag);
+        IResultsMenu.Found?.ShowNextGreeting(tag);
     }
 
     protected abstract void Claim(IDataInteractive data);
@@ -30,7 +30,7 @@ public abstract class ChampionResult(string titleKey, string shareEvent, string 
         intro.Text = LocalizationText.GetText(introKey).Replace(placeholder, $"<color=#FBBB0AFF>{place}</color>");
         RewardTile.ShowAll(giftTransfs, reward.Split('|').Select(part => VarnTools.ParseNumber(part, 0).Grouped()));
         Object.Tag = tag;
-        PromotionController.instance?.popupHaveToShowLst.Add(Widget);
+        IResultsMenu.Found?.QueueGreeting(Widget);
     }
 
     protected sealed override Widget Layout() =>

@@ -22,10 +22,7 @@ public sealed class CoinEffectManager : View
 
     public static CoinEffectManager? Instance => Singles.Find<CoinEffectManager>();
 
-    /// <summary>Where the experience of an upgrade starts from.</summary>
-    public static List<Widget> upgradeSkillEXP => [Menu.tankInfoManager.btnUpgrade, Menu.skillDetailPanel.upgradeBtn];
-
-    static MainMenu Menu => MainMenu.instance!;
+    static IResultsMenu Menu => IResultsMenu.Found!;
     static BackendSession Session => BackendSession.Instance;
 
     public static int IconsFor(int gain, TypeOfCoin type) => gain switch
@@ -87,7 +84,7 @@ public sealed class CoinEffectManager : View
     protected override void OnFrame()
     {
         if (Menu.IsReady && LoginState.IsSignedIn && counts.GetValueOrDefault(Menu.myExp_txt) is not { IsRunning: true })
-            Menu.levelUpController.CatchUpTo(ApplicationUser.Shown.Level);
+            LevelUpController.instance!.CatchUpTo(ApplicationUser.Shown.Level);
     }
 
     static void PlaySound()
@@ -96,23 +93,23 @@ public sealed class CoinEffectManager : View
             Sfx.Whoosh.Play();
     }
 
-    static Widget TargetOf(TypeOfCoin type) => CounterOf(type)?.Icon ?? (Widget)Menu.header.level;
+    static Widget TargetOf(TypeOfCoin type) => CounterOf(type)?.Icon ?? (Widget)Menu.myLV_txt;
 
     static AmountLabel? CounterOf(TypeOfCoin type) => type switch
     {
-        TypeOfCoin.COIN => Menu.header.coins,
-        TypeOfCoin.GEM => Menu.header.gems,
-        TypeOfCoin.BOXCARD => Menu.header.keys,
+        TypeOfCoin.COIN => Menu.CoinCounter,
+        TypeOfCoin.GEM => Menu.GemCounter,
+        TypeOfCoin.BOXCARD => Menu.KeyCounter,
         _ => null,
     };
 
     IEnumerator<Wait> FlyAndCount(Label text, int oldValue, int newValue, TypeOfCoin type, Widget from)
     {
         // A match's gains are announced while the menu still loads.
-        yield return Wait.Until(() => !Menu.loading_bar1.Active);
+        yield return Wait.Until(() => !Menu.IsLoading);
 
         // Over a dialog the pieces would cross its texts to reach a counter under it; the counter then counts alone.
-        if (Menu.header.InSight)
+        if (Menu.IsHeaderInSight)
         {
             for (var icon = IconsFor(newValue - oldValue, type); icon > 0; icon--)
                 Widget.Append(new IconPositionTo(type)).PlayTween(from.Position, IconSpread, TargetOf(type));
@@ -141,7 +138,7 @@ public sealed class CoinEffectManager : View
     void ShowExperience(Label text, int exp)
     {
         var progress = LevelProgress.Of(exp);
-        Menu.levelUpController.CatchUpTo(progress.Level);
+        LevelUpController.instance!.CatchUpTo(progress.Level);
 
         Menu.myLV_txt.Text = $"{progress.Level}";
         Menu.expBar_img.Value = progress.Fraction;

@@ -3,6 +3,8 @@ namespace Durnax.Game.Results;
 /// <summary>Celebrates a new level and claims its reward. Levels gained together take their turns.</summary>
 public sealed class LevelUpController : View
 {
+    public static LevelUpController? instance => Singles.Find<LevelUpController>();
+
     const int HealthPerPoint = 10;
 
     readonly Queue<int> unclaimed = [];
@@ -23,7 +25,7 @@ public sealed class LevelUpController : View
 
     public void SetLV(int Level)
     {
-        if (MainMenu.instance?.tutorialMenuController is { Active: true })
+        if (IResultsMenu.Found?.IsTutorialShown == true)
         {
             Claim(Level);
             return;
@@ -34,8 +36,10 @@ public sealed class LevelUpController : View
             Show(Level);
     }
 
-    protected override Widget Layout() =>
-        Layers(
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Layers(
                 Scrim(darkness: 0.88f),
                 Rays(Theme.Blue.WithAlpha(0.25f), 1700),
                 Column(gap: 28,
@@ -51,6 +55,7 @@ public sealed class LevelUpController : View
                         .Named("claimLevel"))),
                 Celebration.Confetti())
             .OnBackKey(PressOk);
+    }
 
     static void Claim(int level)
     {

@@ -11,7 +11,7 @@ public abstract class BoxPanel : View
     Image boxImg = null!;
 
     protected static ApplicationUser User => ApplicationUser.Current;
-    protected static TreasureManager BoxScreen => MainMenu.instance!.treasureManager;
+    protected static TreasureManager BoxScreen => TreasureManager.instance!;
 
     public void Hide() => Active = false;
 
@@ -22,7 +22,7 @@ public abstract class BoxPanel : View
     protected BoxInfo.BoxData ShowBox(int boxId, string? title = null)
     {
         var box = BoxOpenings.Tables.Find(boxId) ?? new() { id = boxId, gemPrice = BoxInfo.GEM_PRICE_DEFAULT };
-        nameBox_txt.Key = title ?? TreasureManager.nameBoxArr[boxId];
+        nameBox_txt.Key = title ?? BoxNames.Keys[boxId];
         boxImg.Picture = ConfigGame.Current.treasureFrameLst[boxId];
         coinRec_txt.Show(box.coin);
         gemRec_txt.Show(box.gem);

@@ -62,7 +62,7 @@ public sealed class TreasureBoxBattleController : View
         Redraw();
         BindClicks();
         var price = Slots[0].IsEmpty ? 0 : FullPriceOf(Slots[0].IDBox);
-        TutorialManager.instance?.RegisterTutorialEvent(() => FirstBoxTutorial.GetBoxBattleOpenTutorial(views[0], price));
+        IResultsMenu.Found?.GuideToFirstBox(views[0], price);
     }
 
     public void SetTimeRunningTimeForBattleBox(int boxIndex)

@@ -7,6 +7,8 @@ namespace Durnax.Game.Results;
 /// </summary>
 public sealed class TreasureManager : View
 {
+    public static TreasureManager? instance => Singles.Find<TreasureManager>();
+
     const float SecondsBeforeClosing = 2;
     const float RattleSeconds = 0.7f;
     const float LidSeconds = 0.45f;
@@ -16,12 +18,6 @@ public sealed class TreasureManager : View
     // The names of the menu's tiles for the free box and the box of the chest keys.
     const string FreeBoxName = "freeBox";
     public const string KeyBoxName = "keyBox";
-
-    public static readonly IReadOnlyList<string> nameBoxArr =
-    [
-        "bronzeChest", "silverChest", "goldenChest", "platinumChest", "epicChest", "legendaryChest", "woodenChest",
-        "specialChest", "bigSpecialChest", "superSpecialChest", "crystalChest", "superMagicChest", "adBox", "gloryBox",
-    ];
 
     public readonly BoxController boxController = new();
     public readonly BoxShopController boxShopController = new();
@@ -72,7 +68,7 @@ public sealed class TreasureManager : View
         isAwaitingContents = true;
         stockBefore = BoxStock.Of(User);
         tempCurrentBox.SetBoxWithIdID(index);
-        nameBoxTxt.Key = nameBoxArr[index];
+        nameBoxTxt.Key = BoxNames.Keys[index];
         Sfx.BoxLand.Play();
     }
 
@@ -125,8 +121,10 @@ public sealed class TreasureManager : View
 
     public void RunShakeBoxWhenOpenEff() => tempCurrentBox.Play("OneByOne");
 
-    protected override Widget Layout() =>
-        Layers(
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Layers(
                 Stars(),
                 Glow(Theme.Violet.WithAlpha(0.3f), 2200),
                 Scrim(PressClose, darkness: 0).Named("boxScreen"),
@@ -142,6 +140,7 @@ public sealed class TreasureManager : View
                 btnReward = Button("claim", Look.Primary, PressClose).Width(440).At(Anchor.Bottom, 0, 40).Named("claimBox")
                     .PopIn().Hidden())
             .OnBackKey(PressClose);
+    }
 
     protected override void OnEnable()
     {
@@ -162,7 +161,7 @@ public sealed class TreasureManager : View
 
         // Not when the whole menu is going away.
         if (!Active)
-            MenuCounters.CatchUp();
+            IResultsMenu.Found?.CatchUpCounters();
     }
 
     void Clear()
@@ -239,6 +238,6 @@ public sealed class TreasureManager : View
 
         boxController.Hide();
         Hide();
-        VarnObserver.PostEvent(TutorialEventId.endOpenBox);
+        IResultsMenu.Found?.OnBoxClosed();
     }
 }

@@ -26,10 +26,8 @@ public sealed class TicketPanelController : View
     public void SetPanelInfo(long refreshTime, string playMode, string side)
     {
         (timeRefresh, mode, type) = (refreshTime, playMode, side);
-        var modes = ChooseModeController.instance;
-        modeIcon.Picture = modes?.Mode(mode)?.modeIcon ?? default(Picture);
-        modeTitleTxt.Key = modes?.GetModeRuleTitle(mode);
-        modeDesTxt.Key = modes?.GetModeDes(mode);
+        var looks = IResultsMenu.Found?.LooksOf(mode) ?? (default(Picture), null, null);
+        (modeIcon.Picture, modeTitleTxt.Key, modeDesTxt.Key) = looks;
         StopRoutines();
         if (IsRunning)
             Run(CountDown());

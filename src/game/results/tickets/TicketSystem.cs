@@ -13,12 +13,6 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
     static BackendSession Session => BackendSession.Instance;
     static ApplicationUser User => ApplicationUser.Current;
 
-    public static void SetTicketData(List<ScriptData> records) =>
-        ServerCopy.TakeMatchTickets(records.ConvertAll(record => Ticket.From(record.Read<TicketRow>(), isVip: User.vip != 0)), null);
-
-    public static void SetPlayModeTicketData(IReadOnlyDictionary<string, ModeTickets>? stocks) =>
-        ServerCopy.TakeMatchTickets(null, AllTicketMode.Of(stocks));
-
     public static string GetTicketType(string name) => name.StartsWith('s') ? Ticket.Solo : Ticket.Team;
 
     /// <summary>The catalogue's entries that a play mode stocks, with that mode's counts.</summary>
@@ -92,7 +86,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
     {
         if (!Device.IsReachable)
         {
-            ChooseModeController.instance?.Active = false;
+            IResultsMenu.Found?.IsModeChoiceShown = false;
             ServerConnection.Lose();
         }
         else if (ClickPickTicket(ticket.id))
@@ -101,7 +95,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
         }
     }
 
-    public void SetRoomMode(Ticket ticket) => MainMenu.instance?.gearUpController.SetRoomType(ticket switch
+    public void SetRoomMode(Ticket ticket) => IResultsMenu.Found?.SetRoomType(ticket switch
     {
         { mode: Ticket.Solo, coinReward: 0 } => (int)RoomMode.RANDOM_SOLO_1VSBOT,
         { mode: Ticket.Solo } => (int)RoomMode.RANDOM_SOLO_1VSALL,

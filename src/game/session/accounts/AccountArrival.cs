@@ -19,7 +19,7 @@ static class AccountArrival
     }
 
     /// <summary>Runs whenever an online menu has the account's data: at the login and at every return from a match.</summary>
-    public static void TellIfOwed(MainMenu menu)
+    public static void TellIfOwed(ISessionMenu menu)
     {
         if (!IsOwed || BackendSession.Instance.LoginType == LoginType.LoginByLocal)
             return;

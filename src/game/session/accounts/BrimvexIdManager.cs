@@ -41,7 +41,7 @@ public sealed class BrimvexIdManager : Behaviour
 
     static bool IsDev => Outside.Backend.IsPreview;
 
-    public static void RestartLogin() => MainMenu.instance?.PressRetryMainMenu();
+    public static void RestartLogin() => ISessionMenu.Found?.PressRetryMainMenu();
 
     /// <summary><paramref name="content"/> is the key of the text that says why the address is asked for.</summary>
     public void ShowLoginPopup(string content) => AccountPopups.AskForEmail(content, Login);
@@ -146,10 +146,10 @@ public sealed class BrimvexIdManager : Behaviour
     void OnDisconnectByAnotherLogin()
     {
         IsForceDisconnect = true;
-        if (MainMenu.instance != null)
+        if (ISessionMenu.Found != null)
             HasDisconnectByAnotherLogin();
         else
-            GameController.Instance?.RestartGame();
+            ISessionMatch.Found?.RestartGame();
     }
 
     void LeaveAccount()
@@ -157,7 +157,7 @@ public sealed class BrimvexIdManager : Behaviour
         IsForceDisconnect = false;
         if (Session.LoginType == LoginType.LoginByBrimvex)
             LogoutBrimvexId(RestartLogin);
-        else if (Session.LoginType == LoginType.LoginBySocial && MainMenu.instance?.socialLinkManager is { } social)
+        else if (Session.LoginType == LoginType.LoginBySocial && ISessionMenu.Found?.socialLinkManager is { } social)
             social.LoginBySocial();
         else
             RestartLogin();

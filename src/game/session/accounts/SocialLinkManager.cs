@@ -48,7 +48,7 @@ public sealed class SocialLinkManager : Behaviour
     /// <summary>The same from the friend list, where unlinking always returns to the device's account.</summary>
     public void ConnectToSocial()
     {
-        MainMenu.instance?.HideAccountPanels();
+        ISessionMenu.Found?.HideAccountPanels();
         if (IsSocialSignedIn())
             Unlink(leavesAccount: true);
         else
@@ -147,7 +147,7 @@ public sealed class SocialLinkManager : Behaviour
         Outside.Social.SignOut();
         IsSocialLinkRemembered = false;
         CheckStatusButtonConnect();
-        MainMenu.instance?.socialManager?.ReSetInfo();
+        ISessionMenu.Found?.ResetSocialInfo();
 
         // The picture that the player had chosen comes back; only a portrait of the network itself has none to return to.
         if (AvatarText.Parse(Session.applicationUser.Avatar).IsBuiltIn)
@@ -174,7 +174,7 @@ public sealed class SocialLinkManager : Behaviour
 
     static void ShowLoginUnderWay()
     {
-        MainMenu.instance?.HideAccountPanels();
-        MainMenu.instance?.ShowLoadingBar(LoginPercent);
+        ISessionMenu.Found?.HideAccountPanels();
+        ISessionMenu.Found?.ShowLoadingBar(LoginPercent);
     }
 }

@@ -17,7 +17,7 @@ public sealed class BannedController : View
     public void Banned(string reason, string userID, double bandExpired)
     {
         (userId, expired) = (userID, bandExpired);
-        MainMenu.instance?.ExpectAppeal();
+        ISessionMenu.Found?.ExpectAppeal();
         Widget.Active = true;
         contentTxt.Text =
             $"{LocalizationText.GetText("blockAccDes")}\n\n<color=red>{RichText.Escape(ReasonShown(reason).ToUpperInvariant())}</color>";
@@ -35,8 +35,8 @@ public sealed class BannedController : View
                         remainTimeTxt = Heading().Colored(Theme.Orange),
                         userIDTxt = Note()),
                     Row(gap: 24,
-                        Button("exitGame", Look.Quiet, MainMenu.PressExitGame),
-                        Button("banAppealPage", Look.Secondary, MainMenu.PressGoToFanpage).Hidden(!Links.Has(Links.Site.FanPage)),
+                        Button("exitGame", Look.Quiet, Leaving.PressExitGame),
+                        Button("banAppealPage", Look.Secondary, Leaving.PressGoToFanpage).Hidden(!Links.Has(Links.Site.FanPage)),
                         Links.Has(Links.Site.SupportMail)
                             ? Button("banAppealMail", Look.Primary, WriteAppeal)
                             : Button("banAppeal", Look.Primary, () => appealForm.Active = true)))),

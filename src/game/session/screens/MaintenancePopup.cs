@@ -23,7 +23,7 @@ public sealed class MaintenancePopup : View
             Column(gap: 32,
                 Icon("gear", 144).Spinning(45),
                 contentTxt = Paragraph(),
-                Button("exitGame", Look.Quiet, MainMenu.PressExitGame)));
+                Button("exitGame", Look.Quiet, Leaving.PressExitGame)));
 
     protected override void OnFrame() => ShowText();
 

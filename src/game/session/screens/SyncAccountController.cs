@@ -66,7 +66,7 @@ public sealed class SyncAccountController : View
     {
         while (processLoadingId < upTo)
         {
-            MainMenu.instance?.ShowLoadingBar(processLoadingId++);
+            ISessionMenu.Found?.ShowLoadingBar(processLoadingId++);
             yield return Wait.Seconds(Rng.Range(ShortestStepSeconds, LongestStepSeconds));
         }
     }
@@ -74,12 +74,12 @@ public sealed class SyncAccountController : View
     IEnumerator<Wait> Finish()
     {
         yield return Wait.For(FillBar(Full));
-        MainMenu.instance?.LoadUserTrophies();
-        MainMenu.instance?.LoadProfileUser();
-        MainMenu.instance?.LoadUserInformation();
+        ISessionMenu.Found?.LoadUserTrophies();
+        ISessionMenu.Found?.LoadProfileUser();
+        ISessionMenu.Found?.LoadUserInformation();
 
         // The new login may have taken the bar down already, only for this routine to put it up again.
-        MainMenu.instance?.loading_bar1.Active = false;
+        ISessionMenu.Found?.HideLoadingBar();
         Active = false;
     }
 

@@ -53,7 +53,7 @@ public abstract class PremiumPopup : View
 
     void SeeTanks()
     {
-        MainMenu.instance?.OpenPage(MenuPage.Tanks);
+        MenuPages.Open(MenuPage.Tanks);
         IsActivated = true;
         Hide();
     }
@@ -68,8 +68,8 @@ public abstract class PremiumPopup : View
     {
         Active = false;
         OnClosed(tempGiftInfo);
-        MainMenu.instance?.LoadUserInformation();
-        MainMenu.instance?.LoadProfileUser();
-        MenuCounters.CatchUp();
+        IMenuForShop.Found?.LoadUserInformation();
+        IMenuForShop.Found?.LoadProfileUser();
+        IMenuForShop.Found?.CatchUpCounters();
     }
 }

@@ -46,6 +46,28 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
         Data.GetPromotionInfo();
     }
 
+    /// <summary>The packs that the server offers now, kept on the device and shown; a missing pack is forgotten.</summary>
+    public static void TakePacks(PromotionAnswer answer)
+    {
+        if (answer.Missing == PromotionAnswer.NoPack)
+            Prefs.Delete(PrefsKeys.promotionData);
+        if (answer.Missing is not null || instance is not { } controller)
+            return;
+
+        var promotion = controller.allPromotion;
+        if (answer.TankPacks is { } tankCards)
+            promotion.SetTankCardPack(tankCards);
+        if (answer.SkillPacks is { } skillCards)
+            promotion.SetSkillCardPack(skillCards);
+        if (answer.Exchange is { } exchange)
+            promotion.SetCoinExchangePack(exchange);
+
+        promotion.endTimePromotion = answer.EndsAt ?? "";
+        promotion.promotionType = answer.Title ?? "";
+        promotion.Store();
+        controller.ShowAllPromotionPack();
+    }
+
     public void ShowAllPromotionPack()
     {
         PingManager.Found?.CheckRunPing();

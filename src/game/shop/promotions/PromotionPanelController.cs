@@ -87,7 +87,7 @@ public sealed class PromotionPanelController : View
     {
         promotionCardInfoPanel.Active = false;
         if (!Stage.IsChangingScene && !App.Current.HasQuit)
-            MenuCounters.CatchUp();
+            IMenuForShop.Found?.CatchUpCounters();
     }
 
     protected override void OnFrame()
@@ -158,7 +158,7 @@ public sealed class PromotionPanelController : View
     {
         viewAdsRefreshPromoBtn.Interactable = false;
         ShopInit.instance?.CallVideoAds(
-            ShopInit.ShorterPromotion, AnalyticsLog.AdsUnitType.Reward_refresh_promotion_time);
+            AdReward.ShorterPromotion, AnalyticsLog.AdsUnitType.Reward_refresh_promotion_time);
         TrackEventPromotion.TrackingMainPanelAction("Watch ads");
     }
 

@@ -8,7 +8,7 @@ public static class CoinExchanges
         public void ShowConfirmExchangeCoinPopup(int exchangeIndex)
         {
             var coins = ShopMenu.coinArrVar[exchangeIndex];
-            popups.ConfirmExchange(ShopMenu.GemCosVar[exchangeIndex], coins, () => MainMenu.instance!.shopMenu.PressBuyCoin(exchangeIndex));
+            popups.ConfirmExchange(ShopMenu.GemCosVar[exchangeIndex], coins, () => ShopMenu.instance!.PressBuyCoin(exchangeIndex));
             TrackNewEvent.TrackEventShop($"{Measures.Grouped(coins)} COINS", "Click");
         }
 

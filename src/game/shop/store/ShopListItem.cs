@@ -10,8 +10,6 @@ public abstract class ShopListItem(CardKind goods, AllProducts.ProductType type)
 
     public CardKind Goods => goods;
 
-    protected static MainMenu Menu => MainMenu.instance!;
-
     public void DisableThisItem()
     {
         Widget.Grey = true;
@@ -53,7 +51,7 @@ public sealed class ItemTankShop(Tank MyTank) : ShopListItem(new TankCards(MyTan
 
     protected override void OpenDetails()
     {
-        Menu.tankInfoManager.tankInfoPanel.OpenForPurchase(MyTank);
+        IMenuForShop.Found!.OpenForPurchase(MyTank);
     }
 }
 
@@ -62,6 +60,6 @@ public sealed class ItemSkillShop(SkillInformation mySkill) : ShopListItem(new S
 {
     protected override void OpenDetails()
     {
-        Menu.skillDetailPanel.OpenForPurchase(mySkill.skillID);
+        IMenuForShop.Found!.OpenForPurchase(mySkill.skillID);
     }
 }

@@ -21,6 +21,8 @@ public sealed partial class ShopMenu : TabPanelBase
     Widget coinShelf = null!;
     Widget offerItemObj = null!;
 
+    public static ShopMenu? instance => Singles.Find<ShopMenu>();
+
     public override void OpenPanel(bool isOpen) => Active = isOpen;
 
     public void ScrollToBoxes() => shelves.ScrollToStart();
@@ -31,7 +33,7 @@ public sealed partial class ShopMenu : TabPanelBase
     {
         var price = BoxOpenings.Tables.Find(IDBox)?.gemPrice ?? BoxInfo.GEM_PRICE_DEFAULT;
         TrackNewEvent.TrackEventShop(BoxNames.Reported[IDBox], "Click");
-        MainMenu.instance?.treasureManager.boxShopController.SetItem(IDBox, price);
+        TreasureManager.instance?.boxShopController.SetItem(IDBox, price);
     }
 
     public void ConfirmBuyBoxSkin(int index)
@@ -56,8 +58,10 @@ public sealed partial class ShopMenu : TabPanelBase
         }
     }
 
-    protected override Widget Layout() =>
-        Layers(shelves = Scroll(
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Layers(shelves = Scroll(
             Column(
                 Shelf("shopBoxes", boxBuyLst.Select((item, index) => Seen(item.Widget, $"Box {index}"))),
                 coinShelf = Shelf("coin", coinBuyLst.Select((item, index) => Seen(item.Widget, $"Coin {index}"))),
@@ -65,6 +69,7 @@ public sealed partial class ShopMenu : TabPanelBase
                 offerItemObj = Button("gems-2", "offerWall", Look.Premium, OnClickCallOfferWall).Named("offerWall"))
             .Pack(Align.Start).Pad(16, 0, 16, 16)))
         .Carrying(new EventSimpleController(InitEventInfo));
+    }
 
     protected override void OnStart()
     {

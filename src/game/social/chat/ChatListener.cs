@@ -39,7 +39,7 @@ public sealed class ChatListener : Behaviour
 
     public static ChatListener? instance => Singles.Find<ChatListener>();
 
-    static ServerChatManager? Hub => MainMenu.instance?.serverChatManager;
+    static ServerChatManager? Hub => ServerChatManager.instance;
 
     public int UnreadOf(string friendId) => playerHaveNewMsgLst.Find(record => record.playerId == friendId)?.newMessageCount ?? 0;
 

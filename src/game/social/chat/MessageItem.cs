@@ -75,7 +75,7 @@ public sealed class MessageItem : View
 
     public void ScrollCellIndex(int idx)
     {
-        var lines = MainMenu.instance?.serverChatManager?.GetChatMessagesList(DetermineChatType());
+        var lines = ServerChatManager.instance?.GetChatMessagesList(DetermineChatType());
         if (lines is not null && idx >= 0 && idx < lines.Count)
             CreateMessage(lines[idx]);
     }
@@ -112,13 +112,13 @@ public sealed class MessageItem : View
             if (line.Sender is not { UID.Length: > 0 } sender)
                 return;
 
-            MainMenu.instance?.panelLoading.Active = true;
+            LoadingPanel.Show(true);
             DataLayer.Current?.GetInformationUser(sender);
             return;
         }
 
         if (line.Sender?.isLocalMessage == true)
-            MainMenu.instance?.serverChatManager?.giftCodeChatController.CountViewEvent(1);
+            ServerChatManager.instance?.giftCodeChatController.CountViewEvent(1);
         if (IsWebLink(line.LinkHttp))
             Device.OpenLink(line.LinkHttp);
         else

@@ -59,6 +59,7 @@ public sealed partial class ServerChatManager
 
     protected override Widget Layout()
     {
+        Singles.Claim(this);
         chatTabControl = new TabButtonController(
             (new TabItem("region", "globe", TabType.CHATREGION), worldChatPanel),
             (new TabItem("friends", "friends", TabType.CHATSIMPLE), friendChatPanel),

@@ -9,6 +9,8 @@ namespace Durnax.Game.Social;
 /// </summary>
 public sealed partial class ServerChatManager : View
 {
+    public static ServerChatManager? instance => Singles.Find<ServerChatManager>();
+
     public const int MAX_MESSAGE_SHOW = 50;
     public const int ClanTab = 2;
     public const int TeamTab = 3;
@@ -38,6 +40,27 @@ public sealed partial class ServerChatManager : View
     static MainMenu? Menu => MainMenu.instance;
 
     bool IsOpen => Active && !isClosing;
+
+    /// <summary>A line of the region's chat from another player, unless it repeats the last line shown.</summary>
+    public void ShowRegionLine(HeardChatLine line)
+    {
+        var text = line.Text;
+        var sender = new UserItem
+        {
+            UID = line.SenderId,
+            DisplayName = line.Name,
+            Avatar = line.Avatar,
+            CountryCode = line.Country,
+            IsOnline = true,
+            isAdmin = line.IsAdmin,
+        };
+        if (RegionChatMessages is [.., var last]
+            && (last.Sender?.UID, last.Sender?.DisplayName, last.ContentMessage) == (sender.UID, sender.DisplayName, text))
+            return;
+
+        AddMessage(sender, text, line.Said, line.Link, isFromMe: false, TabType.CHATREGION);
+        OnShowTabChatNotification(TabType.CHATREGION, isShow: true);
+    }
 
     public void AddMessage(UserItem? sender, string contentMessage, double ts, string? linkHttp, bool isFromMe, TabType chatPanelType)
     {

@@ -96,7 +96,7 @@ public sealed class FriendManager(SocialManager social) : TabPanelBase
 
     public void PressOpenAcceiptFriend()
     {
-        MenuRoomLayer.Found?.notacceptManager.Active = true;
+        NotacceptManager.instance?.Active = true;
         notifyFriendRequest.Active = false;
     }
 
@@ -186,7 +186,7 @@ public sealed class FriendListItem(FriendManager tab) : View
         if (Item is null)
             return;
 
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         DataLayer.Current?.GetInformationUser(Item);
     }
 

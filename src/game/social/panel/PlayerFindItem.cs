@@ -45,7 +45,7 @@ public sealed class PlayerFindItem(SocialManager social) : View
         Country.Text = LeaderboardItem.CountryLine(FriendListItem.CountryOf(player));
         mainPress.Clicked.Set(() =>
         {
-            MainMenu.instance?.panelLoading.Active = true;
+            LoadingPanel.Show(true);
             Reports?.GetInformationUser(player);
         });
         SetRelation(player);
@@ -61,18 +61,18 @@ public sealed class PlayerFindItem(SocialManager social) : View
         }
         else if (FriendLists.RequestsSent.Exists(asked => asked.UID == player.UID))
         {
-            Relation(Look.Quiet, LocalizationText.GetText("cancelRequest").Replace("#BRL", "\n"), () => Reports?.UnFriend(this));
+            Relation(Look.Quiet, LocalizationText.GetText("cancelRequest").Replace("#BRL", "\n"), () => Reports?.UnFriend(player));
         }
         else if (FriendLists.RequestsReceived.Exists(asking => asking.UID == player.UID))
         {
             if (FriendManager.HasRoomForFriends)
-                Relation(Look.Positive, LocalizationText.GetText("accept"), () => Reports?.AcceptFriends(this));
+                Relation(Look.Positive, LocalizationText.GetText("accept"), () => Reports?.AcceptFriends(player));
             else
                 Full();
         }
         else if (FriendManager.HasRoomForFriends)
         {
-            Relation(Look.Positive, LocalizationText.GetText("add"), () => Reports?.AddFriend(this));
+            Relation(Look.Positive, LocalizationText.GetText("add"), () => Reports?.AddFriend(player));
         }
         else
         {
@@ -86,7 +86,7 @@ public sealed class PlayerFindItem(SocialManager social) : View
         btnPress.Caption.Text = caption;
         btnPress.Clicked.Set(() =>
         {
-            MainMenu.instance?.panelLoading.Active = true;
+            LoadingPanel.Show(true);
             press();
         });
     }

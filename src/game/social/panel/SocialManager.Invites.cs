@@ -54,7 +54,7 @@ public sealed partial class SocialManager
         }
 
         invitePanel.Active = true;
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Social.GetInvitableFriends(null, FullInvites, FriendsDataCallBack);
     }
 
@@ -67,7 +67,7 @@ public sealed partial class SocialManager
         inviteIds.Clear();
         inviteNames.Clear();
         friendIncludeIds.Clear();
-        MainMenu.instance?.panelLoading.Active = false;
+        LoadingPanel.Show(false);
         ShowInviteState();
         if (result is null || !this.Exists())
             return;
@@ -91,7 +91,7 @@ public sealed partial class SocialManager
         if (nextStr is null)
             return;
 
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         var page = nextStr;
         nextStr = null;
         curindexPage++;
@@ -103,7 +103,7 @@ public sealed partial class SocialManager
         if (previous is null)
             return;
 
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         var page = previous;
         previous = null;
         if (curindexPage > 0)
@@ -120,7 +120,7 @@ public sealed partial class SocialManager
         inviteNames.Clear();
         friendITem_Cs.Clear();
         ClearItem();
-        MainMenu.instance?.panelLoading.Active = false;
+        LoadingPanel.Show(false);
         ShowInviteState();
         if (result is null || !this.Exists())
             return;
@@ -149,7 +149,7 @@ public sealed partial class SocialManager
         if (inviteIds.Count == 0)
             return;
 
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Social.SendAppRequest([.. inviteIds], InviteTitle, inviteStr, appRequestCallback);
     }
 
@@ -189,13 +189,13 @@ public sealed partial class SocialManager
     /// <summary>The paged list says when it holds nobody, and sends only while somebody is ticked.</summary>
     public void ShowInviteState()
     {
-        nobodyOnPage.Active = friendITem_Cs.Count == 0 && MainMenu.instance?.panelLoading.Active != true;
+        nobodyOnPage.Active = friendITem_Cs.Count == 0 && !LoadingPanel.IsShown;
         sendInvitesBtn.Interactable = friendITem_Cs.Exists(row => row.isCheck);
     }
 
     public void appRequestCallback(ScriptData? result)
     {
-        MainMenu.instance?.panelLoading.Active = false;
+        LoadingPanel.Show(false);
         if (result is null)
         {
             Log.Info("The invitation did not go out.");

@@ -10,12 +10,6 @@ public sealed partial class SocialManager : View
 {
     public static SocialManager? Instance => Singles.Find<SocialManager>();
 
-    public enum SocialEventId
-    {
-        /// <summary>Carries whether the player's record now names a guild.</summary>
-        haveGuild = 0,
-    }
-
     const int ShortestSearch = 2;
     const int SearchResults = 10;
     const int EmbeddedInvites = 30;
@@ -102,7 +96,7 @@ public sealed partial class SocialManager : View
             return;
 
         searchedName = name;
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         DataLayer.Current?.FindPlayers(name, SearchResults, 0);
     }
 
@@ -161,7 +155,7 @@ public sealed partial class SocialManager : View
     public void NotificationFriend(int count)
     {
         var waiting = FriendLists.RequestsReceived;
-        if (MenuRoomLayer.Found?.notacceptManager.Active == true)
+        if (NotacceptManager.instance?.Active == true)
             seenRequests.UnionWith(waiting.Select(request => request.UID));
 
         var unseen = waiting.Select(request => request.UID).Distinct().Count(id => !seenRequests.Contains(id));
@@ -224,10 +218,10 @@ public sealed partial class SocialManager : View
     protected override void OnEnable()
     {
         ReSetInfo();
-        VarnObserver.RegisterListener(SocialEventId.haveGuild, OnChangeSocialWithGuild);
+        VarnObserver.RegisterListener(SessionEvent.haveGuild, OnChangeSocialWithGuild);
     }
 
-    protected override void OnDisable() => VarnObserver.RemoveListener(SocialEventId.haveGuild, OnChangeSocialWithGuild);
+    protected override void OnDisable() => VarnObserver.RemoveListener(SessionEvent.haveGuild, OnChangeSocialWithGuild);
 
     // The login from this panel ends with a new record; once it names the network, the friends can show. A link made
     // from the friends' strip shows at once whom it could invite.

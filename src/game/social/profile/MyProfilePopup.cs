@@ -53,10 +53,10 @@ public sealed class MyProfilePopup : View
             return;
         }
 
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         Outside.Backend.ChangeDisplayName(name, answer =>
         {
-            MainMenu.instance?.panelLoading.Active = false;
+            LoadingPanel.Show(false);
             if (answer.HasErrors)
             {
                 if (this.Exists())

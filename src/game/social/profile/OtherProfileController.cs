@@ -4,8 +4,10 @@ namespace Durnax.Game.Social;
 /// Another player's profile: their figures, the one friend action that fits, an invitation to the guild, and a way into
 /// the random match that they are playing.
 /// </summary>
-public sealed class OtherProfileController : View
+public sealed class OtherProfileController : View, IProfileScreen
 {
+    public static OtherProfileController? instance => Singles.Find<OtherProfileController>();
+
     static readonly Color OnlineColor = Color.Hex(0x80DF18);
     static readonly Color OfflineColor = Color.Hex(0x8F0E15);
 
@@ -96,7 +98,7 @@ public sealed class OtherProfileController : View
         ShowPresence(player.IsOnline);
         profileBestStreak.Text = ProfileFigures.BestStreak(player.beststreak);
         profileTeamWinRate.Text = ProfileFigures.TeamWinRate(player.winTeam, player.totalTeam);
-        MainMenu.instance?.panelLoading.Active = false;
+        LoadingPanel.Show(false);
         if (!Active)
         {
             Active = true;
@@ -122,13 +124,16 @@ public sealed class OtherProfileController : View
         if (!Net.InLobby || Item is not { } player)
             return;
 
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         if (!Net.FindFriends([player.UID], found => OnFriendFound(player.UID, found)))
-            MainMenu.instance?.panelLoading.Active = false;
+            LoadingPanel.Show(false);
     }
 
-    protected override Widget Layout() =>
-        Layers(
+    protected override Widget Layout()
+    {
+        Singles.Claim<IProfileScreen>(this);
+        Singles.Claim(this);
+        return Layers(
             Dialog(Label("profile"), width: 1400,
                 Column(gap: 32,
                     Row(gap: 48,
@@ -161,6 +166,7 @@ public sealed class OtherProfileController : View
                     onClose: HideUnfriendPopup)
                 .Hidden())
         .OnBackKey(() => Item = null);
+    }
 
     // The record of the list is the one that every row shows, so it takes the profile's fresher presence.
     void SetRelation(UserInformation player)
@@ -210,7 +216,7 @@ public sealed class OtherProfileController : View
 
     static void Press(Action request)
     {
-        MainMenu.instance?.panelLoading.Active = true;
+        LoadingPanel.Show(true);
         request();
     }
 
@@ -233,7 +239,7 @@ public sealed class OtherProfileController : View
 
     void OnFriendFound(string userId, IReadOnlyList<FriendPresence> found)
     {
-        MainMenu.instance?.panelLoading.Active = false;
+        LoadingPanel.Show(false);
         var presence = found.FirstOrDefault(entry => entry.UserId == userId);
         // A host room is entered from the lobby's list or by its host's invitation, never by following.
         var problem = presence switch

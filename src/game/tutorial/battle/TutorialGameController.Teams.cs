@@ -1,6 +1,6 @@
 using Durnax.Rules;
 
-using Brain = Durnax.Game.Bots.BotController.Brain;
+using Brain = Durnax.Game.Match.Tank.SmartBot.Brain;
 
 namespace Durnax.Game.Tutorial;
 

@@ -17,9 +17,9 @@ public sealed class ChestKeyTutorial() : TutorialPart(TutorialEventId.endOpenBox
 
     static bool ClaimBoxKey => Prefs.GetInt(ClaimedKey) != 0;
 
-    static Button chestKeyBtn => Menu.startPage.treasureBoxKey.Button;
+    static Button chestKeyBtn => Menu.KeyBoxButton;
 
-    static Button submitOpenChestByKeyButton => Menu.treasureManager.boxController.open_btn;
+    static Button submitOpenChestByKeyButton => TreasureManager.instance!.boxController.open_btn;
 
     public static bool IsUseThisTutorial() => ChestKeyRewardBattleEnd.IsBoxSystemOn && !User.IsOldUserWithDayOnly();
 

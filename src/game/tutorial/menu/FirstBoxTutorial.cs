@@ -6,9 +6,9 @@ namespace Durnax.Game.Tutorial;
 public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox)
 {
 
-    static BoxBattleController Popup => Menu.startPage.boxSlots.boxBattleController;
+    static BoxBattleController Popup => Menu.boxSlots.boxBattleController;
 
-    static Button boxBattleBtn => Menu.startPage.boxSlots.GetListBattleBox()[0].button;
+    static Button boxBattleBtn => Menu.boxSlots.GetListBattleBox()[0].button;
 
     static Button boxUnlockBtn => Popup.open_btn;
 
@@ -20,7 +20,7 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
     public static void GetBoxBattleOpenTutorial(MyTreasureBoxBattle originBox, int gemNeedOpen)
     {
         if (IsShowThisTutorial(originBox, gemNeedOpen))
-            Menu.tutorialMenuController.firstBoxTutorial.ShowTutorial();
+            TutorialMenuController.instance!.firstBoxTutorial.ShowTutorial();
         else
             Yield();
     }
@@ -41,19 +41,19 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
                 ShowTutorial();
         }
 
-        Menu.panelLoading.Active = false;
+        LoadingPanel.Show(false);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        VarnObserver.RegisterListener(TutorialEventId.changeBoxBattleState, HighlightOpenBoxByGem);
+        VarnObserver.RegisterListener(DataEvent.battleBoxStarted, HighlightOpenBoxByGem);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        VarnObserver.RemoveListener(TutorialEventId.changeBoxBattleState, HighlightOpenBoxByGem);
+        VarnObserver.RemoveListener(DataEvent.battleBoxStarted, HighlightOpenBoxByGem);
     }
 
     protected override void OnEnded() => Yield();

@@ -26,17 +26,17 @@ public sealed class MenuTutorialGuide : View
     Widget upgradeQuestion = null!;
     Widget imgChiMenu = null!;
 
-    static MainMenu Menu => MainMenu.instance!;
+    static ITutorialMenu Menu => ITutorialMenu.Found!;
 
     static BackendSession Session => BackendSession.Instance;
 
     static IDataInteractive Data => Session.dataInteractive;
 
-    static TankInfoManager Garage => Menu.tankInfoManager;
+    static TankInfoManager Garage => TankInfoManager.instance!;
 
-    static Button soloBtn => Menu.startPage.playButton;
+    static Button soloBtn => Menu.playButton;
 
-    static Button fightBtn => Menu.gearUpController.fightButton;
+    static Button fightBtn => GearUpController.Instance!.fightButton;
 
     protected override Widget Layout() =>
         Layers(
@@ -92,7 +92,7 @@ public sealed class MenuTutorialGuide : View
 
     IEnumerator<Wait> OpenStep2()
     {
-        var (slots, boxes) = (Menu.startPage.boxSlots, Session.applicationUser.boxBattle);
+        var (slots, boxes) = (Menu.boxSlots, Session.applicationUser.boxBattle);
         var popup = slots.boxBattleController;
         var (unlockBoxBtn, openNowBtn) = (popup.open_btn, popup.buy_btn);
         boxes[^1].IDBox = GoldenBox;
@@ -122,7 +122,7 @@ public sealed class MenuTutorialGuide : View
         Data.OpenBoxForGems(GoldenBox, 0);
         Data.ChangeTutorial(0);
         blocker.Active = false;
-        yield return Wait.Until(() => !Menu.treasureManager.Active);
+        yield return Wait.Until(() => !TreasureManager.instance!.Active);
         yield return Wait.For(PressClame());
     }
 
@@ -147,7 +147,7 @@ public sealed class MenuTutorialGuide : View
         imgChiMenu.Active = Active = false;
     }
 
-    Wait PressOptions(MenuPage page) => Wait.For(spotlight.HaveClicked(Menu.buttonOptions[(int)page]));
+    Wait PressOptions(MenuPage page) => Wait.For(spotlight.HaveClicked(Menu.PageButton(page)));
 
     Wait Borrow(Button button) => Wait.For(spotlight.HaveClicked(button, isBorrowed: true));
 

@@ -15,9 +15,9 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
         private set => Prefs.SetInt(DoneKey, value);
     }
 
-    static Button tankPanelOpenBtn => Menu.buttonOptions[(int)MenuPage.Tanks];
+    static Button tankPanelOpenBtn => Menu.PageButton(MenuPage.Tanks);
 
-    static Button tankInfoUnlockBtn => Menu.tankInfoManager.btnUpgrade;
+    static Button tankInfoUnlockBtn => TankInfoManager.instance!.btnUpgrade;
 
     static int numAllTankOwn => KestruneUtility.GetAllTank(isGetAll: false, owned: true).Count;
 

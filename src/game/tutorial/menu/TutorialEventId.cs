@@ -6,5 +6,4 @@ public enum TutorialEventId
     endUnlockTank = 0,
     endOpenBox = 1,
     endTutorial = 2,
-    changeBoxBattleState = 3,
 }

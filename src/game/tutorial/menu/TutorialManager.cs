@@ -39,7 +39,7 @@ public sealed class TutorialManager : Behaviour
     IEnumerator<Wait> DelayOnRunTutorialPart()
     {
         isBusy = true;
-        yield return Wait.Until(() => MainMenu.instance?.tutorialMenuController.Active != true);
+        yield return Wait.Until(() => TutorialMenuController.instance?.Active != true);
 
         isBusy = tutorialActionQue.TryDequeue(out var part);
         part?.Invoke();

@@ -5,6 +5,8 @@ namespace Durnax.Game.Tutorial;
 /// </summary>
 public sealed class TutorialMenuController : View
 {
+    public static TutorialMenuController? instance => Singles.Find<TutorialMenuController>();
+
     // The record's tutorial step.
     public const int AfterBattle = 1;
     public const int AfterChest = 2;
@@ -33,14 +35,14 @@ public sealed class TutorialMenuController : View
     Widget curImg = null!;
     Button chestTransf = null!;
 
-    static MainMenu Menu => MainMenu.instance!;
+    static ITutorialMenu Menu => ITutorialMenu.Found!;
 
     static ApplicationUser User => ApplicationUser.Current;
 
     /// <summary>Chooses a team battle in the first galaxy, on the free ticket.</summary>
     public static void PressBattle()
     {
-        Menu.gearUpController.ChooseArena(1);
+        GearUpController.Instance!.ChooseArena(1);
         var tickets = TicketSystem.instance!;
         tickets.SetRoomType(1);
         tickets.SetRoomMode(new Ticket
@@ -57,8 +59,10 @@ public sealed class TutorialMenuController : View
         tickets.ClickPickTicket(FreeTeamTicket);
     }
 
-    protected override Widget Layout() =>
-        Layers(
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Layers(
             blocker = Blocker(),
             curImg = Layers().Background(Theme.Ink.WithAlpha(Spotlight.Darkness)).FadeIn(),
             chestTransf = Clickable(
@@ -70,6 +74,7 @@ public sealed class TutorialMenuController : View
             // Between the side columns of the menu and the tank page, so that neither a panel nor a button is covered.
             YokosoTransf.Widget.Width(BubbleWidth).At(Anchor.Bottom, -BubbleShift, 64),
             hand);
+    }
 
     protected override void OnEnable()
     {
@@ -144,7 +149,7 @@ public sealed class TutorialMenuController : View
         (curImg.Active, blocker.Active, spotlight.Darkens) = (false, false, false);
 
         // The back key claims it too, so it is the screen's closing that counts.
-        var boxScreen = Menu.treasureManager;
+        var boxScreen = TreasureManager.instance!;
         while (boxScreen.Active)
         {
             if (!spotlight.IsLit)
@@ -167,7 +172,7 @@ public sealed class TutorialMenuController : View
         yield return Wait.Seconds(ReadingSeconds);
 
         curImg.Active = false;
-        var (tanksPage, btnUpgradeTank) = (Menu.buttonOptions[(int)MenuPage.Tanks], Menu.tankInfoManager.btnUpgrade);
+        var (tanksPage, btnUpgradeTank) = (Menu.PageButton(MenuPage.Tanks), TankInfoManager.instance!.btnUpgrade);
 
         // The back key may leave the tank's screen or the tank page; then the guide takes up the step that is open again.
         // The line and the hand stay through the three steps: a page darkened but for one card, with nothing to say
@@ -224,8 +229,8 @@ public sealed class TutorialMenuController : View
 
         // The name is asked over the menu; the loading screen belongs to the login that follows it.
         Menu.ContinueBarFrom(LoadingPercent);
-        Menu.nameEntry.Active = true;
-        yield return Wait.Until(() => !Menu.nameEntry.Active);
+        Menu.IsNameEntryShown = true;
+        yield return Wait.Until(() => !Menu.IsNameEntryShown);
 
         // A name has logged the player in already; without one, the held login makes one up.
         LoginStarter.Instance.FinishTutorial();

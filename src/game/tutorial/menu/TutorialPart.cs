@@ -9,7 +9,7 @@ public abstract class TutorialPart(TutorialEventId endsOn) : View
 
     protected bool isRunThisTutorial;
 
-    protected static MainMenu Menu => MainMenu.instance!;
+    protected static ITutorialMenu Menu => ITutorialMenu.Found!;
 
     protected static ApplicationUser User => ApplicationUser.Current;
 

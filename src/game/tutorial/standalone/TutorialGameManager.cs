@@ -150,7 +150,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
         if (isCloseGame && IsTapReleased)
         {
             isCloseGame = false;
-            Stage.Load(LoadingToMainMenu.SceneName);
+            Stage.Load(SceneNames.Loading);
         }
         else if (!isGameOver && isNeedPressToSkip && IsTapReleased)
         {

@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Bots;
 using Durnax.Game.Bots.Brains;
 using Durnax.Game.Config;
+using Durnax.Game.Match.Balance;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;

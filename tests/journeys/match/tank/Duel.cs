@@ -5,6 +5,7 @@ using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Match.Tank;
 

@@ -3,13 +3,13 @@ namespace Durnax.Game.Match.Arena;
 /// <summary>Keeps a brain's list of the enemies near its bot. Without teams, every other tank is one.</summary>
 public sealed class SensorController : Behaviour
 {
-    CoreBrain? myCoreBrain;
+    BotBrain? myBrain;
 
-    public void SetCoreBrain(CoreBrain brain) => myCoreBrain = brain;
+    public void SetBrain(BotBrain brain) => myBrain = brain;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (myCoreBrain is not { } brain || other.Find<TankBase>() is not { } tank)
+        if (myBrain is not { } brain || other.Find<TankBase>() is not { } tank)
             return;
 
         if (brain.IsEnemy(tank) && !brain.enemyLst.Contains(tank))
@@ -19,6 +19,6 @@ public sealed class SensorController : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         if (other.Find<TankBase>() is { } tank)
-            myCoreBrain?.enemyLst.Remove(tank);
+            myBrain?.enemyLst.Remove(tank);
     }
 }
