@@ -41,7 +41,7 @@ public sealed class PingManager : Behaviour
     }
 
     /// <summary>The region as it is reported to the backend.</summary>
-    public static string RegionText => GameBuild.IsOneRegion ? "IR" : Net.PreferredRegion.ToString();
+    public static string RegionText => ReportedRegion.Text;
 
     public bool IsMeasuring { get; private set; }
 

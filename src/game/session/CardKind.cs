@@ -1,9 +1,8 @@
 using Durnax.Rules;
 
-using static Durnax.Game.Shop.Customer;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
-namespace Durnax.Game.Shop;
+namespace Durnax.Game.Session;
 
 /// <summary>What a card shows: a tank or a skill. The shop sells the two alike.</summary>
 public abstract record CardKind
@@ -47,7 +46,7 @@ public sealed record TankCards(Tank Tank) : CardKind
     public override Picture Picture => Tank.sprite;
     public override TypeTankAndSkill Rarity => Tank.typeTank;
     public override bool IsOwned => Tank.isOwned;
-    public override int CardsHeld => User.TankCards(Key);
+    public override int CardsHeld => ApplicationUser.Current.TankCards(Key);
     public override int CardsToUnlock => Tank.cardToUnlock;
     public override int CardsNeeded => ApplicationUser.CardsNeeded(Tank);
     public override int DefaultCardPrice => ConfigGame.Current.tankCardPackPrice[(int)Rarity];
@@ -64,12 +63,12 @@ public sealed record SkillCards(SkillInformation Skill) : CardKind
     public override Picture Picture => Skill.skillImageActive;
     public override TypeTankAndSkill Rarity => Skill.typeSkill;
     public override bool IsOwned => Owned != null;
-    public override int CardsHeld => User.SkillCards(Skill.skillID);
+    public override int CardsHeld => ApplicationUser.Current.SkillCards(Skill.skillID);
     public override int CardsToUnlock => Skill.skillCardCount;
     public override int DefaultCardPrice => ConfigGame.Current.skillCardPackPrice[(int)Rarity];
 
     public override int CardsNeeded =>
         Owned is { } owned ? Skill.skillCard[Math.Min(owned.LevelSkill + 1, SkillInformation.TopLevel)] : CardsToUnlock;
 
-    public Skill? Owned => User.OwnedSkill(Skill.skillID);
+    public Skill? Owned => ApplicationUser.Current.OwnedSkill(Skill.skillID);
 }
