@@ -22,7 +22,7 @@ public sealed partial class MainMenu
     public static void PressLeaveRoom() => DataLayer.Current.LeaveRoom();
 
     public static void PressLeaveLobby() =>
-        DataLayer.Current.ChangeState(PingManager.RegionText, "lobby", RoomConnection.typedLobbyQemtz);
+        DataLayer.Current.ChangeState(ReportedRegion.Text, "lobby", RoomConnection.typedLobbyQemtz);
 
     /// <summary>Starts one of the four join routines, unless a skill slot is empty.</summary>
     public void PressSingleMode(IEnumerator<Wait> routine)

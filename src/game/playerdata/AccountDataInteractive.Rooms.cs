@@ -25,7 +25,7 @@ public sealed partial class AccountDataInteractive
             $"{(RoomMode)room.Properties.Get<byte>(RoomKeys.Mode)}",
             roomKind,
             isHosted ? UntilTheHostStarts : MatchSeconds(mode),
-            PingManager.RegionText).ToScriptData());
+            ReportedRegion.Text).ToScriptData());
     }
 
     public void JoinRoom()
@@ -75,7 +75,7 @@ public sealed partial class AccountDataInteractive
         Tell(DataEvent.regionLineSent, message);
         if (!session.ContainsBanWord(message))
         {
-            RequestOptional(EventCodes.ChatRegion, new RegionChatLine(PingManager.RegionText, message).ToScriptData(), ChatRefusal.TellIfRefused);
+            RequestOptional(EventCodes.ChatRegion, new RegionChatLine(ReportedRegion.Text, message).ToScriptData(), ChatRefusal.TellIfRefused);
         }
     }
 

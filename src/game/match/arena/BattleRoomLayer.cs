@@ -90,7 +90,7 @@ public sealed partial class BattleRoomLayer : RoomBehaviour
         if (!isLoaded || Net.Room is not { } room || ApplicationUser.Found is null)
             return;
 
-        Reports?.ChangeState(PingManager.RegionText, "room", room.Name);
+        Reports?.ChangeState(ReportedRegion.Text, "room", room.Name);
         if (GameController.Instance is not { } hub)
             return;
 
