@@ -30,9 +30,8 @@ public sealed partial class Player
     public int? PressedSlot => isPressSkill3 ? 2 : isPressSkill1 ? 0 : isPressSkill2 ? 1 : null;
 
     /// <summary>The level at which the player has a skill.</summary>
-    public static byte LevelOf(int skill) => TutorialGameController.Instance is not null
-        ? TutorialGameController.SkillLevel
-        : (byte)(ApplicationUser.Current.OwnedSkill(skill)?.LevelSkill ?? 1);
+    public static byte LevelOf(int skill) =>
+        Singles.Find<ISkillLender>()?.LentSkillLevel ?? (byte)(ApplicationUser.Current.OwnedSkill(skill)?.LevelSkill ?? 1);
 
     public void StartTouchSkill1() => StartTouchSkill(0);
 

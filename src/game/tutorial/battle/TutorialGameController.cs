@@ -4,7 +4,7 @@ namespace Durnax.Game.Tutorial;
 /// The script of a new player's first battle. It holds the clock, teaches driving, shooting and two skills, shows the
 /// two teams and the stone, and then lets the match run.
 /// </summary>
-public sealed partial class TutorialGameController : Behaviour
+public sealed partial class TutorialGameController : Behaviour, ISkillLender
 {
     /// <summary>Every skill is lent at this level.</summary>
     public const byte SkillLevel = 9;
@@ -36,6 +36,8 @@ public sealed partial class TutorialGameController : Behaviour
 
     public static TutorialGameController? Instance => Singles.Find<TutorialGameController>();
 
+    byte ISkillLender.LentSkillLevel => SkillLevel;
+
     /// <summary>The step whose task the player has been given last.</summary>
     public int step { get; private set; }
 
@@ -61,6 +63,7 @@ public sealed partial class TutorialGameController : Behaviour
     protected override void OnCreate()
     {
         Singles.Set(this);
+        Singles.Set<ISkillLender>(this);
         VarnObserver.RegisterListener(MatchEvent.SpecialShot, putOffReminder);
     }
 
