@@ -214,7 +214,7 @@ public sealed partial class MainMenu
 
     IEnumerator<Wait> TutorialRoomBar(int mapID)
     {
-        ArenaAhead.Prepare(SceneNameTutorial);
+        IScenesAhead.Found?.Prepare(SceneNameTutorial);
 
         // A new player's bar goes on from where the first one stands: one that ran back would look like a new start.
         var isBarUp = loading_bar1.Active;

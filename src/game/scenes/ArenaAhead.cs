@@ -4,11 +4,13 @@ namespace Durnax.Game.Scenes;
 /// The arena of the battle that comes next, read and handed to be modelled while a loading screen still stands, so that
 /// the battle's first frames need not. A game that is shown nowhere never models a mesh, and so prepares nothing.
 /// </summary>
-public sealed class ArenaAhead
+public sealed class ArenaAhead : IScenesAhead
 {
     (string Name, ArenaKind Kind, ArenaPlan Plan, SceneObject Platform)? next;
 
-    static ArenaAhead Current => App.Current.Get<ArenaAhead>();
+    public static ArenaAhead Current => App.Current.Get<ArenaAhead>();
+
+    void IScenesAhead.Prepare(string scene) => Prepare(scene);
 
     /// <summary>Gets the arena of a battle scene ready, unless it is ready already; any other scene has none.</summary>
     public static void Prepare(string scene)

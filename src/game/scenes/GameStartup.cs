@@ -19,6 +19,7 @@ public static class GameStartup
         Stage.Define(SceneNames.Menu, () => Stage.Add<MainMenu>());
         BattleScenes.Define();
         TutorialScenes.Define();
+        Singles.Set<IScenesAhead>(ArenaAhead.Current);
 
         Stage.Load(LoadingToMainMenu.SceneName);
     }
