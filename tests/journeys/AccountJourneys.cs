@@ -109,7 +109,7 @@ public sealed class AccountJourneys : Journey
         var player = world.Launch(Account.Guest).Do(() =>
         {
             Session.applicationUser.battle = DatabaseManager.BATTLE_SYNC_DATA - 1;
-            Session.dataInteractive.OpenBoxForGems(BoxIds.Ad, 0);
+            DataLayer.Current.OpenBoxForGems(BoxIds.Ad, 0);
         }).ClaimBox().Wait(2);
         player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
         var asGuest = player.Read(Belongings);

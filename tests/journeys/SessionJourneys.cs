@@ -3,6 +3,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Shell;
@@ -82,7 +83,7 @@ public sealed class SessionJourneys : Journey
         bob.AskFriendship(ann);
         ann.OpenSocial().Click("friendRequests").Click("accept").Until(() => Session.myListFriends.Count == 1, "Bob is a friend");
         bob.Until(() => Session.myListFriends.Count == 1, "Ann is a friend")
-            .Do(() => Session.dataInteractive.SendGift([Session.myListFriends[0].UID], "15|0|0|0"));
+            .Do(() => DataLayer.Current.SendGift([Session.myListFriends[0].UID], "15|0|0|0"));
         ann.Until(() => GiftBadge() == 1, "the gift is counted");
 
         world.Server.Stop();

@@ -10,6 +10,8 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
     public const string QuestsKey = "localPlayerQuestData";
     const string DamagedRecordKey = "localPlayerDataDamaged";
 
+    public bool IsGuest => true;
+
     GuestRecord guestRecord;
 
     public LocalDataInteractive()

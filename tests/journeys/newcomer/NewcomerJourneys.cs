@@ -269,7 +269,7 @@ public sealed class NewcomerJourneys : MenuJourney
         var offered = new List<(bool IsCounting, string Coins)>();
         player.Do(() =>
         {
-            Session.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP);
+            DataLayer.Current.ChangeEXP(config.AllEXPForLevel[level] - User.EXP);
             Menu.WhenFreeForOffers(() => offered.Add((IsCounting(), Menu.myCoin_txt.Text)));
         });
         player.Until("claimLevel").Wait(1).Click("claimLevel").Until(() => offered.Count > 0, "the offer comes", seconds: 20);
