@@ -14,9 +14,9 @@ public sealed class SpecialVersionController : Behaviour
 
     public SpecialVersion specialVersion;
 
-    public PremiumSimplePopup? premiumSimplePopup { get; private set; }
+    public PremiumGiftPopup? premiumSimplePopup { get; private set; }
 
-    public PremiumAdvenPopup? premiumAdvenPopup { get; private set; }
+    public PremiumGiftPopup? premiumAdvenPopup { get; private set; }
 
     public static SpecialVersionController instance => Singles.Get<SpecialVersionController>();
 
@@ -32,7 +32,7 @@ public sealed class SpecialVersionController : Behaviour
     static ApplicationUser User => Session.applicationUser;
 
     /// <summary>The menu's two popups, over which this edition's gift is offered.</summary>
-    public void OfferGiftOn(PremiumSimplePopup simple, PremiumAdvenPopup advanced) =>
+    public void OfferGiftOn(PremiumGiftPopup simple, PremiumGiftPopup advanced) =>
         (premiumSimplePopup, premiumAdvenPopup) = (simple, advanced);
 
     /// <summary>The running edition's page in the store.</summary>

@@ -4,7 +4,7 @@ using Gift = Durnax.Game.Session.SpecialVersionController.PremiumGiftInfo;
 namespace Durnax.Game.Shop;
 
 /// <summary>Presents the premium edition's welcome gift, which the record already holds by then.</summary>
-public abstract class PremiumPopup : View
+public abstract class PremiumPopup : PremiumGiftPopup
 {
     const float SecondsBeforeClose = 8;
     const int MostCardsInRow = 5;
@@ -13,10 +13,7 @@ public abstract class PremiumPopup : View
     Widget contents = null!;
     Button closeBtn = null!;
 
-    /// <summary>The player has gone to look at the gift.</summary>
-    public bool IsActivated { get; private set; }
-
-    public void Initialization(Gift gift)
+    public override void Initialization(Gift gift)
     {
         tempGiftInfo = gift;
         contents.Replace(Describe(gift));
