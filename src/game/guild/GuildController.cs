@@ -83,14 +83,6 @@ public sealed class GuildController : Behaviour
     /// <summary>Asks for the player's own guild team; nothing reads the answer.</summary>
     public void CheckMyTeam() => Outside.Backend.ListMyTeams(GuildTeams.TeamType, ownedOnly: true, _ => { });
 
-    public void CreateNewTeam(string teamId) => TeamControl.Found?.CreateNewTeam(teamId);
-
-    public void JoinTeam(string teamId) => TeamControl.Found?.JoinTeam(teamId);
-
-    public void LeaveTeam(string teamId) => TeamControl.Found?.LeaveTeam(teamId);
-
-    public IEnumerator<Wait> DelayOpenCreateOldRoom() => TeamControl.DelayOpenCreateOldRoom();
-
     protected override void OnCreate() => Singles.Claim(this);
 
     protected override void OnStart()

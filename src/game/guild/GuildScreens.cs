@@ -23,7 +23,7 @@ static class GuildScreens
 
     public static PopupGloryBoxTab? GloryTab => Popups?.guildGlory;
 
-    public static ClanChatPanel? ClanChat => MainMenu.instance?.Object.FindBelow<ClanChatPanel>();
+    public static ClanChatPanel? ClanChat => IGuildMenu.Found?.Object.FindBelow<ClanChatPanel>();
 
     public static bool IsJoinedShown => Popups?.guildJoinedPopup.Active == true;
 
@@ -48,7 +48,7 @@ static class GuildScreens
     /// <summary>The mail badge, with the count of mails that wait, or at least one.</summary>
     public static void ShowMailBadge(int? count)
     {
-        if (MainMenu.instance is null)
+        if (IGuildMenu.Found is null)
             return;
 
         var badge = PopupController.objAnnouncement;
@@ -58,7 +58,7 @@ static class GuildScreens
 
     public static void HideMailBadge()
     {
-        if (MainMenu.instance is not null)
+        if (IGuildMenu.Found is not null)
             PopupController.objAnnouncement.Active = false;
     }
 
@@ -103,17 +103,11 @@ static class GuildScreens
     /// <summary>The frame around the menu's avatar and the own profile's: a guild frame if one is on, else a VIP's.</summary>
     public static void ShowAvatarFrame(int frameActivated, int vip)
     {
-        if (MainMenu.instance is not { } menu)
+        if (IGuildMenu.Found is not { } menu)
             return;
 
-        var header = menu.header;
-        var frame = GuildLook.PortraitFrame(frameActivated, vip);
-        header.imgFrameAvatar.Active = frame is not null;
-        header.imgFrameAvatar.Picture = frame ?? default;
-
         // The VIP mark gives way to a guild frame.
-        header.myVip_spr.Active = vip != 0 && frameActivated < GuildLook.FirstFrame;
-        menu.myProfilePopup.OnChangeAvatar(null);
+        menu.ShowAvatarFrame(GuildLook.PortraitFrame(frameActivated, vip), showsVip: vip != 0 && frameActivated < GuildLook.FirstFrame);
     }
 
     static void Show(Widget? popup, bool isShown)

@@ -107,7 +107,7 @@ public sealed partial class GuildService
         ServerCopy.TakeDonation(answer);
         if (GuildScreens.IsVaultShown)
             GuildScreens.Vault?.SetupVault();
-        MenuCounters.CatchUp();
+        IGuildMenu.Found?.CatchUpCounters();
     }
 
     /// <summary>A match's glory, for the player, the guild and its week, as the server counts them.</summary>
@@ -160,7 +160,7 @@ public sealed partial class GuildService
     public void ActiveBooster(int option, int idPack)
     {
         var attributes = new GuildItemSwitch(new GuildItemChoice(option, idPack)).ToScriptData();
-        var inMenu = MainMenu.instance is not null;
+        var inMenu = IGuildMenu.Found is not null;
         if (inMenu)
             ShowLoading(true);
         Backend.Send(GuildEventCodes.ActiveBooster, attributes, response =>

@@ -227,7 +227,7 @@ public sealed partial class GuildService
         LoadDataPlayer();
         ServerCopy.TakeFounding(answer.Read<FoundGuildAnswer>());
         Analytics.TrackCoinChangeEvent("Create_Guild", -cost, "None");
-        MenuCounters.CatchUp();
+        IGuildMenu.Found?.CatchUpCounters();
         Analytics.TrackEventNewGuild();
         ResetPlayerWhenJoinGuild();
         ShowNotice("congratulation", LocalizationText.GetText("guildCreateNoti"), () =>

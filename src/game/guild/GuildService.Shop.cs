@@ -77,7 +77,7 @@ public sealed partial class GuildService
         }
 
         AnalyticsLog.Current.TrackEventGuildShop(guild?.id ?? "", option, pack, price, Math.Max(mail.listUser.Count, amount));
-        MenuCounters.CatchUp();
+        IGuildMenu.Found?.CatchUpCounters();
         TrackGuildEvent.TrackBuyBoots(option, pack);
         shopTabScript ??= GuildScreens.Shop;
         shopTabScript?.LoadDataShop();

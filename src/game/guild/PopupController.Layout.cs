@@ -52,7 +52,7 @@ public sealed partial class PopupController
     public readonly PopupAnnouncementMail guildAnnouncementPostPopup = new();
 
     /// <summary>The mail badge on the start page's mailbox button; its label counts the mails that wait.</summary>
-    public static CountBadge objAnnouncement => Menu.startPage.mailBadge;
+    public static CountBadge objAnnouncement => Menu.MailBadge;
 
     /// <summary>The board behind the member options: a press beside them closes them.</summary>
     public Widget optionUserBoard { get; private set; } = null!;

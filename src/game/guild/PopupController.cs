@@ -17,7 +17,7 @@ public sealed partial class PopupController : View
 
     public void OpenGuildOnceLoaded() => isGuildPopup = true;
 
-    static MainMenu Menu => MainMenu.instance!;
+    static IGuildMenu Menu => IGuildMenu.Found!;
 
     public static Label GetContentText(CataloguePopup popup) => popup.contentTxt;
 
@@ -64,7 +64,7 @@ public sealed partial class PopupController : View
 
         purchasedAmount.Text = WithCommas(value);
         purchasedAmount.Icon.Picture = PurchasePictures.ElementAtOrDefault(itemType);
-        popupSuccessBuySimple.Submit.Clicked.Set(MenuCounters.CatchUp);
+        popupSuccessBuySimple.Submit.Clicked.Set(() => IGuildMenu.Found?.CatchUpCounters());
     }
 
     public void ShowSuccessBuyCardsPopup(Picture card, int count)

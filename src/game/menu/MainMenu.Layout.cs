@@ -111,6 +111,9 @@ public sealed partial class MainMenu
         Singles.Claim<IMenuForShop>(this);
         Singles.Claim<IResultsMenu>(this);
         Singles.Claim<IQuestsMenu>(this);
+        Singles.Claim<IRoomsMenu>(this);
+        Singles.Claim<ISocialMenu>(this);
+        Singles.Claim<IGuildMenu>(this);
         AddBehaviours();
         BuildPages();
 
@@ -146,7 +149,6 @@ public sealed partial class MainMenu
                 offerWallPromotion, offerWall, openShop: () => OpenPage(MenuPage.Shop), isMenuShown: () => !loading_bar1.Active),
             offerWallPromotion,
             new MovieController());
-        SpecialVersionController.instance.OfferGiftOn(premiumSimplePopup, premiumAdvenPopup);
         Object.Add<TutorialManager>();
     }
 

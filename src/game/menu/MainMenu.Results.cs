@@ -35,6 +35,8 @@ public sealed partial class MainMenu : IResultsMenu
             loadout.Refresh();
     }
 
+    void IResultsMenu.WatchAdForShorterWait(int boxSlot) => ShopInit.instance?.CallVideosADs(AdReward.ShorterBoxWait, boxSlot);
+
     void IResultsMenu.OnBoxClosed() => VarnObserver.PostEvent(TutorialEventId.endOpenBox);
 
     void IResultsMenu.GuideToFirstBox(MyTreasureBoxBattle box, int gemsToOpen) =>

@@ -50,6 +50,16 @@ public sealed partial class MainMenu : ISessionMenu
 
     void ISessionMenu.ShowNewSkill(int skillId) => ShowNewSkill(skillId);
 
+    void ISessionMenu.ShowPremiumGift(SpecialVersionController.PremiumGiftInfo gift)
+    {
+        if (gift.popupType == "old")
+            premiumSimplePopup.IfExists()?.Initialization(gift);
+        else
+            premiumAdvenPopup.IfExists()?.Initialization(gift);
+    }
+
+    bool ISessionMenu.HasShownPremiumGift => premiumSimplePopup.IsActivated || premiumAdvenPopup.IsActivated;
+
     void ISessionMenu.ShowUpgradedTank(MainTankType.ChildTankType tank) => MenuCounters.ShowUpgradedTank(tank);
 
     void ISessionMenu.CatchUpCounters() => MenuCounters.CatchUp();

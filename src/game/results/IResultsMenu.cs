@@ -49,6 +49,9 @@ public interface IResultsMenu
     /// <summary>The menu's first tutorial is under way.</summary>
     bool IsTutorialShown { get; }
 
+    /// <summary>Offers the shop's ad that shortens the wait of the battle box in that slot.</summary>
+    void WatchAdForShorterWait(int boxSlot);
+
     /// <summary>The box screen has closed on what a box held; the guides that wait for it end.</summary>
     void OnBoxClosed();
 

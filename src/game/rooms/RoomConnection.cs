@@ -72,7 +72,7 @@ public sealed partial class RoomConnection : RoomBehaviour
     /// <summary>Publishes how the player looks, for the lists of a room.</summary>
     public void SetAllUserProperties(bool isTutorial)
     {
-        int[] skills = isTutorial || MenuScene is not { } menu ? TutorialSkills : [menu.skill1, menu.skill2, menu.skill3];
+        int[] skills = isTutorial || MenuScene is not { } menu ? TutorialSkills : [.. menu.Skills];
         var looks = new PlayerLooks(
             Account.Avatar, Account.Level, SkinInUse.Current.skinID, [.. skills.Cast<int?>()], Account.frameActivated, Account.vip);
         Net.Me.Set(PrefsKeys.allUserProperties, looks.ToString());

@@ -12,13 +12,12 @@ static class Surroundings
     public static IDataInteractive? Reports => DataLayer.Found;
 
     /// <summary>Null outside the menu scene.</summary>
-    public static MainMenu? MenuScene => MainMenu.instance;
+    public static IRoomsMenu? MenuScene => IRoomsMenu.Found;
 
     /// <summary>Null outside the menu scene.</summary>
     public static HostGameManager? HostScreen => MenuRoomLayer.Found?.hostGameManager;
 
-    public static bool HasEmptySkillSlot => MenuScene is { } menu
-        && (menu.skill1 == EmptySkillSlot || menu.skill2 == EmptySkillSlot || menu.skill3 == EmptySkillSlot);
+    public static bool HasEmptySkillSlot => MenuScene is { } menu && menu.Skills.Contains(EmptySkillSlot);
 
     public static string Text(string key) => LocalizationText.GetText(key);
 

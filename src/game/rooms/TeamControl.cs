@@ -108,7 +108,7 @@ public sealed class TeamControl : Behaviour
         chat.NotifyWhenNewMessage(1);
     }
 
-    internal static IEnumerator<Wait> DelayOpenCreateOldRoom()
+    static IEnumerator<Wait> DelayOpenCreateOldRoom()
     {
         // The new room is a new party, whose record replaces this one.
         List<UserItem> members = [.. Party?.Members ?? []];

@@ -84,6 +84,12 @@ public interface ISessionMenu
 
     void ShowKeyProgress();
 
+    /// <summary>Offers the premium edition's gift, in the popup that its form names.</summary>
+    void ShowPremiumGift(SpecialVersionController.PremiumGiftInfo gift);
+
+    /// <summary>One of the premium gift's popups has been shown.</summary>
+    bool HasShownPremiumGift { get; }
+
     void ShowUpgradedTank(MainTankType.ChildTankType tank);
 
     /// <summary>The counters run up to the record's figures.</summary>

@@ -14,10 +14,6 @@ public sealed class SpecialVersionController : Behaviour
 
     public SpecialVersion specialVersion;
 
-    public PremiumGiftPopup? premiumSimplePopup { get; private set; }
-
-    public PremiumGiftPopup? premiumAdvenPopup { get; private set; }
-
     public static SpecialVersionController instance => Singles.Get<SpecialVersionController>();
 
     /// <summary>The same, or null while there is none.</summary>
@@ -31,10 +27,6 @@ public sealed class SpecialVersionController : Behaviour
 
     static ApplicationUser User => Session.applicationUser;
 
-    /// <summary>The menu's two popups, over which this edition's gift is offered.</summary>
-    public void OfferGiftOn(PremiumGiftPopup simple, PremiumGiftPopup advanced) =>
-        (premiumSimplePopup, premiumAdvenPopup) = (simple, advanced);
-
     /// <summary>The running edition's page in the store.</summary>
     public Links.Site GetStoreUrl(Links.Site defaultLink = Links.Site.Store) => IsPremium ? Links.Site.PremiumStore : defaultLink;
 
@@ -45,20 +37,14 @@ public sealed class SpecialVersionController : Behaviour
 
     public bool HaveAllSpecialItem() => HaveAllTankType(TypeTankAndSkill.NORMAL);
 
-    public void CheckShowDelayPanelAfterGetPremiumReward() =>
-        IsGetReward |= premiumSimplePopup?.IsActivated == true || premiumAdvenPopup?.IsActivated == true;
+    public void CheckShowDelayPanelAfterGetPremiumReward() => IsGetReward |= ISessionMenu.Found?.HasShownPremiumGift == true;
 
     public void ClickClearPremiumKey() => Prefs.Delete(ClaimedKey);
 
     public void RemoveAds() => ServerCopy.TakeAdsRemoved();
 
-    public void ShowPremiumPopup(PremiumGiftInfo gift)
-    {
-        if (gift.popupType == "old")
-            premiumSimplePopup.IfExists()?.Initialization(gift);
-        else
-            premiumAdvenPopup.IfExists()?.Initialization(gift);
-    }
+    /// <summary>Offers this edition's gift over the menu.</summary>
+    public void ShowPremiumPopup(PremiumGiftInfo gift) => ISessionMenu.Found?.ShowPremiumGift(gift);
 
     protected override void OnCreate()
     {

@@ -67,13 +67,13 @@ public sealed class GiftcodeClaimPopup : View
                     break;
             }
 
-            MenuCounters.CatchUp();
+            ISocialMenu.Found?.CatchUpCounters();
         }
         else if (reward.WrappedAmounts.Count > 0)
         {
             ServerCopy.TakeBox(reward.totals);
             BoxOpenings.Report(reward.totalReward.Split('&'), reward.TypeNumber ?? 0);
-            MenuCounters.CatchUp();
+            ISocialMenu.Found?.CatchUpCounters();
         }
         else
         {

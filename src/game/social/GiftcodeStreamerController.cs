@@ -125,7 +125,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
             ServerCopy.TakeGems(gems);
         }
 
-        MenuCounters.CatchUp();
+        ISocialMenu.Found?.CatchUpCounters();
         Initialization(null);
     }
 }

@@ -30,7 +30,7 @@ public sealed class LeaderboardItem : View
 
     public Picture ShownAvatar => Avatar.Picture;
 
-    static MainMenu Menu => MainMenu.instance!;
+    static ISocialMenu Menu => ISocialMenu.Found!;
 
     static LeaderboardManager? Page => LeaderboardManager.instance;
 

@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using Durnax.Engine;
 using Durnax.Services.Rooms.Links;
 using Microsoft.AspNetCore.Http.Connections;
@@ -54,7 +55,8 @@ public sealed class RemoteServer : IGameServer, IServerLink
             using var answer = await http.PostAsync(path, body).ConfigureAwait(false);
             return await answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync().ConfigureAwait(false);
         }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+        // A connection that the server resets as it is made can end in the socket's own exception.
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or SocketException)
         {
             log.LogInformation("The post to {Path} failed: {Reason}", path, error.Message);
             return null;

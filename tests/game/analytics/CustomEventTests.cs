@@ -1,4 +1,5 @@
 using Durnax.Game.Analytics;
+using Durnax.Game.Match.Balance;
 using Durnax.Services;
 
 namespace Durnax.Tests.Game.Analytics;
@@ -50,6 +51,21 @@ public sealed class CustomEventTests : AnalyticsTest
             Custom.First());
         Assert.Equal(["New Player A/B Test: nothing Conversion=Battle 10", "First 10 battles: Battle Num=Battle 10"],
             Custom.Skip(1));
+    }
+
+    [Fact]
+    public void An_early_battle_reports_the_skill_that_the_bots_matching_reads_while_there_is_one()
+    {
+        User.battle = 10;
+        TrackNewEvent.TrackEventBattle("SOLO", "TESLA", "1");
+        var bots = Stage.Add<BotMatchingController>();
+        TrackNewEvent.TrackEventBattle("SOLO", "TESLA", "1");
+        bots.Object.Destroy();
+        app.Step();
+        TrackNewEvent.TrackEventBattle("SOLO", "TESLA", "1");
+
+        Assert.Equal(["Unknown", "bad", "Unknown"],
+            customEvents.Where(sent => sent.Name == "Battle 10").Select(sent => $"{sent.Data["Player skill"]}"));
     }
 
     [Theory]

@@ -152,7 +152,7 @@ public sealed class AdJourneys : MenuJourney
         var player = WhenVideoReady(Launch()).Click("boxSlot0").Click("openBox").Until("openNow");
         var end = player.Read(() => User.boxBattle[0].timeNextOpen);
 
-        WatchToEnd(player.Do(() => ShopInit.instance!.CallVideosADs(AdReward.ShorterBoxWait, 0)));
+        WatchToEnd(player.Click("boxAd"));
         Assert.Equal(end - 1_800_000, Restarted(player).Read(() => User.boxBattle[0].timeNextOpen));
     }
 

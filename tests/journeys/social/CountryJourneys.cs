@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Analytics;
 using Durnax.Game.Localisation;
 using Durnax.Game.Social;
 using Durnax.Services;

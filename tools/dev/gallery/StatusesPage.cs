@@ -1,10 +1,11 @@
+using Durnax.Game.Art.Arenas;
 using Durnax.Game.Art.Models;
 using Durnax.Game.Match.Tank;
 
 namespace Durnax.Dev.Gallery;
 
 /// <summary>A tank in each of its status looks, from the angle of a match.</summary>
-public sealed class StatusesPage() : ModelPage("statuses", FollowTarget.Tilt, halfHeight: 2.6f, columns: 3, spacing: 2.4f)
+public sealed class StatusesPage() : ModelPage("statuses", PlatformModel.CameraTilt, halfHeight: 2.6f, columns: 3, spacing: 2.4f)
 {
     public override void Build()
     {

@@ -20,6 +20,12 @@ public sealed partial class AnalyticsLog
 
     public string firstPlayDay => VarnTools.ConvertToDateStringFromMillisecond(FirstDay);
 
+    /// <summary>The group of the player's skill that the bots' matching works out, while there is a matching.</summary>
+    public Func<string>? PlayerSkill { get; private set; }
+
+    /// <summary>The bots' matching gives its reading of the player's skill, or takes it back with null.</summary>
+    public void UsePlayerSkill(Func<string>? group) => PlayerSkill = group;
+
     /// <summary>Starts collecting when the start-up of the services comes to the analytics, in every start from now on.</summary>
     public void ListenToStartup() =>
         VarnObserver.RegisterListener(ServiceStartup.StartupEvent.AnalyticsDue, isNewPlayer => Initialize((bool)isNewPlayer!));

@@ -14,8 +14,7 @@ public static partial class TrackNewEvent
     static readonly int[] GemThresholds = [0, 10, 50, 100, 500, 1_000, 5_000, 10_000, 100_000];
     static readonly int[] TrophyThresholds = [0, 50, 100, 500, 1_000, 5_000, 50_000];
 
-    static string PlayerSkill =>
-        BotMatchingController.instance is { } bots ? $"{BotMatching.GetPlayerSkillGroup(bots.GetPlayerSkillNum())}" : "Unknown";
+    static string PlayerSkill => AnalyticsLog.Current.PlayerSkill?.Invoke() ?? "Unknown";
 
     public static void TrackEventCountryNewPlay(string country) => Send(NewPlayer, ("Country", country));
 

@@ -101,11 +101,6 @@ public static class PickupModels
         }),
     ];
 
-    /// <summary>A pooled <see cref="Flash"/>.</summary>
-    public static Template FlashTemplate(string name, Color color, float scale = 1) => new(name, () => new SceneObject()
-        .With(new SceneObject("flash") { LocalPosition = new Vector3(0, 0.3f, 0) }.With(Flash(color, scale)))
-        .With(new PoolParticle()));
-
     /// <summary>A goal zone in white, to be tinted with a side's colour: a target on the floor and a ring of posts.</summary>
     public static readonly Mesh Goal = Mesh.From(goal =>
     {

@@ -3,6 +3,9 @@ namespace Durnax.Game.Art.Arenas;
 /// <summary>All of an arena that never moves, merged into a few meshes.</summary>
 public static class PlatformModel
 {
+    /// <summary>The match camera's tilt, for which the still scenery is drawn. That camera never turns.</summary>
+    public const float CameraTilt = 50;
+
     const float KerbWidth = 0.55f;
     const float KerbHeight = 0.34f;
     const float LampSpacing = 3.3f;
@@ -37,9 +40,9 @@ public static class PlatformModel
         plan.Look.Backdrop(),
     ]);
 
-    /// <summary>The side of a model, turned so far, that the match camera sees. That camera never turns.</summary>
+    /// <summary>The side of a model, turned so far, that the match camera sees.</summary>
     public static Mesh VisibleSide(Mesh mesh, float yaw = 0) =>
-        mesh.SeenAlong(Quaternion.Euler(FollowTarget.Tilt, -yaw, 0) * Vector3.Forward);
+        mesh.SeenAlong(Quaternion.Euler(CameraTilt, -yaw, 0) * Vector3.Forward);
 
     static MeshRenderer Scenery(Action<MeshBuilder> model) => new(VisibleSide(Mesh.From(model))) { IsStill = true };
 

@@ -34,7 +34,7 @@ public sealed class GuildPostContent : View
     static List<MailItem> Posts => MailListener.instance?.mailPost?.listMail ?? NoPosts;
 
     /// <summary>Asks for the guild's announcements, and shows the newest.</summary>
-    public static void GetAllAnnouncementMail() => MainMenu.instance?.Object.FindBelow<GuildPostContent>()?.Fetch();
+    public static void GetAllAnnouncementMail() => IGuildMenu.Found?.Object.FindBelow<GuildPostContent>()?.Fetch();
 
     public void Fetch() => Outside.Backend.Send(GuildEventCodes.Announcements, new GuildPostsRequest(null).ToScriptData(), response =>
     {

@@ -85,7 +85,7 @@ public sealed class RewardSpinGuild : View
             ServerCopy.TakeWheel(next);
         Active = false;
         popup.LoadAllGiftItem();
-        MenuCounters.CatchUp();
+        IGuildMenu.Found?.CatchUpCounters();
     }
 
     protected override void OnEnable()

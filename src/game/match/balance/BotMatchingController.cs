@@ -86,12 +86,15 @@ public sealed class BotMatchingController : Behaviour
         Stage.Keep(Object);
         VarnObserver.RegisterListener(SessionEvent.tankUpgradedWithGems, OnUpgradedWithGems);
         VarnObserver.RegisterListener(MatchEvent.PlayerFormCounted, OnFormCounted);
+        AnalyticsLog.Current.UsePlayerSkill(() => $"{BotMatching.GetPlayerSkillGroup(GetPlayerSkillNum())}");
     }
 
     protected override void OnDestroy()
     {
         VarnObserver.RemoveListener(SessionEvent.tankUpgradedWithGems, OnUpgradedWithGems);
         VarnObserver.RemoveListener(MatchEvent.PlayerFormCounted, OnFormCounted);
+        if (instance == this || instance is null)
+            AnalyticsLog.Current.UsePlayerSkill(null);
     }
 
     void OnFormCounted(object? killsLessDeaths) => SetPlayerSkillNum((int)killsLessDeaths!);

@@ -3,8 +3,8 @@ namespace Durnax.Game.Match.Tank;
 /// <summary>Keeps the match camera over its target, and within the arena.</summary>
 public sealed class FollowTarget : Behaviour
 {
-    // With this tilt and size, the bounds leave the player's tank in view in every corner of an arena.
-    public const float Tilt = 50;
+    // With the tilt that the scenery is drawn for and this size, the bounds leave the player's tank in view in every
+    // corner of an arena.
     public const float ViewSize = 5.2f;
 
     const float scaleHeight = -0.2f;
@@ -46,7 +46,7 @@ public sealed class FollowTarget : Behaviour
     public static SceneObject Rig()
     {
         var follower = new FollowTarget();
-        var rig = new SceneObject("Main Camera") { Rotation = Quaternion.Euler(Tilt, 0, 0) };
+        var rig = new SceneObject("Main Camera") { Rotation = Quaternion.Euler(PlatformModel.CameraTilt, 0, 0) };
         rig.Position = -rig.Forward * follower.distance;
         return rig.With(follower, new CameraShake());
     }

@@ -59,7 +59,7 @@ public sealed class BoxBattleController : BoxPanel
         viewAds_btn.Interactable = false;
         viewAds_btn.Clicked.Set(() =>
         {
-            ShopInit.instance?.CallVideosADs(AdReward.ShorterBoxWait, indexBox);
+            IResultsMenu.Found?.WatchAdForShorterWait(indexBox);
             TreasureManager.TrackOpening(boxId, "Open Battle Box View Ads");
         });
         adCoolDown?.Stop();

@@ -4,7 +4,7 @@ using Gift = Durnax.Game.Session.SpecialVersionController.PremiumGiftInfo;
 namespace Durnax.Game.Shop;
 
 /// <summary>Presents the premium edition's welcome gift, which the record already holds by then.</summary>
-public abstract class PremiumPopup : PremiumGiftPopup
+public abstract class PremiumPopup : View
 {
     const float SecondsBeforeClose = 8;
     const int MostCardsInRow = 5;
@@ -13,7 +13,10 @@ public abstract class PremiumPopup : PremiumGiftPopup
     Widget contents = null!;
     Button closeBtn = null!;
 
-    public override void Initialization(Gift gift)
+    /// <summary>The player has gone to look at the gift.</summary>
+    public bool IsActivated { get; private set; }
+
+    public void Initialization(Gift gift)
     {
         tempGiftInfo = gift;
         contents.Replace(Describe(gift));

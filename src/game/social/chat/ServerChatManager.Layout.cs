@@ -12,10 +12,10 @@ public sealed partial class ServerChatManager
     public readonly EmptyChatPanel emptyChatPanel = new();
 
     /// <summary>The badge on the start page's chat button.</summary>
-    public CountBadge? notifyTrans => Menu?.startPage.chatBadge;
+    public CountBadge? notifyTrans => Menu?.ChatBadge;
 
     /// <summary>The badge on the party's chat button in the waiting room.</summary>
-    public CountBadge? roomNotify => Menu?.hostGameManager.roomChatBadge;
+    public CountBadge? roomNotify => Menu?.RoomChatBadge;
 
     public readonly ChatSRIA clanChatListView;
     public readonly ChatSRIA friendChatListView;

@@ -37,7 +37,7 @@ public sealed partial class ServerChatManager : View
     /// <summary>The channel shown sends the lines that the player writes.</summary>
     public void SendChatVia(Action<string, string, string> send) => OnSendChatAction = send;
 
-    static MainMenu? Menu => MainMenu.instance;
+    static ISocialMenu? Menu => ISocialMenu.Found;
 
     bool IsOpen => Active && !isClosing;
 
@@ -240,7 +240,7 @@ public sealed partial class ServerChatManager : View
     protected override void OnDisable() => VarnObserver.RemoveListener(ChangeTab, OnSwitchedChatType);
 
     // The tank on the start page turns under the pointer, which belongs to the chat while it is up.
-    static void SetTankTurning(bool isOn) => Menu?.startPage.showcase.Button.Interactable = isOn;
+    static void SetTankTurning(bool isOn) => Menu?.SetShowcaseTurning(isOn);
 
     void ShowBadges(bool isShown)
     {

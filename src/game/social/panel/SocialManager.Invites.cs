@@ -49,7 +49,7 @@ public sealed partial class SocialManager
     {
         if (!IsSignedIn)
         {
-            MainMenu.instance?.socialLinkManager.ConnectToSocial();
+            ISocialMenu.Found?.socialLinkManager.ConnectToSocial();
             return;
         }
 
@@ -167,7 +167,7 @@ public sealed partial class SocialManager
         requestID = null;
         Log.Info(result is null ? "The gift request did not go out." : $"Gift request sent: {result.Json}");
         if (result is not null)
-            MainMenu.instance?.GiftRequestSent();
+            ISocialMenu.Found?.GiftRequestSent();
     }
 
     public void AddInviteIndex(string id)
@@ -319,7 +319,7 @@ public sealed class FriendItem(SocialManager social, string socialId, string nam
     {
         if (!Outside.Social.IsSignedIn)
         {
-            MainMenu.instance?.socialLinkManager.ConnectToSocial();
+            ISocialMenu.Found?.socialLinkManager.ConnectToSocial();
             return;
         }
 

@@ -95,13 +95,13 @@ public sealed partial class SocialManager
                     .Hidden(),
             ]));
 
-    static void ConnectToNetwork() => MainMenu.instance?.socialLinkManager.ConnectToSocial();
+    static void ConnectToNetwork() => ISocialMenu.Found?.socialLinkManager.ConnectToSocial();
 
     Widget LoginView() =>
         Column(gap: 32,
             Icon("friends", 220),
             Paragraph("socialLoginIntro").MaxWidth(1100),
-            Button("friends", "connectSocial", Look.Primary, () => MainMenu.instance?.socialLinkManager.LoginSocialOld())
+            Button("friends", "connectSocial", Look.Primary, () => ISocialMenu.Found?.socialLinkManager.LoginSocialOld())
                 .Named("social login"))
             .Skinned(Skins.Panel).Pad(64).Hug();
 

@@ -67,8 +67,8 @@ public sealed class MyProfilePopup : View
 
             ServerCopy.TakeName(name);
             Net.Nickname = name;
-            MainMenu.instance?.KeepDisplayName(name);
-            MainMenu.instance?.LoadProfileUser();
+            ISocialMenu.Found?.KeepDisplayName(name);
+            ISocialMenu.Found?.LoadProfileUser();
         });
     }
 
@@ -88,9 +88,9 @@ public sealed class MyProfilePopup : View
         ServerCopy.TakeName(name);
         myProfileUsername_txt.SetSilently(name);
         Net.Nickname = name;
-        MainMenu.instance?.KeepDisplayName(name);
+        ISocialMenu.Found?.KeepDisplayName(name);
         DataLayer.Current.SaveData();
-        MainMenu.instance?.LoadProfileUser();
+        ISocialMenu.Found?.LoadProfileUser();
     }
 
     /// <summary>A name of nothing to see, or one that looks like another player's.</summary>
@@ -172,14 +172,14 @@ public sealed class MyProfilePopup : View
         myUserBonusHpTxt.Text = $"+ {ProfileFigures.Grouped(bonus)}";
         OnChangeAvatar(null);
         myProfileUsername_txt.SetSilently(User.displayName);
-        NotificationManager.pushName = User.displayName;
+        ISocialMenu.Found?.KeepNoticeName(User.displayName);
         myProfileTeamWinRate.Text = ProfileFigures.TeamWinRate(User.winTeam, User.totalTeam);
         vip_spr.Active = User.vip != 0 && User.frameActivated < 1;
     }
 
     void SetButtonInfo()
     {
-        var social = MainMenu.instance?.socialLinkManager;
+        var social = ISocialMenu.Found?.socialLinkManager;
         if (social is null)
             return;
 

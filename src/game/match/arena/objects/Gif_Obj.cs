@@ -6,7 +6,7 @@ public sealed class Gif_Obj(GifManager manager, int point, byte powerUp) : Behav
     const float Radius = 0.35f;
     const float AppearSeconds = 0.4f;
 
-    static readonly Template explosionFX = PickupModels.FlashTemplate("Pickup taken", Theme.Gold);
+    static readonly Template explosionFX = PooledFlash.Template("Pickup taken", Theme.Gold);
 
     public int index => point;
 

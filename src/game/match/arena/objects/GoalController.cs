@@ -13,7 +13,7 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     const float HomeReach = 1;
 
     static readonly Color CallToAction = Color.Hex(0xFF8A00);
-    static readonly Template explosionFX = PickupModels.FlashTemplate("Stone taken", PickupModels.StoneColor, scale: 1.5f);
+    static readonly Template explosionFX = PooledFlash.Template("Stone taken", PickupModels.StoneColor, scale: 1.5f);
 
     readonly Replica replica = new();
 

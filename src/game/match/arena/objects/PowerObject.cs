@@ -6,7 +6,7 @@ public sealed class PowerObject() : HoldZone(Radius, waitTime), IGift
     const float Radius = 0.7f;
     const float waitTime = 2;
 
-    static readonly Template explosionFX = PickupModels.FlashTemplate("Power taken", PickupModels.PowerColor, scale: 2);
+    static readonly Template explosionFX = PooledFlash.Template("Power taken", PickupModels.PowerColor, scale: 2);
 
     TankBase? taker;
 

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Rooms;
+namespace Durnax.Game.Shell;
 
 /// <summary>A list row that shows one value; setting it to null removes the row.</summary>
 public abstract class RemovableRow<T> : View

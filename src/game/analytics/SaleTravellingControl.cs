@@ -1,4 +1,4 @@
-namespace Durnax.Game.Shop;
+namespace Durnax.Game.Analytics;
 
 /// <summary>The switch of the travelling sale, which analytics report. No sale is on offer, so the menu has none.</summary>
 public sealed class SaleTravellingControl : Behaviour

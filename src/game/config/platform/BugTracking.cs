@@ -1,4 +1,4 @@
-namespace Durnax.Game.Analytics;
+namespace Durnax.Game.Config;
 
 /// <summary>Reports a caught failure to the backend, where the failures of all devices are counted.</summary>
 public static class BugTracking
