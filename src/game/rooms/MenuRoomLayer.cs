@@ -118,7 +118,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
         if (matchingController.Active)
         {
             matchingController.Active = false;
-            GearUpController.Instance?.Active = false;
+            ILoadoutScreen.Found?.Active = false;
         }
         else
         {
@@ -200,7 +200,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
         }
         else if (Manager.typeOfRoom == TypeOfRoom.RANDOM)
         {
-            GearUpController.Instance?.PressFightBtn();
+            ILoadoutScreen.Found?.PressFightBtn();
         }
     }
 
