@@ -4,7 +4,7 @@ using static Durnax.Game.Rooms.Surroundings;
 namespace Durnax.Game.Rooms;
 
 /// <summary>The room layer of the menu scene: it brings the room screens, and finds, makes and follows rooms for them.</summary>
-public sealed partial class MenuRoomLayer : RoomBehaviour
+public sealed partial class MenuRoomLayer : RoomBehaviour, IFriendsRooms
 {
     public bool needSelectServer { get; private set; }
 
