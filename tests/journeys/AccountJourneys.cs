@@ -92,7 +92,7 @@ public sealed class AccountJourneys : Journey
         world.Server.Stop();
         player.Do(() =>
         {
-            (Session.applicationUser.battle, Session.applicationUser.coin) = (LocalDataInteractive.BATTLE_SYNC_DATA, 777);
+            (Session.applicationUser.battle, Session.applicationUser.coin) = (DatabaseManager.BATTLE_SYNC_DATA, 777);
             Session.OnOpenMainMenu();
         }).Wait(1);
         Assert.False(player.Read(() => MainMenu.instance!.panelLoading.Active || Session.IsOnlineSession));
@@ -108,8 +108,8 @@ public sealed class AccountJourneys : Journey
         const int FreeSolo = 1;
         var player = world.Launch(Account.Guest).Do(() =>
         {
-            Session.applicationUser.battle = LocalDataInteractive.BATTLE_SYNC_DATA - 1;
-            Session.dataInteractive.OpenBoxForGems(BoxIds.Ad, 0);
+            Session.applicationUser.battle = DatabaseManager.BATTLE_SYNC_DATA - 1;
+            DataLayer.Current.OpenBoxForGems(BoxIds.Ad, 0);
         }).ClaimBox().Wait(2);
         player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
         var asGuest = player.Read(Belongings);
@@ -139,7 +139,7 @@ public sealed class AccountJourneys : Journey
         var player = world.Launch(Account.Guest).Do(() =>
         {
             // The rating prompt, which would come first after the next win, has been answered already.
-            (Session.applicationUser.battle, Session.applicationUser.countRating) = (LocalDataInteractive.BATTLE_SYNC_DATA - 1, RatingsAsked);
+            (Session.applicationUser.battle, Session.applicationUser.countRating) = (DatabaseManager.BATTLE_SYNC_DATA - 1, RatingsAsked);
         });
         player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
 

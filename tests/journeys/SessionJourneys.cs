@@ -3,6 +3,8 @@ using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Shell;
 using Durnax.Services.Backend;
@@ -21,7 +23,7 @@ public sealed class SessionJourneys : Journey
         var waiting = world.Launch(Account.Regular).OpenLobby();
         var name = waiting.Read(() => Session.applicationUser.displayName);
 
-        host.Do(() => Session.GetAllPlayerInLobby()).Until(() => MainMenu.instance!.hostGameManager.PlayerInviteItem != null);
+        host.Do(() => HostGameManager.GetAllPlayerInLobby()).Until(() => MainMenu.instance!.hostGameManager.PlayerInviteItem != null);
         var offered = host.Read(() => MainMenu.instance!.hostGameManager.PlayerInviteItem!.Single());
         Assert.Equal((name, 300, 160), (offered.DisplayName, offered.EXP, offered.Score));
         Assert.False(host.Read(() => Session.IsDisconnect || MainMenu.instance!.panelLoading.Active));
@@ -81,7 +83,7 @@ public sealed class SessionJourneys : Journey
         bob.AskFriendship(ann);
         ann.OpenSocial().Click("friendRequests").Click("accept").Until(() => Session.myListFriends.Count == 1, "Bob is a friend");
         bob.Until(() => Session.myListFriends.Count == 1, "Ann is a friend")
-            .Do(() => Session.dataInteractive.SendGift([Session.myListFriends[0].UID], "15|0|0|0"));
+            .Do(() => DataLayer.Current.SendGift([Session.myListFriends[0].UID], "15|0|0|0"));
         ann.Until(() => GiftBadge() == 1, "the gift is counted");
 
         world.Server.Stop();

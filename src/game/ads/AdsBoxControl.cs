@@ -82,7 +82,7 @@ public sealed class AdsBoxControl : View
         StopRoutines();
         if (steps is int and not 0)
         {
-            Session.dataInteractive.StepAdsBox(_ => OnChangeAdsOpenProgress(0));
+            DataLayer.Current.StepAdsBox(_ => OnChangeAdsOpenProgress(0));
             return;
         }
 

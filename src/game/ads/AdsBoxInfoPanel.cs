@@ -77,7 +77,7 @@ public sealed class AdsBoxInfoPanel : View
             if (canOpen)
             {
                 TrackEventTestCase.TrackAdsBoxViewAdsDetail("Claim Box");
-                BackendSession.Instance.dataInteractive.OpenAdsBox(callBack);
+                DataLayer.Current.OpenAdsBox(callBack);
             }
             else
             {

@@ -102,7 +102,7 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
     public void RequestReward(int gem, string crossAdsId, Action? myAction)
     {
         Log.Info($"reward: {gem}");
-        Session.dataInteractive.RewardCrossAdvertise(crossAdsId, gem, paid =>
+        DataLayer.Current.RewardCrossAdvertise(crossAdsId, gem, paid =>
         {
             if (!paid)
                 return;

@@ -27,7 +27,7 @@ public sealed partial class MainMenu
 
     public static void GetGif24h(Widget button)
     {
-        Session.dataInteractive.ChangeCoin(DailyGiftCoins, "Get gift 24h");
+        DataLayer.Current.ChangeCoin(DailyGiftCoins, "Get gift 24h");
         button.Active = false;
         Prefs.Delete("outTime");
     }
@@ -81,9 +81,9 @@ public sealed partial class MainMenu
     {
         levelUpController.Active = false;
         if (Session.TakeLevelUpGems() is { } gems)
-            Session.dataInteractive.ChangeGem(gems, "Level_up");
+            DataLayer.Current.ChangeGem(gems, "Level_up");
         if (Session.TakeLevelUpCoins() is { } coins)
-            Session.dataInteractive.ChangeCoin(coins, "Level_up");
+            DataLayer.Current.ChangeCoin(coins, "Level_up");
     }
 
     void ShowVipMark() => GuildScreens.ShowAvatarFrame(User.frameActivated, User.vip);

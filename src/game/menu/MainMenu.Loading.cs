@@ -56,7 +56,7 @@ public sealed partial class MainMenu
         // A guest's rooms are its own and were opened under its local id; the account that it becomes after its tenth
         // battle must be named to the server, or the hub refuses it and the menu reports a lost connection.
         if (!Net.IsConnected || Net.IsOffline)
-            RoomConnection.CustomAuthentication();
+            ServerConnection.NamePlayerForRooms();
         RoomConnection.ConnectRooms(isConnectToNameserver: true);
     }
 

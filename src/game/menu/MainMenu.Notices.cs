@@ -18,7 +18,7 @@ public sealed partial class MainMenu
     /// </summary>
     public void SetRankNotify(byte newPos, byte oldPos, bool isShow)
     {
-        var hasList = Session.dataInteractive is not LocalDataInteractive;
+        var hasList = DataLayer.Current is not LocalDataInteractive;
         todayTextInLeaderboard_txt.Show(newPos, oldPos);
         startPage.rankNotice.Show(newPos, oldPos, isShow && hasList);
         if (!hasList)
@@ -46,7 +46,7 @@ public sealed partial class MainMenu
     public void PressSendCode()
     {
         panelLoading.Active = true;
-        Session.dataInteractive.UseGiftCode(panelGiftCode.inputCode.Text);
+        DataLayer.Current.UseGiftCode(panelGiftCode.inputCode.Text);
     }
 
     public void PopupAfterSendCode(int success, int coin, int gem, int exp)

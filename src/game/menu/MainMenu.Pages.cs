@@ -77,7 +77,7 @@ public sealed partial class MainMenu
 
     public void OnDisablePanel() => mainLayer.Active = true;
 
-    public void PressAchievementBtn() => Session.dataInteractive.LoadAchievementInfo(achievementController.Open);
+    public void PressAchievementBtn() => DataLayer.Current.LoadAchievementInfo(achievementController.Open);
 
     /// <summary>
     /// The friends are the account's, whatever its login; only an account that logs in by the social network, and has

@@ -60,7 +60,7 @@ public sealed class NotificationManager : Behaviour
 
         UnRegisterNotification();
         if (BackendSession.Instance is { connected: true } session)
-            session.dataInteractive.GetCurrentMilitime();
+            DataLayer.Current.GetCurrentMilitime();
     }
 
     protected override void OnQuit() => SetupPutNoti();

@@ -5,6 +5,8 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
 {
     BackendClient Backend => session.Backend;
 
+    public bool IsGuest => false;
+
     public void ChangeCoin(int count, string source, Action? myAction = null, bool isNeedEffect = true)
     {
         if (TutorialState.IsOn)

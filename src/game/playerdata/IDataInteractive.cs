@@ -3,12 +3,12 @@ namespace Durnax.Game.PlayerData;
 /// <summary>
 /// The one road by which the game changes the player's persistent data. Online an operation returns at once and takes
 /// effect when the backend answers; offline it takes effect before it returns. A callback runs at most once, after the
-/// record has changed, and only on success. Amounts are changes, not totals.
+/// record has changed, and only on success. Amounts are changes, not totals. What the session itself asks of it is
+/// <see cref="ISessionDataLayer"/>'s.
 /// </summary>
-public interface IDataInteractive
+public interface IDataInteractive : ISessionDataLayer
 {
     // Currencies and cards
-    void ChangeCoin(int count, string source, Action? myAction = null, bool isNeedEffect = true);
     void ChangeGem(int count, string source, Action? myAction = null);
     void ChangeEXP(int count, Action? myAction = null);
     void ChangeBoxCard(int count);
@@ -16,7 +16,6 @@ public interface IDataInteractive
     void ChangeSkillCard(int IDSkill, int count, Action? myAction = null);
     void BonusLevelUp(int coin, int gem, int skillCard, int tankCard);
     void RemoveADs();
-    void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack);
 
     /// <summary>Buys coins; <paramref name="countGem"/> is the price as a negative number.</summary>
     void Purchase(int countCoin, int countGem, string buyFrom, Action? callBack = null);
@@ -51,13 +50,11 @@ public interface IDataInteractive
     void ChangeTutorial(int numTut);
     void CheckAwardDaily();
     void CheckAwardWeekly();
-    void CheckHaveBonus();
     void BotChangeInformation(
         string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
         bool isWin);
 
     // Friends and players
-    void GetFriendsList();
     void FindPlayers(string displayName, int count, int skip);
     void GetInformationUser(UserItem item);
 
@@ -66,7 +63,6 @@ public interface IDataInteractive
     void AddFriend(UserItem other);
     void AcceptFriends(UserItem other);
     void UnFriend(UserItem other);
-    void GetAllGift();
     void SendGift(List<string> friendUserIDs, string content);
     void ReceiveSendGift(string userIDSendTo, string content, double ts);
     void ReceiveSendGiftOK(string userIDSnedFrom, string content);
@@ -75,7 +71,6 @@ public interface IDataInteractive
     void GetTotalLeaderboard(string type, int count, int skip);
     void GetLeaderboardToday();
     void GetLeaderboardWeekly();
-    void GetPlayerRank();
 
     // Rooms, presence and chat
     /// <summary><paramref name="roomKind"/> is the kind of room, by the name that the backend keeps ("HOST", "RANDOM").</summary>
@@ -101,13 +96,8 @@ public interface IDataInteractive
     void SpendOfferWall(Action<int> answered);
 
     // Tickets, arenas, bots, configuration and offers
-    void GetTicketData();
     void LoadTicketData(string type, int ticketId);
-    void ChangeTicket(int ticketId, string ticketMode, string ticketType);
     void RefreshTicket(string ticketMode, string ticketType);
-    void GetArenaModeInfo();
-    void GetBotList();
-    void GetClientConfig(int configType);
     /// <summary><paramref name="offered"/> takes the packs that are offered now, or what says that there are none.</summary>
     void GetPromotionInfo(Action<PromotionAnswer> offered);
     void SetPlayerSegment(string segmentType, string segmentValue);
@@ -115,7 +105,6 @@ public interface IDataInteractive
     // Quests, achievements and gift codes
     void GetQuestInfo(Action<string>? callBack);
     void SyncQuestPlayerProgress(Action? callBack = null);
-    void SendAchievementInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival);
     void LoadAchievementInfo(Action? callBack = null);
     void UnlockAchievement(int index, int startPos);
     void UseGiftCode(string code);
@@ -123,15 +112,4 @@ public interface IDataInteractive
     // Reports
     void SendFeedback(string msg, TypeFeedback typeFeedback);
     void SetRating(int count);
-    void SendBug(LEVEL level, string msg);
-
-    // The clock and the stored record
-    void GetCurrentMilitime();
-    void SaveData();
-
-    /// <summary>The guest's stored record; none online, where the backend holds it.</summary>
-    GuestRecord? LoadData();
-
-    /// <summary>Uploads a guest's record. <paramref name="onFailure"/> runs when the backend does not take it.</summary>
-    void SyncAccount(Action? callBack, Action? onFailure = null);
 }

@@ -5,13 +5,12 @@ namespace Durnax.Game.PlayerData;
 /// </summary>
 public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInteractive
 {
-    /// <summary>The number of battles after which a guest goes online.</summary>
-    public const int BATTLE_SYNC_DATA = 10;
-
     public const string RecordKey = PrefsKeys.guestRecord;
     /// <summary>The quests' progress, kept apart from the record as the quests' answer lists it.</summary>
     public const string QuestsKey = "localPlayerQuestData";
     const string DamagedRecordKey = "localPlayerDataDamaged";
+
+    public bool IsGuest => true;
 
     GuestRecord guestRecord;
 

@@ -11,6 +11,17 @@ public sealed partial class HostGameManager
 
     readonly List<RoomItem> roomItemList = [];
 
+    /// <summary>Asks the backend who waits in the lobby of the player's region, for the menu's list to invite from.</summary>
+    public static void GetAllPlayerInLobby()
+    {
+        LoadingPanel.Show(true);
+        Outside.Backend.Send(EventCodes.GetLobbyPlayers, new LobbyRequest(PingManager.RegionText).ToScriptData(), response =>
+        {
+            LoadingPanel.Show(false);
+            ISessionMenu.Found?.ShowLobby(response.ScriptData);
+        });
+    }
+
     /// <summary>The rooms that have kicked the player once.</summary>
     readonly List<string> listRoomIDKickMe2 = [];
 

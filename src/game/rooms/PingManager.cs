@@ -84,7 +84,7 @@ public sealed class PingManager : Behaviour
         Net.IsOffline = false;
         if (!Net.IsConnected)
         {
-            RoomConnection.CustomAuthentication();
+            ServerConnection.NamePlayerForRooms();
             RoomConnection.ConnectRooms(true);
         }
 

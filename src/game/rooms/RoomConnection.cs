@@ -47,9 +47,6 @@ public sealed partial class RoomConnection : RoomBehaviour
         set => App.Current.Get<Memory>().OldRoom = value;
     }
 
-    /// <summary>Names the player for the next connection. The hub checks the claim against the backend's session.</summary>
-    public static void CustomAuthentication() => Net.UserId = Account.userID;
-
     /// <param name="isConnectToNameserver">Starts from the top, with the region list, rather than at the chosen region.</param>
     public static void ConnectRooms(bool isConnectToNameserver)
     {
@@ -85,7 +82,7 @@ public sealed partial class RoomConnection : RoomBehaviour
 
     internal static void Reconnect()
     {
-        CustomAuthentication();
+        ServerConnection.NamePlayerForRooms();
         ConnectRooms(false);
     }
 
@@ -101,6 +98,12 @@ public sealed partial class RoomConnection : RoomBehaviour
         Singles.Set(this);
         Stage.Keep(Object);
     }
+
+    protected override void OnEnable() => VarnObserver.RegisterListener(SessionEvent.offlineTutorialStarted, SetTutorialProperties);
+
+    protected override void OnDisable() => VarnObserver.RemoveListener(SessionEvent.offlineTutorialStarted, SetTutorialProperties);
+
+    void SetTutorialProperties(object? _) => SetAllUserProperties(isTutorial: true);
 
     protected override void OnMasterServerReached() => Net.JoinLobby(typedLobbyQemtz);
 
@@ -192,7 +195,7 @@ public sealed partial class RoomConnection : RoomBehaviour
         Log.Info($"The room server refused the login: {reason}.");
         if (reason == LoginRefusal.BadTicket)
         {
-            CustomAuthentication();
+            ServerConnection.NamePlayerForRooms();
             return;
         }
 

@@ -9,7 +9,7 @@ static class Surroundings
     public static ApplicationUser Account => BackendSession.Instance.applicationUser;
 
     /// <summary>Null until the player has logged in.</summary>
-    public static IDataInteractive? Reports => BackendSession.Found?.dataInteractive;
+    public static IDataInteractive? Reports => DataLayer.Found;
 
     /// <summary>Null outside the menu scene.</summary>
     public static IRoomsMenu? MenuScene => IRoomsMenu.Found;

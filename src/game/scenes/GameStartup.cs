@@ -14,6 +14,7 @@ public static class GameStartup
         AnalyticsLog.Current.ListenToMatches();
         QuestHelper.ForgetOnEveryLoad();
         DataLayerListeners.Listen();
+        DataLayer.OfferToLogin();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
         Stage.Define(SceneNames.Menu, () => Stage.Add<MainMenu>());

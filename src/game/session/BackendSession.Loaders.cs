@@ -64,7 +64,7 @@ public sealed partial class BackendSession
         ReadBelongings(scriptData);
         configGame.MaxTankLVToUpgrade = TutorialTankLevelCap;
         ShowRecordAsItIs();
-        RoomConnection.CustomAuthentication();
+        ServerConnection.NamePlayerForRooms();
         Menu?.Loading50(scriptData);
         GamesPlatformManager.instance?.PostTroPhie(user.Score);
         GamesPlatformManager.instance?.PostLevel(user.Level);

@@ -25,11 +25,10 @@ public sealed partial class BackendSession
     /// <summary>Plays as a guest on this device, under the name and avatar of the stored record.</summary>
     public void LoginByLocal()
     {
-        var local = new LocalDataInteractive();
-        dataInteractive = local;
+        UseLocalData();
         LoginType = LoginType.LoginByLocal;
         connected = true;
-        GetInfoUser(local.LoadData());
+        GetInfoUser(dataInteractive.LoadData()!);
         AnnounceGuest(true);
     }
 
@@ -197,7 +196,7 @@ public sealed partial class BackendSession
 
     void OnBackendAvailability(bool isReady)
     {
-        if (LoginType != LoginType.LoginByLocal || dataInteractive is not LocalDataInteractive)
+        if (LoginType != LoginType.LoginByLocal || dataInteractive is not { IsGuest: true })
             return;
 
         connected = true;
@@ -205,10 +204,10 @@ public sealed partial class BackendSession
     }
 
     /// <summary>From now on every operation on the player's data goes to the backend.</summary>
-    public void UseOnlineData() => dataInteractive = new AccountDataInteractive();
+    public void UseOnlineData() => dataInteractive = IDataLayerChoice.Current.Account();
 
     /// <summary>From now on the player's data is simulated on this device.</summary>
-    public void UseLocalData() => dataInteractive = new LocalDataInteractive();
+    public void UseLocalData() => dataInteractive = IDataLayerChoice.Current.Guest();
 
     /// <summary>A login is to be made afresh: nothing counts as connected, and no disconnection is pending.</summary>
     public void ForgetConnection()

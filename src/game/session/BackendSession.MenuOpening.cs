@@ -24,7 +24,7 @@ public sealed partial class BackendSession
         if (BrimvexIdManager.instance.HasDisconnectByAnotherLogin())
             return;
 
-        if (LoginType == LoginType.LoginByLocal && applicationUser.battle >= LocalDataInteractive.BATTLE_SYNC_DATA)
+        if (LoginType == LoginType.LoginByLocal && applicationUser.battle >= DatabaseManager.BATTLE_SYNC_DATA)
         {
             // Saving stops while the session is not connected, so save first.
             dataInteractive.SaveData();

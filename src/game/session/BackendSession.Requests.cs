@@ -62,16 +62,6 @@ public sealed partial class BackendSession
     public void ReportUser(string UserID, string title, string content) =>
         Backend.Send(EventCodes.ReportUser, new PlayerComplaint(UserID, title, content).ToScriptData());
 
-    public void GetAllPlayerInLobby()
-    {
-        LoadingPanel.Show(true);
-        Backend.Send(EventCodes.GetLobbyPlayers, new LobbyRequest(PingManager.RegionText).ToScriptData(), response =>
-        {
-            LoadingPanel.Show(false);
-            Menu?.ShowLobby(response.ScriptData);
-        });
-    }
-
     public void CheckPingBackend() =>
         Backend.Send(
             EventCodes.Ping, [], response => Log.Info($"Ping answered at {Time.Now}: {response.Json}"), timeoutSeconds: 1);

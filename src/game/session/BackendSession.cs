@@ -32,8 +32,8 @@ public sealed partial class BackendSession : Behaviour
     /// <summary>The values that the menu's counters show until an earn effect catches up.</summary>
     public readonly ApplicationUser oldApplicationUser = new();
 
-    /// <summary>Installed by the login, before which nothing may call it.</summary>
-    public IDataInteractive dataInteractive { get; private set; } = null!;
+    /// <summary>Installed by the login, before which nothing may call it; the areas reach it whole by the data layer.</summary>
+    public ISessionDataLayer dataInteractive { get; private set; } = null!;
 
     /// <summary>A login has been made, online or as a guest.</summary>
     public bool connected { get; private set; }

@@ -117,7 +117,7 @@ public sealed class LoginStarter : Behaviour
         Net.IsOffline = true;
         Session.GetInfoUser(PlayerData);
         Session.UseLocalData();
-        RoomConnection.Found?.SetAllUserProperties(isTutorial: true);
+        VarnObserver.PostEvent(SessionEvent.offlineTutorialStarted);
     }
 
     static void LogInByAccountOrDevice()

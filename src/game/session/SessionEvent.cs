@@ -20,4 +20,7 @@ public enum SessionEvent
 
     /// <summary>Posted as a friend request comes.</summary>
     friendRequestCame = 5,
+
+    /// <summary>Posted as the first battle starts offline, before the room's properties are needed.</summary>
+    offlineTutorialStarted = 6,
 }

@@ -30,9 +30,15 @@ public sealed record BugReport(string Level, string Message) : IScriptShape<BugR
     }
 }
 
-/// <summary>A failure that the game caught by itself: a short code that names it, and what it says. The server files it whole.</summary>
+/// <summary>A failure that the game caught by itself: a short code that names it, and what it says. The server files what it carries.</summary>
 public sealed record CaughtFailure(string Id, string Message) : IScriptShape<CaughtFailure>
 {
+    /// <summary>
+    /// A report carries no more of its message than this, so that a failure with a huge text still fits in a frame
+    /// (<see cref="Wire.LongestFrame"/>), whose overrun would drop the player who reports it.
+    /// </summary>
+    public const int LongestMessage = 8 * 1024;
+
     const string IdKey = "id";
     const string MessageKey = "message";
 
@@ -40,8 +46,8 @@ public sealed record CaughtFailure(string Id, string Message) : IScriptShape<Cau
 
     public void WriteTo(ScriptData data)
     {
-        data[IdKey] = Id;
-        data[MessageKey] = Message;
+        data[IdKey] = Id.Length > LongestMessage ? Id[..LongestMessage] : Id;
+        data[MessageKey] = Message.Length > LongestMessage ? Message[..LongestMessage] : Message;
     }
 }
 

@@ -118,6 +118,7 @@ public sealed class StartupTests : GameTest, IDisposable
     {
         Serve(options);
         Start();
+        DataLayer.OfferToLogin();
         Session.UseOnlineData();
         Outside.Backend.SwitchOn();
         Outside.Backend.LogInByDevice("Ann", answered);

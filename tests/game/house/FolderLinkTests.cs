@@ -12,14 +12,14 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
     const int Links = 185;
 
     /// <summary>Pairs of folders that name each other's types. The figure may only fall.</summary>
-    const int BothWays = 25;
+    const int BothWays = 24;
 
     /// <summary>
     /// Files of other folders that name the backend session or reach its members, where most want only the player's
     /// record, the server's clock, the data layer or the way of signing in, which they reach by those. The figure may only
     /// fall.
     /// </summary>
-    const int FilesNamingTheSession = 66;
+    const int FilesNamingTheSession = 65;
 
     const string TheSession = "Durnax.Game.Session.BackendSession";
 
@@ -34,7 +34,7 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
     ];
 
     /// <summary>Names from a folder of what a folder above it declares. The figure may only fall, to 0.</summary>
-    const int NamesUpward = 231;
+    const int NamesUpward = 188;
 
     static readonly Lazy<FolderLinks> Game = new(() => FolderLinks.Of(FieldWriters.GameSource()));
 

@@ -34,7 +34,7 @@ public abstract class SessionTest : IDisposable
 
     protected static ApplicationUser User => Manager.applicationUser;
 
-    protected static Durnax.Game.PlayerData.IDataInteractive Data => Manager.dataInteractive;
+    protected static Durnax.Game.PlayerData.IDataInteractive Data => Durnax.Game.PlayerData.DataLayer.Current;
 
     public void Dispose()
     {
@@ -64,6 +64,7 @@ public abstract class SessionTest : IDisposable
         SwitchTo(device);
         server.Connect(App.Current);
         ConfigGame.Current.Initialization();
+        Durnax.Game.PlayerData.DataLayer.OfferToLogin();
         Stage.Add<BackendSession>();
         QuestHelper.ForgetOnEveryLoad();
     }

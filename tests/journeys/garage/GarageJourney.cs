@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
 using Durnax.Tests.Journeys.Menu;
 
@@ -31,7 +32,7 @@ public abstract class GarageJourney : MenuJourney
             (User.coin, User.gem) = (coins, gems);
             foreach (var (item, count) in cards)
                 GiveGuest(item, count);
-            Session.dataInteractive.SaveData();
+            DataLayer.Current.SaveData();
         }));
     }
 

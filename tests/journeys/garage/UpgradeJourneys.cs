@@ -25,7 +25,7 @@ public sealed class UpgradeJourneys : GarageJourney
 
         // A guest's record keeps the skins of owned tanks only.
         if (isGuest)
-            player.Do(() => GiveGuest("0b2", 5)).Do(() => Session.dataInteractive.SaveData());
+            player.Do(() => GiveGuest("0b2", 5)).Do(() => DataLayer.Current.SaveData());
         player.Click("Battle").Click("Loadout").Click("skin-0b2");
         player.Drag("equip-3", "slot-1").Drag("equip-0", "slot-2").Drag("equip-1", "slot-3").Click("OK");
         AssertRecord();

@@ -4,6 +4,7 @@ using Durnax.Game.Guild.Screens;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Match.Hud;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
 using Durnax.Server.Guild;
 using Durnax.Services.Backend;
@@ -370,7 +371,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         var nextWeekEnd = Server.Guild.GuildEconomy.NextWeekFrom(server.Now);
         world.ChangeGuildOf(member, guild => (guild.TimeReset, guild.WeekGlory) = (nextWeekEnd, 12));
         // The game asks the server's time now and then, so that its clock follows the calendar that skipped.
-        member.Do(() => BackendSession.Instance.dataInteractive.GetCurrentMilitime());
+        member.Do(() => DataLayer.Current.GetCurrentMilitime());
         member.Until(() => member.Read(() => Guilds.playerGuild!.timeReset > weekEnd && !User.rewardedGloryBox), "the new week is copied");
         Assert.Equal((nextWeekEnd, 0, 12, false),
             member.Read(() => (Guilds.playerGuild!.timeReset, User.gloryBoxDaily, Guilds.playerGuild.weekGlory, User.rewardedGloryBox)));

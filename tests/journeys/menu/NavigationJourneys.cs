@@ -6,6 +6,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Shell;
@@ -148,7 +149,7 @@ public sealed class NavigationJourneys : MenuJourney
 
         var changesAt = player.Read(() => Menu.chooseMode.itemChooseModeLst[0].arenaChangeTime);
         world.Skip(TimeSpan.FromHours(7));
-        player.Do(() => BackendSession.Instance.dataInteractive.GetCurrentMilitime());
+        player.Do(() => DataLayer.Current.GetCurrentMilitime());
         player.Until(() => Menu.chooseMode.itemChooseModeLst[0].arenaChangeTime > changesAt).Wait(1);
         Assert.DoesNotContain("00:00:00", player.Texts);
     }

@@ -111,7 +111,7 @@ public sealed class NewcomerJourneys : MenuJourney
         Assert.Equal("Pilot Ann", player.Read(() => User.displayName));
         player.Do(() =>
         {
-            User.battle = LocalDataInteractive.BATTLE_SYNC_DATA;
+            User.battle = DatabaseManager.BATTLE_SYNC_DATA;
             Session.OnOpenMainMenu();
         }).Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady);
         var id = player.Read(() => User.userID);
@@ -173,7 +173,7 @@ public sealed class NewcomerJourneys : MenuJourney
 
         player.Do(() =>
         {
-            User.battle = LocalDataInteractive.BATTLE_SYNC_DATA;
+            User.battle = DatabaseManager.BATTLE_SYNC_DATA;
             Session.OnOpenMainMenu();
         }).Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady);
         Assert.Equal(began, player.Read(() => AnalyticsLog.Current.firstPlayDay));
@@ -269,7 +269,7 @@ public sealed class NewcomerJourneys : MenuJourney
         var offered = new List<(bool IsCounting, string Coins)>();
         player.Do(() =>
         {
-            Session.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP);
+            DataLayer.Current.ChangeEXP(config.AllEXPForLevel[level] - User.EXP);
             Menu.WhenFreeForOffers(() => offered.Add((IsCounting(), Menu.myCoin_txt.Text)));
         });
         player.Until("claimLevel").Wait(1).Click("claimLevel").Until(() => offered.Count > 0, "the offer comes", seconds: 20);
@@ -284,7 +284,7 @@ public sealed class NewcomerJourneys : MenuJourney
     static void Experienced(ApplicationUser user)
     {
         const int LevelTwo = 50;
-        (user.battle, user.coin, user.EXP) = (LocalDataInteractive.BATTLE_SYNC_DATA - 1, 500, LevelTwo);
+        (user.battle, user.coin, user.EXP) = (DatabaseManager.BATTLE_SYNC_DATA - 1, 500, LevelTwo);
         ServerCopy.TakeRewardedLevel(user.Level);
     }
 

@@ -13,7 +13,7 @@ public sealed class TrophyRoadJourneys : MenuJourney
         var core = world.Server.Core;
         var id = player.Read(() => User.userID);
         core.Commit(() => core.Get<Boards>().AddScore(core.Players.Find(id)!, 300));
-        player.Click("champions").Do(() => Game.Session.BackendSession.Instance.dataInteractive.GetLeaderboardToday());
+        player.Click("champions").Do(() => Game.PlayerData.DataLayer.Current.GetLeaderboardToday());
 
         var markers = player.Wait(1).Read(() =>
             Menu.leaderboardManager.progress.avatarPointLst.Select(marker => (marker.Active, marker.Text)).ToList());

@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Ads;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
@@ -65,7 +66,7 @@ public sealed class BoxJourneys : ResultJourney
             {
                 var slot = User.boxBattle[0];
                 (slot.IDBox, slot.timeNextOpen, User.gem) = (BoxIds.Silver, BackendSession.Instance.currentMilitime + Unlocking, 30);
-                BackendSession.Instance.dataInteractive.SaveData();
+                DataLayer.Current.SaveData();
             })
             : world.Launch(Account.Regular.WithRecord(record =>
                 record.BattleBoxes[0] = new(BoxIds.Silver, world.Clock.GetUtcNow().ToUnixTimeMilliseconds() + Unlocking)));
@@ -117,8 +118,8 @@ public sealed class BoxJourneys : ResultJourney
         var player = (isGuest
             ? Launch(isGuest).Do(() =>
             {
-                BackendSession.Instance.dataInteractive.ChangeBoxCard(10);
-                BackendSession.Instance.dataInteractive.ChangeGem(1000, "Test");
+                DataLayer.Current.ChangeBoxCard(10);
+                DataLayer.Current.ChangeGem(1000, "Test");
             })
             : world.Launch(Account.Regular.WithRecord(record => (record.Keys, record.Gems) = (record.Keys + 10, record.Gems + 1000))))
             .Wait(3);
@@ -136,7 +137,7 @@ public sealed class BoxJourneys : ResultJourney
     [Theory, InlineData(false), InlineData(true)]
     public void The_free_box_and_the_key_box_open_under_the_names_of_their_tiles(bool isGuest)
     {
-        var player = Launch(isGuest).Do(() => BackendSession.Instance.dataInteractive.ChangeBoxCard(10)).Wait(3);
+        var player = Launch(isGuest).Do(() => DataLayer.Current.ChangeBoxCard(10)).Wait(3);
 
         Assert.Equal(["Free box"], BoxNames(player.Click("freeBox")));
         player.ClaimBox().Wait(1).Click("keyBox");
@@ -202,7 +203,7 @@ public sealed class BoxJourneys : ResultJourney
         var player = Launch(isGuest, withExperience: true);
         var (before, level, config) = (WalletOf(player), player.Read(() => User.Level), player.Read(() => ConfigGame.Current));
         player.Do(() =>
-            BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level + levels - 1] - User.EXP)).Wait(10);
+            DataLayer.Current.ChangeEXP(config.AllEXPForLevel[level + levels - 1] - User.EXP)).Wait(10);
 
         for (var claim = 0; claim < levels; claim++)
             player.Click("claimLevel").Wait(0.5f);
@@ -219,7 +220,7 @@ public sealed class BoxJourneys : ResultJourney
         var player = Launch(isGuest, withExperience: true);
         var (level, config) = player.Read(() => (User.Level, ConfigGame.Current));
         player.PlayTicket(PlayModes.TeamDeathMatch, 5)
-            .Do(() => BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP - 1))
+            .Do(() => DataLayer.Current.ChangeEXP(config.AllEXPForLevel[level] - User.EXP - 1))
             .EndBattle(Game.Match.Hud.UIGame.Win);
 
         var before = StoredWalletOf(player);
@@ -246,7 +247,7 @@ public sealed class BoxJourneys : ResultJourney
     public void Coins_spent_while_a_gain_counts_up_leave_the_counter_right()
     {
         var player = world.Launch(Account.Regular);
-        var data = player.Read(() => BackendSession.Instance.dataInteractive);
+        var data = player.Read(() => DataLayer.Current);
 
         player.Do(() => data.ChangeCoin(1500, PaySources.Quest)).Wait(0.5f).Do(() => data.ChangeCoin(-1900, "Test")).Wait(3);
 
@@ -262,7 +263,7 @@ public sealed class BoxJourneys : ResultJourney
         : Launch(isGuest).Do(() =>
         {
             (User.boxBattle[0].IDBox, User.boxBattle[1].IDBox, User.gem) = (BoxIds.Golden, BoxIds.Platinum, gems);
-            BackendSession.Instance.dataInteractive.SaveData();
+            DataLayer.Current.SaveData();
         }).Wait(2);
 
     /// <summary>Opens the box on screen. The named amounts are what it costs besides.</summary>

@@ -3,6 +3,7 @@ using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.Match.Hud;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
@@ -59,7 +60,7 @@ public sealed class MatchRewardJourneys : ResultJourney
     [Theory, InlineData(false), InlineData(true)]
     public void A_paid_ticket_is_spent_doubles_a_win_and_is_refilled_later(bool isGuest)
     {
-        var player = Launch(isGuest).Do(() => BackendSession.Instance.dataInteractive.ChangeCoin(BronzePrice, "Test")).Wait(1);
+        var player = Launch(isGuest).Do(() => DataLayer.Current.ChangeCoin(BronzePrice, "Test")).Wait(1);
         var before = WalletOf(player);
 
         var shown = LinesOf(player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).EndBattle(UIGame.Win));
@@ -78,7 +79,7 @@ public sealed class MatchRewardJourneys : ResultJourney
     [Theory, InlineData(false), InlineData(true)]
     public void A_draw_returns_the_ticket_price_even_to_an_idle_player(bool isGuest)
     {
-        var player = Launch(isGuest).Do(() => BackendSession.Instance.dataInteractive.ChangeCoin(BronzePrice, "Test")).Wait(1);
+        var player = Launch(isGuest).Do(() => DataLayer.Current.ChangeCoin(BronzePrice, "Test")).Wait(1);
         var before = WalletOf(player);
 
         var shown = LinesOf(player.PlayTicket(PlayModes.TeamDeathMatch, BronzeTeam).EndBattle(UIGame.Draw, damage: 999));
@@ -129,7 +130,7 @@ public sealed class MatchRewardJourneys : ResultJourney
     {
         var player = Launch(isGuest);
         for (var free = player.Read(() => User.boxBattle.Count(slot => slot.IsEmpty)); free > 0; free--)
-            player.Do(() => BackendSession.Instance.dataInteractive.AddBoxBattle(BoxIds.Bronze)).Wait(0.5f);
+            player.Do(() => DataLayer.Current.AddBoxBattle(BoxIds.Bronze)).Wait(0.5f);
         var slots = player.Read(() => User.boxBattle.Select(slot => slot.IDBox).ToArray());
 
         player.PlayTicket(PlayModes.TeamDeathMatch, FreeTeam).EndBattle(UIGame.Win).Until("Chest slots are full");

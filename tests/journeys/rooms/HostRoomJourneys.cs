@@ -201,7 +201,7 @@ public sealed class HostRoomJourneys : Journey
         var host = InLobby().CreateRoom("Panel", password: "sesame");
         var guest = InLobby();
 
-        host.Do(() => BackendSession.Instance.GetAllPlayerInLobby()).Until(guest.Net.Nickname).Click("invite");
+        host.Do(() => HostGameManager.GetAllPlayerInLobby()).Until(guest.Net.Nickname).Click("invite");
         guest.Until(host.Net.Nickname).Click("Accept").UntilSeated();
 
         host.Press(Key.Escape).Until("Players: 2/6");

@@ -19,7 +19,7 @@ public abstract class ShopJourney : MenuJourney
         return Restarted(world.Launch(Account.Guest).Do(() =>
         {
             (User.coin, User.gem) = (coins, gems);
-            Game.Session.BackendSession.Instance.dataInteractive.SaveData();
+            Game.PlayerData.DataLayer.Current.SaveData();
         }));
     }
 }

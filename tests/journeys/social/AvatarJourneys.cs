@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Social;
@@ -33,7 +34,7 @@ public sealed class AvatarJourneys : Journey
         Assert.All(worn, picture => Assert.Equal(face, picture));
         Assert.True(ann.Sees("Connected"));
 
-        ann.Do(() => Session.dataInteractive.SendGift([Session.myListFriends[0].UID], "15|0|0|0")).Wait(1);
+        ann.Do(() => DataLayer.Current.SendGift([Session.myListFriends[0].UID], "15|0|0|0")).Wait(1);
         bob.Restart().Until(Account.Regular.IsReady).OpenSocial().Until(ann.Name);
         bob.Until(() => Session.myListFriends.Single().avatarSpr == face, "Bob's friend row shows Ann's portrait");
         bob.Until(() => Session.myReceiveGift.Single().avatarSpr == face, "Ann's gift shows her portrait");

@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Game.PlayerData;
 using Durnax.Services.Rooms;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
@@ -60,8 +61,8 @@ public sealed class ChatJourneys : Journey
         bob.Click("chat");
         ann.Do(() =>
         {
-            BackendSession.Instance.dataInteractive.SendChatRegion("", "one");
-            BackendSession.Instance.dataInteractive.SendChatRegion("", "two");
+            DataLayer.Current.SendChatRegion("", "one");
+            DataLayer.Current.SendChatRegion("", "two");
         });
 
         ann.Until("That line was not sent. Wait a moment between lines.");
@@ -83,7 +84,7 @@ public sealed class ChatJourneys : Journey
         var annId = ann.UserId;
         // A player's lines are two seconds apart, as the send button keeps them.
         for (var i = 0; i < 11; i++)
-            bob.Do(() => BackendSession.Instance.dataInteractive.SendChatSimple(annId, $"ping {i}")).Wait(2);
+            bob.Do(() => DataLayer.Current.SendChatSimple(annId, $"ping {i}")).Wait(2);
         ann.Until(() => Hub.currentMessageCount == 11, "eleven lines are counted");
         Assert.Equal("10+", ann.Read(() => Hub.notifyTrans!.Label.Text));
 
@@ -99,7 +100,7 @@ public sealed class ChatJourneys : Journey
         var annId = ann.UserId;
 
         ann.StartBattle(RoomMode.HOST_SOLO_1VSALL).UntilBattleStarts();
-        bob.Do(() => BackendSession.Instance.dataInteractive.SendChatSimple(annId, "good luck")).Wait(1);
+        bob.Do(() => DataLayer.Current.SendChatSimple(annId, "good luck")).Wait(1);
         ann.Until(() => ChatListener.instance!.GetTempMessage().Count == 1, "the line waits for the menu");
         ann.LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted().ReturnToMenu().Wait(1);
 
@@ -138,7 +139,7 @@ public sealed class ChatJourneys : Journey
     static void Befriend(Driver one, Driver other)
     {
         other.AskFriendship(one).Wait(1);
-        one.Do(() => BackendSession.Instance.dataInteractive.AcceptFriends(
+        one.Do(() => DataLayer.Current.AcceptFriends(
             new UserInformation { UID = other.Read(() => BackendSession.Instance.applicationUser.userID) })).Wait(1);
     }
 }

@@ -5,6 +5,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
@@ -226,7 +227,7 @@ public sealed class FriendJourneys : Journey
         foreach (var friend in (Driver[])[bob, cid])
         {
             var id = friend.AskFriendship(ann).UserId;
-            ann.Do(() => Session.dataInteractive.AcceptFriends(new UserInformation { UID = id })).Wait(1);
+            ann.Do(() => DataLayer.Current.AcceptFriends(new UserInformation { UID = id })).Wait(1);
         }
 
         ann.OpenSocial().Until(cidName);
@@ -299,7 +300,7 @@ public sealed class FriendJourneys : Journey
     {
         var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
         var bobId = bob.AskFriendship(ann).UserId;
-        ann.Do(() => Session.dataInteractive.AcceptFriends(new UserInformation { UID = bobId })).Wait(1);
+        ann.Do(() => DataLayer.Current.AcceptFriends(new UserInformation { UID = bobId })).Wait(1);
         ann.OpenSocial().Click("gifts").Until("No gifts yet. Send one to a friend!");
 
         bob.OpenSocial().Click("gifts").Click("sendGifts").Click("send gift").Wait(1);
@@ -435,7 +436,7 @@ public sealed class FriendJourneys : Journey
     {
         var (ann, bob, cid) = (world.Launch(Account.Veteran).OpenSocial(), world.Launch(Account.Regular), world.Launch(Account.Regular));
         bob.AskFriendship(ann).Wait(1);
-        ann.Do(() => BackendSession.Instance.dataInteractive.AcceptFriends(new UserInformation { UID = bob.UserId })).Wait(1);
+        ann.Do(() => DataLayer.Current.AcceptFriends(new UserInformation { UID = bob.UserId })).Wait(1);
 
         // A friend's open profile follows the server's notice.
         ann.OpenProfileOf(bob);

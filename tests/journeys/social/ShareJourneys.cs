@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
 using Durnax.Tests.Journeys.Menu;
@@ -60,7 +61,7 @@ public sealed class ShareJourneys : MenuJourney
             Graphics.Current.FramedPng = (_, _) => framed;
         });
         var (level, config) = player.Read(() => (User.Level, ConfigGame.Current));
-        player.Do(() => BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP))
+        player.Do(() => DataLayer.Current.ChangeEXP(config.AllEXPForLevel[level] - User.EXP))
             .Until("claimLevel").Click("share");
         if (claimsAtOnce)
             player.Click("claimLevel");

@@ -6,6 +6,16 @@ namespace Durnax.Tests.Services.Backend;
 public sealed class ReportShapeTests
 {
     [Fact]
+    public void A_failure_with_a_huge_text_is_reported_in_a_frame_that_the_server_takes()
+    {
+        // Quotes are escaped on the wire, so each takes two characters of the frame.
+        var text = new ScriptData { ["event"] = "BugTracking", ["data"] = new CaughtFailure("crash", new string('"', 100_000)).ToScriptData() }.Json;
+        Assert.InRange(text.Length, 2 * CaughtFailure.LongestMessage, Wire.LongestFrame);
+        Assert.Equal(new string('"', CaughtFailure.LongestMessage),
+            ScriptData.Parse(text).GetData("data")!.Read<CaughtFailure>().Message);
+    }
+
+    [Fact]
     public void Failures_purchases_and_quest_progress_are_reported_as_they_always_have_been()
     {
         Assert.Equal("""{"id":"shopLoad","message":"no offers"}""", new CaughtFailure("shopLoad", "no offers").ToScriptData().Json);

@@ -1,4 +1,5 @@
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
 
@@ -33,7 +34,7 @@ public static class SocialSteps
         public Driver OpenProfileOf(Driver other)
         {
             var row = new UserItem { UID = other.UserId, DisplayName = other.Name };
-            return player.Do(() => BackendSession.Instance.dataInteractive.GetInformationUser(row)).Until("relation");
+            return player.Do(() => DataLayer.Current.GetInformationUser(row)).Until("relation");
         }
 
         public Driver CloseProfile() => player.Do(() => MainMenu.instance!.otherProfileController!.Item = null);

@@ -5,6 +5,7 @@ using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Services.Backend;
@@ -213,7 +214,7 @@ public sealed partial class Monkey
         if (OneIn(2))
         {
             var monkeyId = player.UserId;
-            companion.Do(() => BackendSession.Instance.dataInteractive.SendChatSimple(monkeyId, "Hi, shall we team up?"));
+            companion.Do(() => DataLayer.Current.SendChatSimple(monkeyId, "Hi, shall we team up?"));
         }
 
         World.Wait(1);

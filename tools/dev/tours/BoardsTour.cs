@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
 using Durnax.Server.Guild;
 using Durnax.Server.Leaderboards;
@@ -14,7 +15,7 @@ public sealed class BoardsTour : Tour
         Shot(player.Click("champions"), "today-unplaced");
         var id = player.Read(() => BackendSession.Instance.applicationUser.userID);
         world.Server.Core.Commit(() => world.Server.Core.Get<Boards>().AddScore(world.Server.Core.Players.Find(id)!, 140));
-        player.Do(() => BackendSession.Instance.dataInteractive.GetLeaderboardToday());
+        player.Do(() => DataLayer.Current.GetLeaderboardToday());
         Shot(player, "today");
         Shot(player.Click("tab-thisWeek"), "week").Press(Key.Escape);
 

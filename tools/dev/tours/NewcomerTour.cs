@@ -20,7 +20,7 @@ public sealed class NewcomerTour : Tour
     {
         var player = world.Launch(Account.Guest).Do(() =>
         {
-            (User.battle, User.coin, User.EXP) = (LocalDataInteractive.BATTLE_SYNC_DATA - 1, 500, LevelTwo);
+            (User.battle, User.coin, User.EXP) = (DatabaseManager.BATTLE_SYNC_DATA - 1, 500, LevelTwo);
             ServerCopy.TakeRewardedLevel(User.Level);
         });
         Shot(player.Click("profile").Fill("my name", "Pilot Ann").Press(Key.Enter), "renamed").Press(Key.Escape);

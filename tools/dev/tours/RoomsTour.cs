@@ -35,7 +35,7 @@ public sealed class RoomsTour : Tour
         Shot(host.Click("editRoom"), "edit").Press(Key.Escape);
 
         // The screen's own panel of lobby players, which only a request that no button makes opens.
-        Shot(host.Do(() => BackendSession.Instance.GetAllPlayerInLobby()).Until("Regular4"), "invite-panel").Press(Key.Escape);
+        Shot(host.Do(() => HostGameManager.GetAllPlayerInLobby()).Until("Regular4"), "invite-panel").Press(Key.Escape);
         Shot(host.Press(Key.Escape), "leave").Click("cancel");
 
         host.AskFriendship(invited);

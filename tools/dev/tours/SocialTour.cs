@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
 using Durnax.Services;
@@ -53,7 +54,7 @@ public sealed class SocialTour : Tour
         bob.Click("back").Click("chat").Say("Hi Ann <b>bold</b>").Wait(3);
         Shot(ann, "chat-region");
         Shot(ann.Click("friends"), "chat-friends");
-        cid.Do(() => BackendSession.Instance.dataInteractive.SendChatSimple(annId, "Are you there?")).Wait(2);
+        cid.Do(() => DataLayer.Current.SendChatSimple(annId, "Are you there?")).Wait(2);
         Shot(ann, "chat-friend-unread");
         Shot(ann.Click(cid.Name).Wait(1), "chat-conversation");
         ann.Say("Yes, one moment").Wait(2);

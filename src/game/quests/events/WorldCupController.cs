@@ -220,7 +220,7 @@ public sealed class WorldCupController : Behaviour
         yield return Wait.Until(() => Session?.IsDoneGetApplicationUser == true);
 
         // A guest has no bets to keep: the event is for accounts.
-        if (Session!.dataInteractive is LocalDataInteractive)
+        if (DataLayer.Found is LocalDataInteractive)
             yield break;
 
         worldCupOpenButton?.Active = false;

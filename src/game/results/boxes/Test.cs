@@ -51,7 +51,7 @@ public sealed class Test : Behaviour
             <= 95 => 2,
             _ => 3,
         };
-        Session.dataInteractive.AddBoxBattle(boxId, () => TreasureBoxBattleController.instance?.CreateBoxBattleInfo());
+        DataLayer.Current.AddBoxBattle(boxId, () => TreasureBoxBattleController.instance?.CreateBoxBattleInfo());
     }
 
     /// <summary>Connecting is also what fetches the list of regions.</summary>
@@ -84,7 +84,7 @@ public sealed class Test : Behaviour
         if (Input.WasPressed(Key.Y))
             LogSession();
         if (Input.WasPressed(Key.C))
-            Session.dataInteractive.ChangeCoin(1, "test");
+            DataLayer.Current.ChangeCoin(1, "test");
         if (Input.WasPressed(Key.T))
             OnClickAddBattleBox();
         if (Input.WasPressed(Key.L))
@@ -94,12 +94,12 @@ public sealed class Test : Behaviour
     }
 
     static void LogSession() => Log.Info(
-        $"{Session.dataInteractive.GetType().Name}, {Session.LoginType}, "
+        $"{DataLayer.Current.GetType().Name}, {Session.LoginType}, "
         + $"available: {Outside.Backend.IsAvailable}, authenticated: {Outside.Backend.IsAuthenticated}");
 
     static void HurryFirstBox()
     {
         Log.Info($"The ads box delay is {Session.totalTimeDelayAdsBattleBox}");
-        Session.dataInteractive.ReduceTimeOpenBoxBattle(0, SecondsSkipped);
+        DataLayer.Current.ReduceTimeOpenBoxBattle(0, SecondsSkipped);
     }
 }

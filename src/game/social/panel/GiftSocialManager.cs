@@ -95,7 +95,7 @@ public sealed class GiftSocialManager(SocialManager social) : TabPanelBase
             avatarSpr = friend.avatarSpr,
         };
         Session.sendNotacceptGift.Add(gift);
-        Session.dataInteractive?.SendGift([friend.UID], FriendGift);
+        DataLayer.Found?.SendGift([friend.UID], FriendGift);
         RefreshGifts();
     }
 
@@ -108,10 +108,10 @@ public sealed class GiftSocialManager(SocialManager social) : TabPanelBase
         switch (gift.typeGift)
         {
             case GiftItem.TypeGift.SENDFROM:
-                Session.dataInteractive?.ReceiveSendGift(gift.UID, gift.content, gift.ts);
+                DataLayer.Found?.ReceiveSendGift(gift.UID, gift.content, gift.ts);
                 break;
             case GiftItem.TypeGift.SENDTO:
-                Session.dataInteractive?.ReceiveSendGiftOK(gift.UID, gift.content);
+                DataLayer.Found?.ReceiveSendGiftOK(gift.UID, gift.content);
                 break;
             default:
                 Session.myReceiveGift.Remove(gift);

@@ -30,7 +30,7 @@ public sealed class MenuTutorialGuide : View
 
     static BackendSession Session => BackendSession.Instance;
 
-    static IDataInteractive Data => Session.dataInteractive;
+    static IDataInteractive Data => DataLayer.Current;
 
     static TankInfoManager Garage => TankInfoManager.instance!;
 

@@ -1,4 +1,4 @@
-namespace Durnax.Game.PlayerData;
+namespace Durnax.Game.Session;
 
 /// <summary>
 /// The progress of the ads box and of the free gems as the server last told it. It is kept in the preferences, so that
