@@ -70,14 +70,7 @@ public sealed class GuildController : Behaviour
             return;
         }
 
-        if (ServerChatManager.instance is not { } chat)
-            return;
-
-        var sender = new UserItem { UID = line.FromId, DisplayName = line.Who };
-        if (GuildScreens.ClanChat?.IsInit == true && (isFromMe || !Session.ContainsBanWord(line.Message)))
-            chat.AddMessage(sender, line.Message, Session.currentMilitime, "", isFromMe, TabButtonController.TabType.chatClan);
-        chat.OnShowTabChatNotification(TabButtonController.TabType.chatClan, true);
-        chat.NotifyWhenNewMessage(1);
+        IGuildChat.Found?.TakeMemberLine(new UserItem { UID = line.FromId, DisplayName = line.Who }, line.Message, isFromMe);
     }
 
     /// <summary>Asks for the player's own guild team; nothing reads the answer.</summary>

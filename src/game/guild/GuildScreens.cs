@@ -23,8 +23,6 @@ static class GuildScreens
 
     public static PopupGloryBoxTab? GloryTab => Popups?.guildGlory;
 
-    public static ClanChatPanel? ClanChat => IGuildMenu.Found?.Object.FindBelow<ClanChatPanel>();
-
     public static bool IsJoinedShown => Popups?.guildJoinedPopup.Active == true;
 
     public static bool IsVaultShown => Popups?.guildVaultPopup.Active == true;

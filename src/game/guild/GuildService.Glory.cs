@@ -58,7 +58,7 @@ public sealed partial class GuildService
             // A mailed box is an ended week's; this week's box stays to be opened.
             if (!isMail)
                 ServerCopy.TakeGloryBoxOpened();
-            if (TreasureManager.instance is { } opener)
+            if (IBoxScreen.Found is { } opener)
             {
                 opener.OpenBox(BoxIds.Glory);
                 opener.ShowContents(result);

@@ -39,12 +39,6 @@ public sealed partial class GuildService
 
     public string? GetTypeTankOfQuest(string idQuest) => TargetOf(idQuest, guildConfigData?.questKillEmAll);
 
-    /// <summary>The family of the tank that the player drives in this match.</summary>
-    public string GetTypeTank() =>
-        GameController.Instance?.localPlayer?.childTankTypeForThisPlayer.tankID is [var digit, ..]
-            ? Families.ElementAtOrDefault(digit - '0') ?? ""
-            : "";
-
     /// <summary>A quest's number is its place in the table, from 1.</summary>
     static string? TargetOf(string idQuest, string[]? table) =>
         GuildQuestId.Parse(idQuest) is { } quest ? table?.ElementAtOrDefault(quest.Number - 1) : null;

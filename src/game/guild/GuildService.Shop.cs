@@ -3,6 +3,15 @@ namespace Durnax.Game.Guild;
 // The guild shop: purchases, their history, and the names of what guild mails carry.
 public sealed partial class GuildService
 {
+    /// <summary>The packs of a boost option that the player holds, or none for another option.</summary>
+    public static List<ItemBoostGuild>? BoostsOf(ApplicationUser user, int idOption) => (GuildShopOption)idOption switch
+    {
+        GuildShopOption.CoinBoost => user.listCoinBoost,
+        GuildShopOption.QuestBoost => user.listQuestBoost,
+        GuildShopOption.GloryBoost => user.listGloryBoost,
+        _ => null,
+    };
+
     /// <summary>The members chosen to receive a guild shop item.</summary>
     public List<string> listUserChoosed { get; } = [];
 

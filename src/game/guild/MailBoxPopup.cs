@@ -142,7 +142,7 @@ public sealed partial class MailBoxPopup : View, IBack
                 break;
             case MailBoxClient.Announcement:
                 Mark(guilds, mail);
-                ServerChatManager.instance?.OpenPopupChat(2);
+                IGuildChat.Found?.OpenGuildTab();
                 Active = false;
                 break;
             case MailBoxClient.GloryBox:

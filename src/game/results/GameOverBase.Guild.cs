@@ -46,7 +46,7 @@ public abstract partial class GameOverBase
     void UpdateGuildBoost(GuildService guild)
     {
         Log.Info("Start update guild boost");
-        if (User.boostActivated is not { idOption: var option, idPack: var pack } || GuildShare.BoostsOf(User, option) is not { } boosts)
+        if (User.boostActivated is not { idOption: var option, idPack: var pack } || GuildService.BoostsOf(User, option) is not { } boosts)
             return;
 
         TrackGuildEvent.TrackBoostUserUse(option);

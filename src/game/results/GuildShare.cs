@@ -30,14 +30,6 @@ public sealed class GuildShare
         return share;
     }
 
-    public static List<ItemBoostGuild>? BoostsOf(ApplicationUser user, int idOption) => (GuildShopOption)idOption switch
-    {
-        GuildShopOption.CoinBoost => user.listCoinBoost,
-        GuildShopOption.QuestBoost => user.listQuestBoost,
-        GuildShopOption.GloryBoost => user.listGloryBoost,
-        _ => null,
-    };
-
     int? ActivePack(GuildShopOption kind) => user.boostActivated is { } boost && boost.idOption == (int)kind ? boost.idPack : null;
 
     void UpdateGuildGloryPoint()
@@ -79,7 +71,7 @@ public sealed class GuildShare
             int? progress = quest.Kind switch
             {
                 QuestKinds.TankMaster when score.tankId == guild.GetIdTankOfQuest(id) => Counted(score.dmgInfo?.TotalDamage ?? 0),
-                QuestKinds.KillEmAll when guild.GetTypeTankOfQuest(id) is { } faction && faction == guild.GetTypeTank() =>
+                QuestKinds.KillEmAll when guild.GetTypeTankOfQuest(id) is { } faction && faction == guild.GetTankType(GameController.Instance?.localPlayer?.childTankTypeForThisPlayer.tankID ?? "") =>
                     Counted(score.Destroyed),
                 QuestKinds.SkillfulRaider when match.IsWin && WonTheWayAsked(quest.Number) => amount,
                 QuestKinds.WeaponMaster when match.IsWin && CarriedTheSkillsAsked(quest.Number) => amount,

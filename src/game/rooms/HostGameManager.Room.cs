@@ -62,7 +62,7 @@ public sealed partial class HostGameManager
         arleftToStart.Active = !Net.IsMaster;
         ShowWaitingRoom(true);
         UpdatePlayerList();
-        TicketSystem.instance?.ClickPickTicket(roomMode.IsSolo ? SoloTicket : TeamTicket);
+        ITicketChoice.Found?.ClickPickTicket(roomMode.IsSolo ? SoloTicket : TeamTicket);
     }
 
     /// <summary>Says for a few seconds who has come or gone.</summary>

@@ -40,7 +40,7 @@ public sealed class MatchingController : View, IBack
     public void PressTryAgain()
     {
         tryAgainPanel.Active = false;
-        GearUpController.Instance?.PressFightBtn();
+        ILoadoutScreen.Found?.PressFightBtn();
     }
 
     public void PressCancelPanel() => tryAgainPanel.Active = false;

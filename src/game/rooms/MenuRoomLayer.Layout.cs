@@ -32,6 +32,7 @@ public sealed partial class MenuRoomLayer
         }
 
         Singles.Set(this);
+        Singles.Set<IFriendsRooms>(this);
         Object.With(helper, teamControl, pingManager, new InviteListener());
         hostGameManager = new HostGameManager(
             Button("friend-add", "friendRequests", Look.Quiet, () => notacceptManager.Active = true),

@@ -4,7 +4,7 @@ using static Durnax.Game.Rooms.Surroundings;
 namespace Durnax.Game.Rooms;
 
 /// <summary>The room layer of the menu scene: it brings the room screens, and finds, makes and follows rooms for them.</summary>
-public sealed partial class MenuRoomLayer : RoomBehaviour
+public sealed partial class MenuRoomLayer : RoomBehaviour, IFriendsRooms
 {
     public bool needSelectServer { get; private set; }
 
@@ -118,7 +118,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
         if (matchingController.Active)
         {
             matchingController.Active = false;
-            GearUpController.Instance?.Active = false;
+            ILoadoutScreen.Found?.Active = false;
         }
         else
         {
@@ -200,7 +200,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour
         }
         else if (Manager.typeOfRoom == TypeOfRoom.RANDOM)
         {
-            GearUpController.Instance?.PressFightBtn();
+            ILoadoutScreen.Found?.PressFightBtn();
         }
     }
 

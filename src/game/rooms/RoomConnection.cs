@@ -117,7 +117,7 @@ public sealed partial class RoomConnection : RoomBehaviour
 
     protected override void OnRoomListUpdated()
     {
-        if (MenuScene is not null || GameController.Instance is not { IsGameOver: false } || string.IsNullOrEmpty(oldRoom))
+        if (MenuScene is not null || IRoomsMatch.Found is not { IsGameOver: false } || string.IsNullOrEmpty(oldRoom))
             return;
 
         Net.JoinRoom(oldRoom);
@@ -179,7 +179,7 @@ public sealed partial class RoomConnection : RoomBehaviour
             if (watchdog is not { IsRunning: true })
                 watchdog = Run(IEAutoDisconnect());
         }
-        else if (GameController.Instance is not null)
+        else if (IRoomsMatch.Found is not null)
         {
             if (remainConnectionLost-- > 0)
                 Reconnect();

@@ -21,6 +21,12 @@ public static class RoomFacts
         public int PlayersIn(int team) => room.Members.Count(member => member.IsAssigned && member.Team == team);
     }
 
+    extension(RoomMode mode)
+    {
+        /// <summary>How long a match of the mode runs, by the balance: the solo's length or the teams'.</summary>
+        public int MatchSeconds => mode.IsSolo ? ConfigGame.Current.timeOneMatch : ConfigGame.Current.timeOneMatchTeam;
+    }
+
     extension(RoomListing listing)
     {
         public RoomMode Mode => (RoomMode)listing.Properties.Get<byte>(RoomKeys.Mode);

@@ -55,7 +55,7 @@ public sealed class RoomItem(Action<RoomListing> join) : RemovableRow<RoomListin
         textRoomMode.Text = room.Mode.Title;
 
         // The lobby is not told how a running match stands, so a waiting room tells how long its match will last.
-        timeLeftText.Text = $"{TimeSpan.FromSeconds(TimeManager.MatchSeconds(room.Mode)):m\\:ss}";
+        timeLeftText.Text = $"{TimeSpan.FromSeconds(room.Mode.MatchSeconds):m\\:ss}";
         timeLeftText.Container!.Active = !room.IsClosed && !room.Properties.Get<bool>(RoomKeys.Started);
         imageArena.Picture = room.Mode.Picture;
         passwordImg.Active = room.HasPassword;

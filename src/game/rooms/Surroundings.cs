@@ -27,7 +27,7 @@ static class Surroundings
         MenuRoomLayer.Found?.PopupError(Text(titleKey), Text(contentKey), Text(buttonKey), needSelectServer);
 
     public static void AskToEquipSkills() => PopupNewController.instance?.ShowSimple(
-        Text("error"), Text("equipSkillContent"), () => GearUpController.Instance?.Active = true);
+        Text("error"), Text("equipSkillContent"), () => ILoadoutScreen.Found?.Active = true);
 
     public static void TakeBackKey(IBack handler) => BackSystemControl.instance?.RegisterBackSystem(handler);
 

@@ -3,7 +3,7 @@ using static Durnax.Game.Rooms.Surroundings;
 namespace Durnax.Game.Rooms;
 
 /// <summary>The party that meets in a host room: its record at the backend, its chat, and its way back after a match.</summary>
-public sealed class TeamControl : Behaviour
+public sealed class TeamControl : Behaviour, ITeamChat
 {
     const float ReconnectSeconds = 1;
 
@@ -67,7 +67,11 @@ public sealed class TeamControl : Behaviour
             Run(DelayOpenCreateOldRoom());
     });
 
-    protected override void Build() => Singles.Set(this);
+    protected override void Build()
+    {
+        Singles.Set(this);
+        Singles.Set<ITeamChat>(this);
+    }
 
     protected override void OnEnable() => Outside.Backend.TeamChatReceived += OnTeamChat;
 

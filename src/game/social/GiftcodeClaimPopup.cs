@@ -78,7 +78,7 @@ public sealed class GiftcodeClaimPopup : View
         else
         {
             var box = reward.TypeNumber ?? 0;
-            var treasures = TreasureManager.instance!;
+            var treasures = IBoxScreen.Found!;
             treasures.Active = true;
             if (reward.TypeNumber is { } boxId)
                 treasures.OpenBox(boxId);

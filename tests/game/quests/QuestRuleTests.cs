@@ -3,6 +3,7 @@ using Durnax.Game.Localisation;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Quests;
 using Durnax.Game.Quests.Events;
+using Durnax.Game.Social;
 
 namespace Durnax.Tests.Game.Quests;
 

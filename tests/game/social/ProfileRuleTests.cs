@@ -2,6 +2,7 @@ using Durnax.Engine.Ui;
 using Durnax.Services.Backend;
 using Durnax.Game.Localisation;
 using Durnax.Game.Session;
+using Durnax.Game.Guild.Screens;
 using Durnax.Game.Social;
 
 namespace Durnax.Tests.Game.Social;

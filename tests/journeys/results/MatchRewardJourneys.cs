@@ -179,7 +179,7 @@ public sealed class MatchRewardJourneys : ResultJourney
         player.Do(() =>
         {
             Assert.Equal((glory, coins), (Sum(screen.gloryLine), Sum(screen.coinGuildLine)));
-            Assert.Equal(1, GuildShare.BoostsOf(User, (int)boost)!.Single().amount);
+            Assert.Equal(1, GuildService.BoostsOf(User, (int)boost)!.Single().amount);
             Assert.Equal(((int)boost, 360), (User.boostActivated!.idOption, GuildService.instance!.coinEndBattle));
         });
     }

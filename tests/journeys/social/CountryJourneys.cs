@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Analytics;
 using Durnax.Game.Localisation;
+using Durnax.Game.Guild.Screens;
 using Durnax.Game.Social;
 using Durnax.Services;
 using Durnax.Tests.Journeys.Menu;

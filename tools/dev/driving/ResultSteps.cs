@@ -47,7 +47,7 @@ public static class ResultSteps
             Singles.Set(new GuildService());
             user.idGuild = "guild";
             user.boostActivated = new() { idOption = (int)boost, idPack = 0 };
-            GuildShare.BoostsOf(user, (int)boost)!.Add(new() { id = 0, type = 2, amount = 1 });
+            GuildService.BoostsOf(user, (int)boost)!.Add(new() { id = 0, type = 2, amount = 1 });
         });
 
         public Driver UntilRewardsAreCounted() => player.Wait(SecondsOfResultScreen);

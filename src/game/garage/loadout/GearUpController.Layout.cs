@@ -30,6 +30,7 @@ public sealed partial class GearUpController
     protected override Widget Layout()
     {
         Singles.Claim(this);
+        Singles.Claim<ILoadoutScreen>(this);
         return Page(Label("gearUp"), Close,
                 Row(gap: 24,
                     Layers(tankScroll = Scroll(tankContainer.Pad(16))).Skinned(Skins.Glass).Width(488),

@@ -3,7 +3,7 @@ using static Durnax.Game.Localisation.LocalizationText;
 namespace Durnax.Game.Garage;
 
 /// <summary>The loadout: the tank, the skin and the three skills of the next match, and the way into it.</summary>
-public sealed partial class GearUpController : GarageView
+public sealed partial class GearUpController : GarageView, ILoadoutScreen
 {
     public static GearUpController? Instance => Singles.Find<GearUpController>();
 

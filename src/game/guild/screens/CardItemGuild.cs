@@ -65,7 +65,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         btnOn.Named($"item-{typeItem}-{idBoost}").Clicked.Set(isActivated ? SwitchOff : SwitchOn);
         imgIconItem.Picture = Picture(isActivated);
         txtFactor.Text = id == 1 ? "x5" : "x2";
-        var owned = (Results.GuildShare.BoostsOf(User, typeItem) ?? []).Where(entry => entry.id == idBoost).ToList();
+        var owned = (GuildService.BoostsOf(User, typeItem) ?? []).Where(entry => entry.id == idBoost).ToList();
         var uses = owned.Sum(entry => entry.amount);
         txtAmount.Text = $"{uses}";
         btnOn.Interactable = uses >= 1 || isActivated;

@@ -234,7 +234,7 @@ public sealed partial class PlayerJoinedItem : View
             return;
 
         LoadingPanel.Show(true);
-        if (OtherProfileController.instance is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
+        if (IProfileScreen.Found is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
         {
             shown.Item = profile;
             LoadingPanel.Show(false);

@@ -79,5 +79,5 @@ public sealed partial class PopupJoinedGuild
     static void OpenSettings() => PopupController.instance?.guildSettings.Active = true;
 
     /// <summary>The chat opens on the guild's tab, with its announcements.</summary>
-    static void OpenChat() => ServerChatManager.instance?.OpenPopupChat(ServerChatManager.ClanTab);
+    static void OpenChat() => IGuildChat.Found?.OpenGuildTab();
 }

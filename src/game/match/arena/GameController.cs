@@ -1,7 +1,7 @@
 namespace Durnax.Game.Match.Arena;
 
 /// <summary>The hub of a battle scene: it holds what the parts of a match share, and ends with the scene.</summary>
-public sealed partial class GameController : Behaviour, ISessionMatch
+public sealed partial class GameController : Behaviour, ISessionMatch, IRoomsMatch
 {
     const int ReplicaId = 1;
     const int TeamDeathmatchRespawnSeconds = 3;
@@ -126,6 +126,7 @@ public sealed partial class GameController : Behaviour, ISessionMatch
     {
         Singles.Set(this);
         Singles.Set<ISessionMatch>(this);
+        Singles.Set<IRoomsMatch>(this);
         spawPos.AddRange(arena.SpawnPoints);
         respawnGalaxyStoneCapture.Add(arena.StoneSpawn);
         listBrokenObj.AddRange(arena.Props);

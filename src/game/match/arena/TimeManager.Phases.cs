@@ -70,7 +70,7 @@ public sealed partial class TimeManager
 
     void RunPhases(RoomMode played)
     {
-        var length = MatchSeconds(played);
+        var length = played.MatchSeconds;
         var halfTime = played == RoomMode.TUTORIAL ? TutorialHalfTime : length / 2 + LeadInSeconds;
         if (!played.IsStoneCapture && remainTime < halfTime && FirstTime(ref lock10s))
             Run(InitStone10s());

@@ -46,19 +46,16 @@ public sealed partial class TimeManager : RoomBehaviour
 
     static GameController Hub => GameController.Instance!;
 
-    public static int MatchSeconds(RoomMode mode) =>
-        mode.IsSolo ? ConfigGame.Current.timeOneMatch : ConfigGame.Current.timeOneMatchTeam;
-
     /// <summary>The seconds from a match's start to its end, as the master writes them.</summary>
     static int SecondsFromStart(RoomMode mode) =>
-        mode == RoomMode.TUTORIAL ? TutorialSeconds : MatchSeconds(mode) + LeadInSeconds;
+        mode == RoomMode.TUTORIAL ? TutorialSeconds : mode.MatchSeconds + LeadInSeconds;
 
     /// <summary>
     /// The fewest seconds from its start that a copy takes for a match's end: a team match's master may be a beginner,
     /// whose first team battle is shorter.
     /// </summary>
     static int ShortestFromStart(RoomMode mode) => mode.IsTeam
-        ? MatchSeconds(mode) / MatchLengths.FirstTeamBattleDivisor + LeadInSeconds
+        ? mode.MatchSeconds / MatchLengths.FirstTeamBattleDivisor + LeadInSeconds
         : SecondsFromStart(mode);
 
     public float GetRemainTime() => remainTime;

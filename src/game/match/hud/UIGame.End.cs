@@ -41,7 +41,7 @@ public sealed partial class UIGame
     /// <summary>In a solo match the better half wins; <paramref name="playerRank"/> counts from 0.</summary>
     public static bool IsSoloWin(int playerRank, int playerCount) => playerRank < playerCount / 2;
 
-    public static int bonusScore(int combo) => combo < 2 ? 0 : ConfigGame.Current.bonusArr[Math.Min(combo, conbostr3.Count) - 1];
+    public static int bonusScore(int combo) => combo < 2 ? 0 : ConfigGame.Current.bonusArr[Math.Min(combo, StreakTitles.Keys.Count) - 1];
 
     public static float GetAllPlayerScore(bool isTeamMode, int myTeamId) =>
         Hub.allPlayers.Where(tank => !isTeamMode || tank.GetTeamId() == myTeamId).Sum(tank => tank.GetScoreItem().Destroyed);

@@ -5,10 +5,6 @@ namespace Durnax.Game.Match.Hud;
 // Kills as the player sees them, and the wait after the own death.
 public sealed partial class UIGame
 {
-    /// <summary>The keys of the streak titles, by the length of the streak less one.</summary>
-    public static readonly IReadOnlyList<string> conbostr3 =
-        ["", "doubleKill", "tripleKill", "quadKill", "superKill", "megaKill", "ultraKill", "monsterKill"];
-
     const float KillNoticeSeconds = 4;
     const int NoKillersTeam = 3;
 
@@ -90,8 +86,8 @@ public sealed partial class UIGame
         if (!killObj.Active)
             return;
 
-        var index = Math.Min(kills, conbostr3.Count) - 1;
-        killTxt.Key = conbostr3[index];
+        var index = Math.Min(kills, StreakTitles.Keys.Count) - 1;
+        killTxt.Key = StreakTitles.Keys[index];
         killObj.Replay();
         Sfx.Streaks[Math.Min(index, Sfx.Streaks.Count - 1)].Play();
     }

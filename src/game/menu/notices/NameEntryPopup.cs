@@ -4,8 +4,7 @@ namespace Durnax.Game.Menu;
 public sealed class NameEntryPopup : View
 {
     const int ShortestName = 3;
-    /// <summary>Also the bound of a name changed later on the profile.</summary>
-    public const int LongestName = 20;
+    const int LongestName = MyProfilePopup.LongestName;
 
     readonly List<Widget> avatarIconSelects = [];
 

@@ -5,7 +5,7 @@ namespace Durnax.Game.Results;
 /// <summary>
 /// The screen on which a box opens: first the box, then its rewards one click at a time, then all of them together.
 /// </summary>
-public sealed class TreasureManager : View
+public sealed class TreasureManager : View, IBoxScreen
 {
     public static TreasureManager? instance => Singles.Find<TreasureManager>();
 
@@ -124,6 +124,7 @@ public sealed class TreasureManager : View
     protected override Widget Layout()
     {
         Singles.Claim(this);
+        Singles.Claim<IBoxScreen>(this);
         return Layers(
                 Stars(),
                 Glow(Theme.Violet.WithAlpha(0.3f), 2200),

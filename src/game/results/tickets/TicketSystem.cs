@@ -1,7 +1,7 @@
 namespace Durnax.Game.Results;
 
 /// <summary>The tickets with which random matches are entered: their catalogue, their order, and the choice of one.</summary>
-public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
+public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour, ITicketChoice
 {
     const float RedrawSeconds = 2;
 
@@ -100,5 +100,9 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
         _ => roomType,
     });
 
-    protected override void Build() => Singles.Claim(this);
+    protected override void Build()
+    {
+        Singles.Claim(this);
+        Singles.Claim<ITicketChoice>(this);
+    }
 }

@@ -36,7 +36,7 @@ public sealed class ChatTeamPanel(ServerChatManager hub) : TabPanelBase
 
         Active = true;
         hub.emptyChatPanel.Active = false;
-        hub.SendChatVia((_, text, _) => TeamControl.instance.SendTeamChat(text));
+        hub.SendChatVia((_, text, _) => ITeamChat.Instance.SendTeamChat(text));
         if (hub.TeamChatMessages.Count > 0)
             return;
 

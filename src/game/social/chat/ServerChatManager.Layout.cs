@@ -60,6 +60,7 @@ public sealed partial class ServerChatManager
     protected override Widget Layout()
     {
         Singles.Claim(this);
+        Singles.Claim<IGuildChat>(this);
         chatTabControl = new TabButtonController(
             (new TabItem("region", "globe", TabType.CHATREGION), worldChatPanel),
             (new TabItem("friends", "friends", TabType.CHATSIMPLE), friendChatPanel),

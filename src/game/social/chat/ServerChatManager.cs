@@ -7,7 +7,7 @@ namespace Durnax.Game.Social;
 /// The chat popup of the menu: the region, friend, guild and party channels, each a list of its last lines, the one send
 /// field that they share, and the badges that count lines that came while the popup was closed.
 /// </summary>
-public sealed partial class ServerChatManager : View
+public sealed partial class ServerChatManager : View, IGuildChat
 {
     public static ServerChatManager? instance => Singles.Find<ServerChatManager>();
 
@@ -149,6 +149,16 @@ public sealed partial class ServerChatManager : View
         if (!IsOpen)
             ShowBadges(isShow);
     }
+
+    void IGuildChat.TakeMemberLine(UserItem sender, string message, bool isFromMe)
+    {
+        if (clanChatPanel.IsInit && (isFromMe || !Session.ContainsBanWord(message)))
+            AddMessage(sender, message, Session.currentMilitime, "", isFromMe, TabType.chatClan);
+        OnShowTabChatNotification(TabType.chatClan, true);
+        NotifyWhenNewMessage(1);
+    }
+
+    void IGuildChat.OpenGuildTab() => OpenPopupChat(ClanTab);
 
     public void OnShowTabChatNotification(TabType tabType, bool isShow) => chatTabControl.ShowTabItemNotify(tabType, isShow);
 

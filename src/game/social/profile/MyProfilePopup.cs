@@ -5,7 +5,8 @@ namespace Durnax.Game.Social;
 /// <summary>The player's own profile: figures and progress from the record, the name to change, and the social link.</summary>
 public sealed class MyProfilePopup : View
 {
-    const int LongestName = NameEntryPopup.LongestName;
+    /// <summary>The bound of the player's name, here and where the first battle ends and the player picks one.</summary>
+    public const int LongestName = 20;
 
     readonly PlayerPortrait myProfileAvatar_img = new(200);
     public Label textButtonConnectSocial { get; } = null!;

@@ -256,7 +256,7 @@ public sealed class OtherProfileController : View, IProfileScreen
             var bots = room.Properties.TryGet<string>(RoomKeys.BotIds, out var ids) && ids.Length > 0 ? ids.Split('|').Length : 0;
             if (room.MemberCount + bots < room.MaxMembers)
             {
-                MenuRoomLayer.Found?.JoinFriendsRoom(room.Name, userId);
+                IFriendsRooms.Found?.JoinFriendsRoom(room.Name, userId);
                 return;
             }
         }
@@ -266,7 +266,7 @@ public sealed class OtherProfileController : View, IProfileScreen
 
         // The rooms' error popup lies under this one. A join keeps the profile up, so that its failure reads as a friend's.
         Item = null;
-        MenuRoomLayer.Found?.PopupError(
+        IFriendsRooms.Found?.PopupError(
             LocalizationText.GetText("error"), LocalizationText.GetText(problem), LocalizationText.GetText("ok"), false);
     }
 }

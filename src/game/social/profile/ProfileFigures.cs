@@ -10,7 +10,7 @@ public static class ProfileFigures
     {
         < 2 => LocalizationText.GetText("none"),
         >= LongestNamedStreak => LocalizationText.GetText("monsterKill"),
-        _ => LocalizationText.GetText(UIGame.conbostr3[streak - 1]),
+        _ => LocalizationText.GetText(StreakTitles.Keys[streak - 1]),
     };
 
     /// <summary>With two decimals, and the percent sign where the language puts it: both profiles read alike.</summary>

@@ -1,6 +1,6 @@
 using Durnax.Engine.Painting;
 
-namespace Durnax.Game.Quests;
+namespace Durnax.Game.Social;
 
 /// <summary>
 /// The trophy road: a bar of rank stages with the player's marker on the current one. During the day of the daily board

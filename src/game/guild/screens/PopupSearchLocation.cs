@@ -1,4 +1,4 @@
-namespace Durnax.Game.Social;
+namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
 /// Picks a country from the packaged list: the filter of the guild search, or the location of a guild being made.

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Social;
+namespace Durnax.Game.Guild.Screens;
 
 /// <summary>A member in a guild's list: place, picture and frame, name, role and trophies. A click opens the profile.</summary>
 public sealed class PlayerSearchItem : View
