@@ -9,10 +9,10 @@ namespace Durnax.Tests.Game.House;
 public sealed class FolderLinkTests(ITestOutputHelper output)
 {
     /// <summary>Links from one folder to another. The figure may only fall.</summary>
-    const int Links = 185;
+    const int Links = 172;
 
     /// <summary>Pairs of folders that name each other's types. The figure may only fall.</summary>
-    const int BothWays = 24;
+    const int BothWays = 12;
 
     /// <summary>
     /// Files of other folders that name the backend session or reach its members, where most want only the player's
@@ -34,7 +34,7 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
     ];
 
     /// <summary>Names from a folder of what a folder above it declares. The figure may only fall, to 0.</summary>
-    const int NamesUpward = 188;
+    const int NamesUpward = 92;
 
     static readonly Lazy<FolderLinks> Game = new(() => FolderLinks.Of(FieldWriters.GameSource()));
 
