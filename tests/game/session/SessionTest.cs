@@ -1,6 +1,7 @@
 using Durnax.Desktop;
 using Durnax.Game.Config;
 using Durnax.Game.Quests;
+using Durnax.Game.Scenes;
 using Durnax.Game.Session;
 using Durnax.Server;
 using Durnax.Services;
@@ -65,7 +66,7 @@ public abstract class SessionTest : IDisposable
         server.Connect(App.Current);
         ConfigGame.Current.Initialization();
         Durnax.Game.PlayerData.DataLayer.OfferToLogin();
-        Stage.Add<BackendSession>();
+        GameStartup.AddSession();
         QuestHelper.ForgetOnEveryLoad();
     }
 
