@@ -10,9 +10,6 @@ public sealed partial class PopupController
     public readonly GiftCodeResultPopup popupEnterGiftCode = new();
     public readonly MessageBlackPopup messageBlack = new();
     public readonly GiftcodeErrorPopup giftcodeErrorPopup = new();
-    public readonly PopupUnlockTankAndSkinSuccess popupSuccessBuyTank = new();
-    public readonly PopupUnlockSkillSuccess popupSuccessUnlockSkill = new();
-    public readonly PopupNotEnoughCoin popupUpgradeWithGems = new();
 
     public readonly CataloguePopup popupNotEnoughGem =
         new("notEnoughGemsTitle", "gems-2", "notEnoughGemsDes") { SubmitKey = "toShop", CancelKey = "cancel" };
@@ -109,8 +106,15 @@ public sealed partial class PopupController
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
 
-    public PopupController()
+    // The garage's popups, among these in the order that decides which covers which.
+    readonly View tankOrSkinUnlocked;
+    readonly View skillUnlocked;
+    readonly View upgradeWithGems;
+
+    /// <summary>The menu hands over the popups of the areas above the guild that lie among these.</summary>
+    public PopupController(View tankOrSkinUnlocked, View skillUnlocked, View upgradeWithGems)
     {
+        (this.tankOrSkinUnlocked, this.skillUnlocked, this.upgradeWithGems) = (tankOrSkinUnlocked, skillUnlocked, upgradeWithGems);
         popupNotEnoughCoin = new("notEnoughCoinsTitle", "coins-1", "notEnoughCoinsDes")
         {
             Submit = shortfallButton,
@@ -142,13 +146,13 @@ public sealed partial class PopupController
             guildQuestInfoPopup.Hidden(),
             guildShopShieldPopup.Hidden(),
             inviteMessage.Hidden(),
-            popupSuccessBuyTank.Hidden(),
-            popupSuccessUnlockSkill.Hidden(),
+            tankOrSkinUnlocked.Hidden(),
+            skillUnlocked.Hidden(),
             popupConfirmExchangeCoin.Hidden(),
             popupSuccessExchangeCoin.Hidden(),
             popupSuccessBuySimple.Hidden(),
             popupNotEnoughCoin.Hidden(),
-            popupUpgradeWithGems.Hidden(),
+            upgradeWithGems.Hidden(),
             popupNotEnoughGem.Hidden(),
             popupNotEnoughAll.Hidden(),
             popupSearchError.Hidden(),

@@ -2,7 +2,6 @@ using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Garage;
-using Durnax.Game.Guild;
 using Durnax.Game.Menu;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
@@ -16,14 +15,13 @@ namespace Durnax.Dev.Tours;
 public sealed class SparesTour : Tour
 {
     static MainMenu Menu => MainMenu.instance!;
-    static PopupController Popups => PopupController.instance!;
 
     protected override void Walk(World world)
     {
         var player = world.Launch(Account.Shopper.WithRecord(record => record.SkinCards["0d2"] = 20)).Wait(1);
-        player.Do(() => Popups.ShowConfirmNotEnoughCoinWhenUpgradeTankPopup(Tank.GetChildTankType("0a"), 100_450));
+        player.Do(() => Menu.popupUpgradeWithGems.ShowNotEnougCoinToUpgradeTank(Tank.GetChildTankType("0a"), 100_450));
         Shot(player, "upgrade-for-gems").Press(Key.Escape);
-        player.Do(() => Popups.ShowSuccessUnlockSkin(SkinSystem.FindSkinTank("0a1")!));
+        player.Do(() => Menu.popupSuccessBuyTank.SetDataInfo(SkinSystem.FindSkinTank("0a1")!, isOpenByCard: true));
         Shot(player, "skin-unlocked").Click("ok").Press(Key.Escape);
         ShowAlone<UnlockSkinController>(player, "unlock-question", () => new(),
             question => question.SetUnlockSkill(3, KestruneUtility.GetSkill(3)));
