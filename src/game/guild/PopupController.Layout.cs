@@ -9,7 +9,6 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupEnterGiftCodeError = new("opps", "warning", "wrongGiftCodeContent");
     public readonly GiftCodeResultPopup popupEnterGiftCode = new();
     public readonly MessageBlackPopup messageBlack = new();
-    public readonly GiftcodeErrorPopup giftcodeErrorPopup = new();
 
     public readonly CataloguePopup popupNotEnoughGem =
         new("notEnoughGemsTitle", "gems-2", "notEnoughGemsDes") { SubmitKey = "toShop", CancelKey = "cancel" };
@@ -106,15 +105,17 @@ public sealed partial class PopupController
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
 
-    // The garage's popups, among these in the order that decides which covers which.
+    // The garage's popups and a gift code's refusal, among these in the order that decides which covers which.
     readonly View tankOrSkinUnlocked;
     readonly View skillUnlocked;
     readonly View upgradeWithGems;
+    readonly View giftCodeRefused;
 
     /// <summary>The menu hands over the popups of the areas above the guild that lie among these.</summary>
-    public PopupController(View tankOrSkinUnlocked, View skillUnlocked, View upgradeWithGems)
+    public PopupController(View tankOrSkinUnlocked, View skillUnlocked, View upgradeWithGems, View giftCodeRefused)
     {
         (this.tankOrSkinUnlocked, this.skillUnlocked, this.upgradeWithGems) = (tankOrSkinUnlocked, skillUnlocked, upgradeWithGems);
+        this.giftCodeRefused = giftCodeRefused;
         popupNotEnoughCoin = new("notEnoughCoinsTitle", "coins-1", "notEnoughCoinsDes")
         {
             Submit = shortfallButton,
@@ -161,7 +162,7 @@ public sealed partial class PopupController
             guildMessagePopup.Hidden(),
             upgradeMessagePopup.Hidden(),
             messageLeave.Hidden(),
-            giftcodeErrorPopup.Hidden(),
+            giftCodeRefused.Hidden(),
             messageBlack.Hidden());
     }
 }

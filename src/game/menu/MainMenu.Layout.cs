@@ -74,6 +74,7 @@ public sealed partial class MainMenu
     readonly MenuSky sky = new(spread: 300);
     readonly MenuRoomLayer rooms = new();
     readonly PopupController popups;
+    readonly GiftcodeErrorPopup giftcodeErrorPopup = new();
     readonly OfferWallPromotionControl offerWallPromotion = new();
     readonly OfferWallScreen offerWall = new();
     readonly RatingPrompt ratingTrans = new();
@@ -105,8 +106,8 @@ public sealed partial class MainMenu
 
     public ChooseServerController chooseServerController => rooms.chooseServerController;
 
-    // The guild's holder lays the garage's popups among its own.
-    public MainMenu() => popups = new(popupSuccessBuyTank, popupSuccessUnlockSkill, popupUpgradeWithGems);
+    // The guild's holder lays the garage's popups and a gift code's refusal among its own.
+    public MainMenu() => popups = new(popupSuccessBuyTank, popupSuccessUnlockSkill, popupUpgradeWithGems, giftcodeErrorPopup);
 
     protected override void Build()
     {
