@@ -114,7 +114,9 @@ public sealed partial class PopupController
     /// <summary>The menu hands over the popups of the areas above the guild that lie among these.</summary>
     public PopupController(View tankOrSkinUnlocked, View skillUnlocked, View upgradeWithGems, View giftCodeRefused)
     {
-        (this.tankOrSkinUnlocked, this.skillUnlocked, this.upgradeWithGems) = (tankOrSkinUnlocked, skillUnlocked, upgradeWithGems);
+        this.tankOrSkinUnlocked = tankOrSkinUnlocked;
+        this.skillUnlocked = skillUnlocked;
+        this.upgradeWithGems = upgradeWithGems;
         this.giftCodeRefused = giftCodeRefused;
         popupNotEnoughCoin = new("notEnoughCoinsTitle", "coins-1", "notEnoughCoinsDes")
         {

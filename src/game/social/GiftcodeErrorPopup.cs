@@ -39,11 +39,11 @@ public sealed class GiftcodeErrorPopup : View
     {
         Singles.Claim(this);
         return Dialog(titleTxt = Label(), width: 840,
-                Column(gap: 24,
-                    Layers(Glow(Theme.Red.WithAlpha(0.35f), 360), Icon("warning", 160)),
-                    contentTxt = Paragraph(),
-                    Button("ok", Look.Primary, () => Active = false)),
-                onClose: () => Active = false)
-            .OnBackKey(() => Active = false);
+            Column(gap: 24,
+                Layers(Glow(Theme.Red.WithAlpha(0.35f), 360), Icon("warning", 160)),
+                contentTxt = Paragraph(),
+                Button("ok", Look.Primary, () => Active = false)),
+            onClose: () => Active = false)
+        .OnBackKey(() => Active = false);
     }
 }
