@@ -9,10 +9,6 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupEnterGiftCodeError = new("opps", "warning", "wrongGiftCodeContent");
     public readonly GiftCodeResultPopup popupEnterGiftCode = new();
     public readonly MessageBlackPopup messageBlack = new();
-    public readonly GiftcodeErrorPopup giftcodeErrorPopup = new();
-    public readonly PopupUnlockTankAndSkinSuccess popupSuccessBuyTank = new();
-    public readonly PopupUnlockSkillSuccess popupSuccessUnlockSkill = new();
-    public readonly PopupNotEnoughCoin popupUpgradeWithGems = new();
 
     public readonly CataloguePopup popupNotEnoughGem =
         new("notEnoughGemsTitle", "gems-2", "notEnoughGemsDes") { SubmitKey = "toShop", CancelKey = "cancel" };
@@ -109,8 +105,19 @@ public sealed partial class PopupController
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
 
-    public PopupController()
+    // The garage's popups and a gift code's refusal, among these in the order that decides which covers which.
+    readonly View tankOrSkinUnlocked;
+    readonly View skillUnlocked;
+    readonly View upgradeWithGems;
+    readonly View giftCodeRefused;
+
+    /// <summary>The menu hands over the popups of the areas above the guild that lie among these.</summary>
+    public PopupController(View tankOrSkinUnlocked, View skillUnlocked, View upgradeWithGems, View giftCodeRefused)
     {
+        this.tankOrSkinUnlocked = tankOrSkinUnlocked;
+        this.skillUnlocked = skillUnlocked;
+        this.upgradeWithGems = upgradeWithGems;
+        this.giftCodeRefused = giftCodeRefused;
         popupNotEnoughCoin = new("notEnoughCoinsTitle", "coins-1", "notEnoughCoinsDes")
         {
             Submit = shortfallButton,
@@ -142,13 +149,13 @@ public sealed partial class PopupController
             guildQuestInfoPopup.Hidden(),
             guildShopShieldPopup.Hidden(),
             inviteMessage.Hidden(),
-            popupSuccessBuyTank.Hidden(),
-            popupSuccessUnlockSkill.Hidden(),
+            tankOrSkinUnlocked.Hidden(),
+            skillUnlocked.Hidden(),
             popupConfirmExchangeCoin.Hidden(),
             popupSuccessExchangeCoin.Hidden(),
             popupSuccessBuySimple.Hidden(),
             popupNotEnoughCoin.Hidden(),
-            popupUpgradeWithGems.Hidden(),
+            upgradeWithGems.Hidden(),
             popupNotEnoughGem.Hidden(),
             popupNotEnoughAll.Hidden(),
             popupSearchError.Hidden(),
@@ -157,7 +164,7 @@ public sealed partial class PopupController
             guildMessagePopup.Hidden(),
             upgradeMessagePopup.Hidden(),
             messageLeave.Hidden(),
-            giftcodeErrorPopup.Hidden(),
+            giftCodeRefused.Hidden(),
             messageBlack.Hidden());
     }
 }

@@ -1,5 +1,3 @@
-using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
-
 namespace Durnax.Game.Guild;
 
 /// <summary>The menu's catalogue of named popups: exchanges, shortfalls, purchases, and leaving the game.</summary>
@@ -80,24 +78,6 @@ public sealed partial class PopupController : View
         if (RunActionAfterPopup != null)
             popupSuccessBuySimple.Submit.Clicked.Set(RunActionAfterPopup);
     }
-
-    public void ShowSuccessBuyTankPopup(Tank tank, bool isOpenByCard)
-    {
-        GearUpController.Instance!.SetNewTankStatus(tank);
-        NotificationMainTank.instance?.SetEnableNotificationGearUp();
-        popupSuccessBuyTank.SetDataInfo(tank.tankSkins[0], isOpenByCard);
-    }
-
-    public void ShowSuccessUnlockSkin(Tank.TankSkin skin) => popupSuccessBuyTank.SetDataInfo(skin, isOpenByCard: true);
-
-    public void ShowSuccessUnlockSkill(Skill? skill, bool isFromTutorial, bool isOpenByCard)
-    {
-        if (skill != null)
-            popupSuccessUnlockSkill.SetDataInfo(skill, isFromTutorial, isOpenByCard);
-    }
-
-    public void ShowConfirmNotEnoughCoinWhenUpgradeTankPopup(Tank tank, int price) =>
-        popupUpgradeWithGems.ShowNotEnougCoinToUpgradeTank(tank, price);
 
     public void ShowPopupNotEnoughGem() => popupNotEnoughGem.Show(Menu.PressAddGem);
 

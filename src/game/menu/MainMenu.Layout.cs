@@ -35,6 +35,9 @@ public sealed partial class MainMenu
     public readonly GearUpController gearUpController = new();
     public readonly TankInfoManager tankInfoManager = new();
     public readonly SkillDetailPanel skillDetailPanel = new();
+    public readonly PopupUnlockTankAndSkinSuccess popupSuccessBuyTank = new();
+    public readonly PopupUnlockSkillSuccess popupSuccessUnlockSkill = new();
+    public readonly PopupNotEnoughCoin popupUpgradeWithGems = new();
 
     // Shop
     public readonly ShopController shop = new();
@@ -70,7 +73,8 @@ public sealed partial class MainMenu
 
     readonly MenuSky sky = new(spread: 300);
     readonly MenuRoomLayer rooms = new();
-    readonly PopupController popups = new();
+    readonly PopupController popups;
+    readonly GiftcodeErrorPopup giftcodeErrorPopup = new();
     readonly OfferWallPromotionControl offerWallPromotion = new();
     readonly OfferWallScreen offerWall = new();
     readonly RatingPrompt ratingTrans = new();
@@ -101,6 +105,9 @@ public sealed partial class MainMenu
     public HostGameManager hostGameManager => rooms.hostGameManager;
 
     public ChooseServerController chooseServerController => rooms.chooseServerController;
+
+    // The guild's holder lays the garage's popups and a gift code's refusal among its own.
+    public MainMenu() => popups = new(popupSuccessBuyTank, popupSuccessUnlockSkill, popupUpgradeWithGems, giftcodeErrorPopup);
 
     protected override void Build()
     {

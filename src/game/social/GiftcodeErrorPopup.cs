@@ -6,6 +6,8 @@ public sealed class GiftcodeErrorPopup : View
     Label titleTxt = null!;
     Label contentTxt = null!;
 
+    public static GiftcodeErrorPopup? instance => Singles.Find<GiftcodeErrorPopup>();
+
     /// <summary>A negative code also shows the popup.</summary>
     public int errorCode
     {
@@ -33,12 +35,15 @@ public sealed class GiftcodeErrorPopup : View
         contentTxt.Text = UtilsExtension.GetErrorMsg(errorCode);
     }
 
-    protected override Widget Layout() =>
-        Dialog(titleTxt = Label(), width: 840,
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Dialog(titleTxt = Label(), width: 840,
             Column(gap: 24,
                 Layers(Glow(Theme.Red.WithAlpha(0.35f), 360), Icon("warning", 160)),
                 contentTxt = Paragraph(),
                 Button("ok", Look.Primary, () => Active = false)),
             onClose: () => Active = false)
         .OnBackKey(() => Active = false);
+    }
 }

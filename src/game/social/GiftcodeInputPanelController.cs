@@ -91,7 +91,7 @@ public sealed class GiftcodeInputPanelController : View
         if (code < 0)
         {
             Log.Info($"Use giftcode failed, error: {code}");
-            PopupController.instance?.giftcodeErrorPopup.Show(code);
+            GiftcodeErrorPopup.instance?.Show(code);
             return;
         }
 

@@ -141,7 +141,7 @@ public sealed class GiftcodeRightPanelController(GiftcodeStreamerController stre
 
         if (amount is < StreamerLimits.Fewest or > StreamerLimits.Most)
         {
-            PopupController.instance?.giftcodeErrorPopup.Show(InvalidAmount);
+            GiftcodeErrorPopup.instance?.Show(InvalidAmount);
             return;
         }
 

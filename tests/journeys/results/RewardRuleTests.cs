@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
+using Durnax.Game.Social;
 using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys.Results;

@@ -2,12 +2,12 @@ using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Garage;
-using Durnax.Game.Guild;
 using Durnax.Game.Menu;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Game.Social;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Dev.Tours;
@@ -16,14 +16,13 @@ namespace Durnax.Dev.Tours;
 public sealed class SparesTour : Tour
 {
     static MainMenu Menu => MainMenu.instance!;
-    static PopupController Popups => PopupController.instance!;
 
     protected override void Walk(World world)
     {
         var player = world.Launch(Account.Shopper.WithRecord(record => record.SkinCards["0d2"] = 20)).Wait(1);
-        player.Do(() => Popups.ShowConfirmNotEnoughCoinWhenUpgradeTankPopup(Tank.GetChildTankType("0a"), 100_450));
+        player.Do(() => Menu.popupUpgradeWithGems.ShowNotEnougCoinToUpgradeTank(Tank.GetChildTankType("0a"), 100_450));
         Shot(player, "upgrade-for-gems").Press(Key.Escape);
-        player.Do(() => Popups.ShowSuccessUnlockSkin(SkinSystem.FindSkinTank("0a1")!));
+        player.Do(() => Menu.popupSuccessBuyTank.SetDataInfo(SkinSystem.FindSkinTank("0a1")!, isOpenByCard: true));
         Shot(player, "skin-unlocked").Click("ok").Press(Key.Escape);
         ShowAlone<UnlockSkinController>(player, "unlock-question", () => new(),
             question => question.SetUnlockSkill(3, KestruneUtility.GetSkill(3)));

@@ -7,6 +7,14 @@ public sealed class PopupUnlockTankAndSkinSuccess : UnlockPopup
 {
     readonly SetTankController mySetTank = new();
 
+    /// <summary>Celebrates a new tank in its first skin, and marks it new in the loadout.</summary>
+    public void ShowTank(Tank tank, bool isOpenByCard)
+    {
+        GearUpController.Instance!.SetNewTankStatus(tank);
+        NotificationMainTank.instance?.SetEnableNotificationGearUp();
+        SetDataInfo(tank.tankSkins[0], isOpenByCard);
+    }
+
     public void SetDataInfo(Tank.TankSkin myTankSkin, bool isOpenByCard)
     {
         var tank = Tank.GetChildTankType(myTankSkin);

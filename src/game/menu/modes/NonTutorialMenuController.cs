@@ -15,7 +15,7 @@ public sealed class NonTutorialMenuController : View
     static MainMenu Menu => MainMenu.instance!;
 
     public void CheckOpenThreeTank(Tank childTankType, bool isOpenByCard) =>
-        PopupController.instance?.ShowSuccessBuyTankPopup(childTankType, isOpenByCard);
+        Menu.popupSuccessBuyTank.ShowTank(childTankType, isOpenByCard);
 
     public void CheckOpenFourSkill(Skill skill, bool isOpenByCard)
     {
@@ -26,7 +26,7 @@ public sealed class NonTutorialMenuController : View
             Menu.skillDetailPanel.PressUpgradeFromListSkill(skill, isOpenByCard: true);
         }
 
-        PopupController.instance?.ShowSuccessUnlockSkill(skill, startsGuide, isOpenByCard);
+        Menu.popupSuccessUnlockSkill.SetDataInfo(skill, startsGuide, isOpenByCard);
         if (startsGuide)
             Menu.skillDetailPanel.Hide();
     }

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Results;
+namespace Durnax.Game.Social;
 
 /// <summary>A prize: its picture over its amount. It hides when the amount is nothing.</summary>
 public sealed class RewardTile(Picture picture, float size = 208, float delay = 0) : View

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Results;
+namespace Durnax.Game.Social;
 
 /// <summary>The prize of one place on a leaderboard.</summary>
 public sealed class RewardItemController : View
