@@ -1,5 +1,5 @@
 using static Durnax.Game.Art.Effects.Motes;
-using static Durnax.Game.Match.Weapons.NewEffectType;
+using static Durnax.Game.Art.Effects.NewEffectType;
 
 namespace Durnax.Game.Match.Weapons;
 
