@@ -20,6 +20,7 @@ public static class GameStartup
         AnalyticsLog.Current.ListenToMatches();
         QuestHelper.ForgetOnEveryLoad();
         DataLayerListeners.Listen();
+        BotData.ListenToTheDataLayer();
         DataLayer.OfferToLogin();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);

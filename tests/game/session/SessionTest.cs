@@ -65,6 +65,7 @@ public abstract class SessionTest : IDisposable
         server.Connect(App.Current);
         ConfigGame.Current.Initialization();
         Durnax.Game.PlayerData.DataLayer.OfferToLogin();
+        Durnax.Game.Bots.BotData.ListenToTheDataLayer();
         Stage.Add<BackendSession>();
         QuestHelper.ForgetOnEveryLoad();
     }
