@@ -45,6 +45,7 @@ public static class Impacts
     public static ImpactLook Rubble(NewEffectType type, Mesh piece, Color color, float size) =>
         Effect(type, Sfx.Crumble, 1, Debris(piece, color, 12, size), Haze(color.Lighter(0.5f), 6, 0.7f), Wave(color, 0.8f));
 
+    /// <summary>The stock effect of a type.</summary>
     public static ImpactLook Of(NewEffectType type) => All.First(look => look.Type == type);
 
     static ParticleStyle Haze(Color color, int count, float radius) =>
@@ -56,22 +57,4 @@ public static class Impacts
     /// <summary>Drawn in white, to take the colour of the bullet that causes it.</summary>
     static ImpactLook Tinted(NewEffectType type, SoundClip? sound, float volume, params ParticleStyle[] styles) =>
         new(type, sound, volume, isTinted: true, styles);
-}
-
-/// <summary>What one type of effect looks like, and the sound that it makes as it appears.</summary>
-public sealed class ImpactLook(NewEffectType type, SoundClip? sound, float volume, bool isTinted, ParticleStyle[] styles)
-{
-    public NewEffectType Type => type;
-    public SoundClip? Sound => sound;
-    public float Volume => volume;
-
-    /// <summary>How long it shows, which is as long as its longest particles live.</summary>
-    public float Seconds => styles.Max(style => style.Duration);
-
-    /// <summary>Its particles, which play as it is shown; tinted, it takes a colour by its <see cref="ParticleColor"/>.</summary>
-    public SceneObject Make()
-    {
-        var effect = new SceneObject().Emitting(styles);
-        return isTinted ? effect.With(new ParticleColor()) : effect;
-    }
 }
