@@ -18,11 +18,12 @@ public static class Composition
         return app;
     }
 
-    /// <summary>The engine with real text measuring, but no services and an empty stage.</summary>
+    /// <summary>The engine with real text measuring and the game's tanks to draw, but no services and an empty stage.</summary>
     public static App CreateBare(AppOptions options)
     {
         var app = new App(options);
         app.Get<Typesetter>().Shaper = FontSet.Shared;
+        GameStartup.Equip(app);
         return app;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Durnax.Game.Scenes;
 
 namespace Durnax.Tests.Game;
 
@@ -13,6 +14,7 @@ public abstract class GameTest : IDisposable
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         app = new App(options);
+        GameStartup.Equip(app);
         scope = app.Enter();
     }
 

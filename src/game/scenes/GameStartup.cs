@@ -5,6 +5,12 @@ namespace Durnax.Game.Scenes;
 /// <summary>What makes an app this game.</summary>
 public static class GameStartup
 {
+    /// <summary>
+    /// Hands a new app what the lower areas find through it of the higher ones: the tank records, from which art draws
+    /// the tanks. An app that draws without the game's scenes, as a gallery or a test does, needs it all the same.
+    /// </summary>
+    public static void Equip(App app) => app.Provide<ITankLooks>(app.Get<TankRecords>());
+
     /// <summary>Defines the current app's scenes and templates, and loads the first scene.</summary>
     public static void Run()
     {

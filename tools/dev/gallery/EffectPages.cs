@@ -1,7 +1,6 @@
 using System.Reflection;
 using Durnax.Engine.Drawing;
 using Durnax.Game.Art.Effects;
-using Durnax.Game.Match.Weapons;
 
 namespace Durnax.Dev.Gallery;
 
@@ -35,7 +34,7 @@ public sealed class EffectsPage() : ModelPage("effects", pitch: 50f, halfHeight:
         blast.LocalScale = new Vector3(4.1f);
         SceneObject[] exhibits =
         [
-            .. Impacts.All.Select(effect => effect.template.Make()),
+            .. Impacts.All.Select(effect => effect.Make()),
             SkillArt.Bomb().With(SkillArt.BombWarning(1.2f, 1.2f)),
             SkillArt.Puddle(1.3f, 1f),
             SkillArt.Frost(1.3f, 1.1f),

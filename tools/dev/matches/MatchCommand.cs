@@ -5,7 +5,7 @@ using System.Runtime;
 using Durnax.Dev.Commands;
 using Durnax.Dev.Driving;
 using Durnax.Game.Art.Arenas;
-using Durnax.Game.Art.Models;
+using Durnax.Game.Match.Tank;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Rooms;
 
@@ -41,7 +41,7 @@ public sealed class MatchCommand : WorldCommand
     {
         Add(mode.AcceptOnlyFromAmong("0", "1", "2", "3"));
         Add(arena.AcceptOnlyFromAmong([.. Enumerable.Range(1, ArenaPlan.Galaxies).Select(galaxy => $"{galaxy}")]));
-        Add(tank.AcceptOnlyFromAmong([.. TankModel.Ids]));
+        Add(tank.AcceptOnlyFromAmong([.. TankTemplates.Modelled]));
         Add(account.AcceptOnlyFromAmong([.. Accounts.Select(each => each.Name)]));
         Add(stand);
         Add(cold);

@@ -1,6 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Drawing;
-using Durnax.Game.Art.Models;
+using Durnax.Game.Match.Tank;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Weapons;
 
@@ -11,7 +11,7 @@ public sealed class WeaponsTour : Tour
 {
     protected override void Walk(World world)
     {
-        foreach (var tankId in TankModel.Ids)
+        foreach (var tankId in TankTemplates.Modelled)
             Visit(new FiringRange(world, tankId, distance: 4.2f), range => ShowGun(range, tankId));
 
         Visit(new FiringRange(world), ShowSkills);

@@ -137,7 +137,7 @@ public sealed partial class HouseSpot
     static void StageDuel(SceneObject mount, string tankId)
     {
         var target = TankModel.Ids.FirstOrDefault(id => id != tankId) ?? tankId;
-        var hit = Impacts.All[0].template.Make();
+        var hit = Impacts.Of(NewEffectType.COLLISION_BULLET_PLAYER).Make();
         hit.Active = false;
         mount.AddChild(hit);
         var prey = Place(mount, target, DuelDistance, -90f);

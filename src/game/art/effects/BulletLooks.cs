@@ -90,7 +90,7 @@ public static class BulletLooks
     { Wake = Glitter(Color.White, 0.3f) with { Texture = Texture.Star } };
 
     /// <summary>The colour of a tank's shots, which its muzzle flash shares.</summary>
-    public static Color ColorOf(string tankId) => TankRecords.Of(tankId).Look.Color;
+    public static Color ColorOf(string tankId) => ITankLooks.Current.ShotsOf(tankId).Color;
 
     /// <param name="model">Gets a surface that shines in the colour.</param>
     static BulletLook Look(uint rgb, float radius, Action<MeshBuilder, Surface> model) =>

@@ -27,7 +27,7 @@ public sealed class TankModel(string tankId, Material? skin = null) : Behaviour
     Vector3 lastPosition;
     float gait;
 
-    public static IEnumerable<string> Ids => TankRecords.Modelled;
+    public static IEnumerable<string> Ids => ITankLooks.Current.Modelled;
 
     /// <summary>Turn it to where the tank drives. The turret is its sibling and does not turn with it.</summary>
     public SceneObject Hull { get; } = new("hull");

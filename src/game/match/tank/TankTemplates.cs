@@ -3,6 +3,9 @@ namespace Durnax.Game.Match.Tank;
 /// <summary>The networked templates of every tank, once for a human driver and once for a bot.</summary>
 public static class TankTemplates
 {
+    /// <summary>The built-in tanks that have a model of their own, and so templates, in the order of their ids.</summary>
+    public static IEnumerable<string> Modelled => TankRecords.Modelled;
+
     public static string Human(string tankId) => $"Tank{tankId}";
 
     public static string Bot(string tankId) => $"SmartBot{tankId}";

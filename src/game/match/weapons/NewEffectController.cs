@@ -4,7 +4,7 @@ namespace Durnax.Game.Match.Weapons;
 public sealed class NewEffectController : PoolTypeController<NewEffectType>
 {
     /// <summary>The effects of every arena, unless it brings its own.</summary>
-    public IReadOnlyList<EffectTemplateByType> effectTemplates { get; init; } = Impacts.All;
+    public IReadOnlyList<EffectTemplateByType> effectTemplates { get; init; } = EffectTemplateByType.Stock;
 
     /// <summary>Outside a match this is a bare one, which shows nothing.</summary>
     public static NewEffectController Instance =>

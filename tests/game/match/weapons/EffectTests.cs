@@ -25,7 +25,7 @@ public sealed class EffectTests : GameTest
     [Fact]
     public void An_arenas_own_effect_replaces_the_stock_one()
     {
-        var own = Impacts.Rubble(NewEffectType.BOX_DESTROY, Motes.Shard, Color.Red, 1);
+        var own = EffectTemplateByType.Of(Impacts.Rubble(NewEffectType.BOX_DESTROY, Motes.Shard, Color.Red, 1));
         Stage.Add(new MapEffectController { listEffectTemplates = { own } });
         Assert.Same(own.template, Stage.Add<NewEffectController>().GetTemplateByType(NewEffectType.BOX_DESTROY));
     }

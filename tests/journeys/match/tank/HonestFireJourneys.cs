@@ -1,5 +1,4 @@
 using Durnax.Dev.Driving;
-using Durnax.Game.Art.Models;
 using Durnax.Game.Match.Tank;
 
 namespace Durnax.Tests.Journeys.Match.Tank;
@@ -20,7 +19,7 @@ public sealed class HonestFireJourneys : Journey
         get
         {
             var guns = new TheoryData<string, bool>();
-            foreach (var id in TankModel.Ids)
+            foreach (var id in TankTemplates.Modelled)
             {
                 guns.Add(id, false);
                 guns.Add(id, true);

@@ -33,7 +33,7 @@ public sealed class GunTests : RangeJourney
     };
 
     [Fact]
-    public void The_table_leaves_no_tank_out() => Assert.Equal(TankModel.Ids, Guns.Select(row => (string)row[0]));
+    public void The_table_leaves_no_tank_out() => Assert.Equal(TankTemplates.Modelled, Guns.Select(row => (string)row[0]));
 
     [Theory]
     [MemberData(nameof(Guns))]

@@ -1,6 +1,6 @@
-namespace Durnax.Game.Match.Weapons;
+namespace Durnax.Game.Art.Effects;
 
-/// <summary>The short-lived effects of a match.</summary>
+/// <summary>The short-lived effects of a match: hits, explosions, and props that fall apart.</summary>
 public enum NewEffectType
 {
     NONE = 0,
@@ -22,6 +22,3 @@ public enum NewEffectType
     EXPLOSION_CATUSL = 57,
     EXPLOSION_BONE = 58,
 }
-
-/// <summary>The template that shows one type of effect.</summary>
-public sealed record EffectTemplateByType(NewEffectType type, Template template) : TemplateByType<NewEffectType>(type, template);

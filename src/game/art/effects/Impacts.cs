@@ -1,9 +1,9 @@
 using static Durnax.Game.Art.Effects.Motes;
-using static Durnax.Game.Match.Weapons.NewEffectType;
+using static Durnax.Game.Art.Effects.NewEffectType;
 
-namespace Durnax.Game.Match.Weapons;
+namespace Durnax.Game.Art.Effects;
 
-/// <summary>The stock effect of each type: hits, explosions, and props that fall apart.</summary>
+/// <summary>What the stock effect of each type looks and sounds like: hits, explosions, and props that fall apart.</summary>
 public static class Impacts
 {
     static readonly Color Water = Color.Hex(0x5CC0FF);
@@ -11,7 +11,7 @@ public static class Impacts
     static readonly Color Wood = Color.Hex(0xC98A4B);
     static readonly Color Green = Color.Hex(0x5FD060);
 
-    public static readonly IReadOnlyList<EffectTemplateByType> All =
+    public static readonly IReadOnlyList<ImpactLook> All =
     [
         Tinted(COLLISION_BULLET_PLAYER, Sfx.Hit, 0.7f,
             Flash(Color.White.WithAlpha(0.5f), 1), Twinkle(Color.White, 0.9f), Streaks(Color.White, 8, 0.8f)),
@@ -42,20 +42,19 @@ public static class Impacts
     ];
 
     /// <summary>Something that breaks into pieces of one shape and colour.</summary>
-    public static EffectTemplateByType Rubble(NewEffectType type, Mesh piece, Color color, float size) =>
+    public static ImpactLook Rubble(NewEffectType type, Mesh piece, Color color, float size) =>
         Effect(type, Sfx.Crumble, 1, Debris(piece, color, 12, size), Haze(color.Lighter(0.5f), 6, 0.7f), Wave(color, 0.8f));
+
+    /// <summary>The stock effect of a type.</summary>
+    public static ImpactLook Of(NewEffectType type) => All.First(look => look.Type == type);
 
     static ParticleStyle Haze(Color color, int count, float radius) =>
         Puffs([color.WithAlpha(0.55f), color.WithAlpha(0)], count, radius, life: 0.45f);
 
-    static EffectTemplateByType Effect(NewEffectType type, SoundClip? sound, float volume, params ParticleStyle[] styles) =>
-        new(type, new Template($"{type}", () => Make(type, sound, volume, styles)));
+    static ImpactLook Effect(NewEffectType type, SoundClip? sound, float volume, params ParticleStyle[] styles) =>
+        new(type, sound, volume, isTinted: false, styles);
 
     /// <summary>Drawn in white, to take the colour of the bullet that causes it.</summary>
-    static EffectTemplateByType Tinted(NewEffectType type, SoundClip? sound, float volume, params ParticleStyle[] styles) =>
-        new(type, new Template($"{type}", () => Make(type, sound, volume, styles).With(new ParticleColor())));
-
-    static SceneObject Make(NewEffectType type, SoundClip? sound, float volume, ParticleStyle[] styles) =>
-        new SceneObject().Emitting(styles)
-            .With(new NewExplosion(type, sound, volume) { destroyTime = styles.Max(style => style.Duration) });
+    static ImpactLook Tinted(NewEffectType type, SoundClip? sound, float volume, params ParticleStyle[] styles) =>
+        new(type, sound, volume, isTinted: true, styles);
 }
