@@ -11,7 +11,7 @@ public sealed partial class BackendSession
         const string Source = "Upgarde_tank_exchange_ver2";
         var (tank, user) = (childTankType, applicationUser);
         var cards = ApplicationUser.NextUpgrade(tank).Cards;
-        if (dataInteractive is LocalDataInteractive guest)
+        if (dataInteractive is IGuestDataLayer guest)
         {
             guest.UpgradeTankByExchange(tank, coin, gem, cards);
             return;
