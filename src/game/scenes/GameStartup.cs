@@ -12,6 +12,7 @@ public static class GameStartup
         TankTemplates.Define();
         AnalyticsLog.Current.ListenToStartup();
         AnalyticsLog.Current.ListenToMatches();
+        AnalyticsLog.Current.ListenToSession();
         QuestHelper.ForgetOnEveryLoad();
         DataLayerListeners.Listen();
         DataLayer.OfferToLogin();
