@@ -16,6 +16,13 @@ public sealed class BotData
     /// <summary>Oldest first.</summary>
     public List<Bot> dataBots => field ??= JsonText.Read<List<Bot>>(Assets.Text("bots/profiles.json"));
 
+    /// <summary>
+    /// Has the app's store take the house bots that the backend lists, at the moment that the data layer tells of them.
+    /// The game's start-up calls it, before anything can ask for the list.
+    /// </summary>
+    public static void ListenToTheDataLayer() =>
+        VarnObserver.RegisterListener(DataEvent.botsListed, roster => Current.GetInfoBot(((HouseBotRoster)roster!).Bots));
+
     public Bot? GetRandomBot() => dataBots.Count == 0 ? null : Rng.Pick(dataBots);
 
     public void GetInfoBot(IReadOnlyList<HouseBotRow> listSmartBot)

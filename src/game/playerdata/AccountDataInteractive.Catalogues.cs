@@ -48,8 +48,7 @@ public sealed partial class AccountDataInteractive
         Request(EventCodes.GetArenas, [], answer => session.GetArenaInfoData(answer.Read<ArenasAnswer>().Arenas));
 
     public void GetBotList() =>
-        RequestOptional(
-            EventCodes.GetBotList, [], answer => BotData.Current.GetInfoBot(answer.Read<HouseBotRoster>().Bots));
+        RequestOptional(EventCodes.GetBotList, [], answer => Tell(DataEvent.botsListed, answer.Read<HouseBotRoster>()));
 
     public void GetClientConfig(int configType) =>
         RequestOptional(EventCodes.GetClientConfig, new DocumentRequest(configType).ToScriptData(), answer =>

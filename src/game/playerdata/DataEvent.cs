@@ -75,6 +75,9 @@ public enum DataEvent
     /// <summary>The document of other settings came, which the first battle's length reads.</summary>
     otherSettingsChanged,
 
+    /// <summary>The backend listed its house bots, with the <see cref="HouseBotRoster"/>, which the bots' store takes.</summary>
+    botsListed,
+
     /// <summary>The server says whether the tank bonus has begun.</summary>
     tankBonusChecked,
 

@@ -30,7 +30,8 @@ public sealed partial class MenuRoomLayer
     public void JoinRandomGalaxyStoneCaptureTeamRoom(int mapID) =>
         JoinRandomRoom(RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2, mapID);
 
-    public bool HasEnoughBotBattleCondition() => new BotBattleMatching(Account.battle).isBattleWithBot;
+    // With no balancing there is no form to read, and a player of no form meets bots.
+    public bool HasEnoughBotBattleCondition() => IRoomsBalancing.Found?.IsBattleWithBot(Account.battle) ?? true;
 
     static bool TakesStrangers(RoomListing listing, RoomMode mode) =>
         RoomNames.KindOf(listing.Name).Equals(nameof(TypeOfRoom.RANDOM), StringComparison.OrdinalIgnoreCase)

@@ -1,4 +1,3 @@
-using Durnax.Game.Scenes;
 using static Durnax.Game.Rooms.Surroundings;
 
 namespace Durnax.Game.Rooms;
@@ -45,7 +44,7 @@ public sealed class RoomStartTimer : Behaviour
         panel.Active = true;
         panel.ShowPlayer();
         if (Net.Room is { } joined)
-            ArenaAhead.Prepare(joined.Mode.BattleScene(joined.MapId));
+            IScenesAhead.Found?.Prepare(joined.Mode.BattleScene(joined.MapId));
 
         var deadline = Time.Now + waitSeconds;
         while (Time.Now < deadline && Net.Room is { } waiting)

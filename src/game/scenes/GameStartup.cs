@@ -15,6 +15,7 @@ public static class GameStartup
         AnalyticsLog.Current.ListenToSession();
         QuestHelper.ForgetOnEveryLoad();
         DataLayerListeners.Listen();
+        BotData.ListenToTheDataLayer();
         DataLayer.OfferToLogin();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);

@@ -2,6 +2,7 @@ using Durnax.Game.Art;
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Balance;
+using Durnax.Game.Rooms;
 using Durnax.Tests.Game.Session;
 using Group = Durnax.Game.Match.Balance.BotMatching.PlayerSkill;
 
@@ -128,7 +129,7 @@ public sealed class BalancingTests : SessionTest
     {
         Array.ForEach(history, controller.SetPlayerSkillNum);
 
-        Assert.Equal((skill, meetsBots), (controller.GetPlayerSkillNum(), new BotBattleMatching(battle).isBattleWithBot));
+        Assert.Equal((skill, meetsBots), (controller.GetPlayerSkillNum(), IRoomsBalancing.Found?.IsBattleWithBot(battle)));
     }
 
     BotMatching Balance(int battle, int skill, int chain, bool inTeams)

@@ -138,6 +138,29 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
             Assert.Equal(7, Assert.Single(links.Uses, use => use.Key == new FolderLinks.Link("menu", "store")).Value);
             Assert.Equal(1, links.Links);
             Assert.Empty(links.BothWays);
+            Assert.Empty(links.Cycle());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Folders_that_reach_each_other_round_a_ring_are_a_cycle_though_no_two_name_each_other()
+    {
+        var folder = Directory.CreateTempSubdirectory("ring");
+        try
+        {
+            Write(folder, "base/Ground.cs", "namespace Fixture.Base; public static class Ground { public static int Level() => 0; }");
+            Write(folder, "middle/Floor.cs", "namespace Fixture.Middle; public static class Floor { public static int Level() => Fixture.Base.Ground.Level() + 1; }");
+            Write(folder, "top/Roof.cs", "namespace Fixture.Top; public static class Roof { public static int Level() => Fixture.Middle.Floor.Level() + 1; }");
+            Assert.Empty(FolderLinks.Of(folder.FullName).Cycle());
+
+            Write(folder, "base/Sky.cs", "namespace Fixture.Base; public static class Sky { public static int Above() => Fixture.Top.Roof.Level() + 1; }");
+            var links = FolderLinks.Of(folder.FullName);
+            Assert.Empty(links.BothWays);
+            Assert.Equal(["base", "top", "middle", "base"], links.Cycle());
         }
         finally
         {

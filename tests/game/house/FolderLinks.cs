@@ -35,6 +35,43 @@ public sealed class FolderLinks
             .ThenBy(pair => pair.Pair.To, StringComparer.Ordinal)
             .Take(count);
 
+    /// <summary>
+    /// Folders that reach each other round a ring, the first at both ends, or none when every folder's links lead only
+    /// to folders that never lead back.
+    /// </summary>
+    public IReadOnlyList<string> Cycle()
+    {
+        var next = Uses.Keys.ToLookup(link => link.From, link => link.To);
+        var done = new HashSet<string>();
+        var path = new List<string>();
+        foreach (var folder in Folders)
+        {
+            if (Ring(folder) is { } ring)
+                return ring;
+        }
+
+        return [];
+
+        // Depth first: a folder met again while it is still on the path closes a ring.
+        List<string>? Ring(string folder)
+        {
+            if (path.IndexOf(folder) is var at and >= 0)
+                return [.. path[at..], folder];
+            if (!done.Add(folder))
+                return null;
+
+            path.Add(folder);
+            foreach (var to in next[folder].Order(StringComparer.Ordinal))
+            {
+                if (Ring(to) is { } ring)
+                    return ring;
+            }
+
+            path.RemoveAt(path.Count - 1);
+            return null;
+        }
+    }
+
     /// <summary>The uses from <paramref name="from"/> of what <paramref name="to"/> declares, by the type that declares it.</summary>
     public IReadOnlyDictionary<string, int> TypesUsed(string from, string to) =>
         TypeUses.Where(use => use.Key.Link == new Link(from, to))

@@ -66,6 +66,7 @@ public abstract class SessionTest : IDisposable
         ConfigGame.Current.Initialization();
         Durnax.Game.Analytics.AnalyticsLog.Current.ListenToSession();
         Durnax.Game.PlayerData.DataLayer.OfferToLogin();
+        Durnax.Game.Bots.BotData.ListenToTheDataLayer();
         Stage.Add<BackendSession>();
         QuestHelper.ForgetOnEveryLoad();
     }

@@ -8,6 +8,7 @@ using Durnax.Game.Bots.Brains;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Server.Battles;
 
 namespace Durnax.Tests.Journeys.Bots;
 
@@ -119,6 +120,18 @@ public sealed class BotMatchJourneys : Journey
         player.Do(player.Hub.RestartGame).Until(Account.Regular.IsReady).StartBattle(RoomMode.HOST_SOLO_1VSALL);
         player.Do(() => BotController.instant!.Step2()).Do(() => BotController.instant!.Step2()).Wait(12);
         Assert.Single(player.Hub.listSmartBot);
+    }
+
+    [Fact]
+    public void The_house_bots_that_the_server_lists_at_login_are_the_profiles_that_bots_play_under()
+    {
+        var player = world.Launch(Account.Regular).Wait(1);
+
+        var (playerId, profiles) = player.Read(() =>
+            (ApplicationUser.Current.userID, BotData.Current.dataBots.Select(profile => profile.UserID ?? "").ToList()));
+        var houseBots = world.Server.Core.Get<HouseBots>();
+        Assert.NotEmpty(profiles);
+        Assert.All(profiles, id => Assert.True(houseBots.WasListedTo(playerId, id), id));
     }
 
     [Fact]

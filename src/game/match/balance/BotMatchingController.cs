@@ -3,7 +3,7 @@ using static Durnax.Game.Rooms.Surroundings;
 namespace Durnax.Game.Match.Balance;
 
 /// <summary>Keeps the player's recent form across scenes, balances each match by it, and deals out the bots' tanks.</summary>
-public sealed class BotMatchingController : Behaviour
+public sealed class BotMatchingController : Behaviour, IRoomsBalancing
 {
     public const string HistoryKey = "averagePlayerSkillNumArr";
 
@@ -53,6 +53,8 @@ public sealed class BotMatchingController : Behaviour
     public void SetPlayerSkillNum(int averageKillDeath) =>
         IntArrayPrefs.Set(HistoryKey, [.. IntArrayPrefs.Get(HistoryKey).Append(averageKillDeath).TakeLast(HistoryLength)]);
 
+    bool IRoomsBalancing.IsBattleWithBot(int playerBattle) => new BotBattleMatching(playerBattle).isBattleWithBot;
+
     /// <summary>The mean kills less deaths of the last matches.</summary>
     public int GetPlayerSkillNum() => (int)IntArrayPrefs.Get(HistoryKey).DefaultIfEmpty().Average();
 
@@ -83,6 +85,7 @@ public sealed class BotMatchingController : Behaviour
         }
 
         Singles.Set(this);
+        Singles.Set<IRoomsBalancing>(this);
         Stage.Keep(Object);
         VarnObserver.RegisterListener(SessionEvent.tankUpgradedWithGems, OnUpgradedWithGems);
         VarnObserver.RegisterListener(MatchEvent.PlayerFormCounted, OnFormCounted);

@@ -1,4 +1,4 @@
-namespace Durnax.Game.Bots;
+namespace Durnax.Game.Match.Balance;
 
 /// <summary>Whether the next random match is played against bots alone: for beginners, and for all but good players.</summary>
 public sealed class BotBattleMatching(int playerBattle)
