@@ -17,7 +17,7 @@ public sealed partial class MainMenu
     public readonly ChooseModeController chooseMode = new();
     public readonly SettingMenu settingMenu = new();
     public readonly GiftCodePanel panelGiftCode = new();
-    public readonly FeedbackForm feedBackRating = new();
+    public readonly FeedbackForm feedBackRating = new(text => instance?.SendFeedback(text));
     public readonly NameEntryPopup nameEntry = new();
     public readonly LoadingController loading_bar1 = new();
     public readonly NonTutorialMenuController nonTutorialMenuController = new();

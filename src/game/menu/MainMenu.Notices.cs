@@ -163,9 +163,18 @@ public sealed partial class MainMenu
             typeFeedback = TypeFeedback.FEEDBACK;
     }
 
-    /// <summary>The feedback has been answered: filed, or refused for the day's bound.</summary>
-    public void ClearFeedback(bool isFiled = true) =>
-        (bannedController.Active ? bannedController.appealForm : feedBackRating).Thank(isFiled);
+    /// <summary>Sends what the player wrote, as the kind of feedback that the menu expects now.</summary>
+    public void SendFeedback(string text) => DataLayer.Current.SendFeedback(text, typeFeedback);
+
+    /// <summary>
+    /// The feedback has been answered: filed, or refused for the day's bound. The form empties whatever the answer, and
+    /// the player is thanked or told why not.
+    /// </summary>
+    public void ClearFeedback(bool isFiled = true)
+    {
+        (bannedController.Active ? bannedController.appealForm : feedBackRating).Clear();
+        PopupController.instance?.messageBlack.Show(LocalizationText.GetText(isFiled ? "feedbackThanks" : "feedbackTooMany"));
+    }
 
     /// <summary>Logs in as a local guest, under this name and the avatar that was picked with it.</summary>
     public void StartGameAfterCompleteTutorial(string name)

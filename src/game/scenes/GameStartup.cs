@@ -31,7 +31,7 @@ public static class GameStartup
     static void FirstScene()
     {
         Stage.Add<LoadingToMainMenu>();
-        Stage.Add<BackendSession>();
+        AddSession();
         Stage.Add<ChatListener>();
         Stage.Add<RoomConnection>();
         Stage.Add<NotificationManager>();
@@ -40,5 +40,17 @@ public static class GameStartup
         Stage.Add<BotConfigController>();
         Stage.Add<BotMatchingController>();
         Stage.Add<GuildService>();
+    }
+
+    /// <summary>
+    /// The backend session, with the shop's and then the ads' behaviours after its own on its object, so that they
+    /// start in that order and live as long as it does. An app that plays no scenes makes its session here too.
+    /// </summary>
+    public static BackendSession AddSession()
+    {
+        var session = Stage.Add<BackendSession>();
+        session.Object.With(new ShopInit());
+        AdsStartup.Attach(session.Object);
+        return session;
     }
 }

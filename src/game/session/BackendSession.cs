@@ -247,11 +247,9 @@ public sealed partial class BackendSession : Behaviour
         }
     }
 
+    /// <summary>The game's start-up puts the shop's and the ads' behaviours after these, on the same object.</summary>
     protected override void Build() =>
-        Object.With(
-            new LoginStarter(), new BrimvexIdManager(), new SpecialVersionController(), new DatabaseManager(), new ShopInit(),
-            new HouseAdsClient(), new AdvertiseController(HouseAds.Network(), new FallbackAdsAdapter()), new MenuAds(),
-            new AdsShowRateController());
+        Object.With(new LoginStarter(), new BrimvexIdManager(), new SpecialVersionController(), new DatabaseManager());
 
     protected override void OnCreate()
     {

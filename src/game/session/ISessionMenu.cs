@@ -49,6 +49,9 @@ public interface ISessionMenu
 
     void ExpectAppeal();
 
+    /// <summary>Sends what the player wrote to the makers, as the kind of feedback that the menu expects.</summary>
+    void SendFeedback(string text);
+
     /// <summary>The social page forgets the friends of the network that was unlinked.</summary>
     void ResetSocialInfo();
 

@@ -1,4 +1,5 @@
 using Durnax.Game.Analytics;
+using Durnax.Game.Scenes;
 using Durnax.Game.Session;
 using Durnax.Services;
 using Durnax.Services.Backend;
@@ -13,7 +14,7 @@ public abstract class AnalyticsTest : GameTest
 
     protected AnalyticsTest()
     {
-        Stage.Add<BackendSession>();
+        GameStartup.AddSession();
         User.userID = "u1";
         User.playerSegment = "minnow";
         User.EXP = 60;

@@ -4,6 +4,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Match.Balance;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
+using Durnax.Game.Scenes;
 using Durnax.Game.Session;
 using Durnax.Server;
 using Durnax.Server.Hosting;
@@ -129,7 +130,7 @@ public sealed class StartupTests : GameTest, IDisposable
     {
         var announcements = 0;
         VarnObserver.RegisterListener(ServiceStartup.StartupEvent.ServicesStarted, _ => announcements++);
-        Stage.Add<BackendSession>();
+        GameStartup.AddSession();
         Stage.Add<ServiceStartup>();
         Stage.Add<ServiceStartup>();
         app.StepSeconds(16);

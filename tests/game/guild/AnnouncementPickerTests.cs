@@ -1,4 +1,5 @@
 using Durnax.Game.Guild;
+using Durnax.Game.Scenes;
 using Durnax.Game.Session;
 using static Durnax.Engine.Ui.Layouts;
 
@@ -9,7 +10,7 @@ public sealed class AnnouncementPickerTests : GameTest
     [Fact]
     public void A_message_keeps_the_members_chosen_when_the_picker_closes_and_a_restored_choice_shows_them_again()
     {
-        Stage.Add<BackendSession>();
+        GameStartup.AddSession();
         Singles.Set(new GuildService
         {
             playerGuild = new Durnax.Game.Session.GuildProfile { maxMember = 5 },

@@ -1,6 +1,7 @@
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.Guild.Screens;
+using Durnax.Game.Scenes;
 using Durnax.Game.Session;
 using Durnax.Services.Backend;
 using static Durnax.Engine.Ui.Layouts;
@@ -17,7 +18,7 @@ public sealed class GuildQuestTests : GameTest
 
     public GuildQuestTests()
     {
-        Stage.Add<BackendSession>();
+        GameStartup.AddSession();
         guilds = Stage.Add<GuildService>();
         guilds.TakeBaseInfo(new Durnax.Game.Session.GuildProfile { id = "g", boardQuest = new BoardQuest { boardId = 1, listQuest = [.. Slots.Select(Quest)] } });
         Prefs.SetInt(PrefsKeys.skill1, SkillIds.Shield);

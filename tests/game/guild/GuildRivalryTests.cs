@@ -1,5 +1,6 @@
 using Durnax.Game.Guild;
 using Durnax.Game.Guild.Screens;
+using Durnax.Game.Scenes;
 using Durnax.Game.Session;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -91,7 +92,7 @@ public sealed class GuildRivalryPanelTests : GameTest
 
     static void Services()
     {
-        Stage.Add<BackendSession>();
+        GameStartup.AddSession();
         Stage.Add<GuildService>();
     }
 

@@ -3,6 +3,7 @@ using Durnax.Engine.Ui;
 using Durnax.Game.Guild;
 using Durnax.Game.Guild.Screens;
 using Durnax.Game.Localisation;
+using Durnax.Game.Scenes;
 using Durnax.Game.Session;
 using Durnax.Services.Backend;
 using static Durnax.Engine.Ui.Layouts;
@@ -136,7 +137,7 @@ public sealed class GuildScreenTests : GameTest
     [Fact]
     public void A_row_of_the_send_list_starts_unchecked_for_whoever_it_shows_now()
     {
-        Stage.Add<BackendSession>();
+        GameStartup.AddSession();
         var row = new ItemSendBoost();
         Stage.Add(Canvas(row));
         row.checkedObj.Active = true;

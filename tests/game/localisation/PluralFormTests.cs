@@ -2,6 +2,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
 using Durnax.Game.Quests;
+using Durnax.Game.Scenes;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
 using Durnax.Services.Backend;
@@ -128,7 +129,7 @@ public sealed class PluralFormTests : GameTest
     public void A_guild_quest_and_an_achievement_count_in_the_form_of_their_language(string language, int count, string quest,
         string achievement)
     {
-        Stage.Add<BackendSession>();
+        GameStartup.AddSession();
         var guilds = Stage.Add<GuildService>();
         var description = new Durnax.Engine.Ui.Label();
         LocalizationText.SetLanguage(language);

@@ -1,6 +1,7 @@
 using Durnax.Desktop;
 using Durnax.Game.Config;
 using Durnax.Game.Quests;
+using Durnax.Game.Scenes;
 using Durnax.Game.Session;
 using Durnax.Server;
 using Durnax.Services;
@@ -67,7 +68,7 @@ public abstract class SessionTest : IDisposable
         Durnax.Game.Analytics.AnalyticsLog.Current.ListenToSession();
         Durnax.Game.PlayerData.DataLayer.OfferToLogin();
         Durnax.Game.Bots.BotData.ListenToTheDataLayer();
-        Stage.Add<BackendSession>();
+        GameStartup.AddSession();
         QuestHelper.ForgetOnEveryLoad();
     }
 

@@ -1,6 +1,7 @@
 using Durnax.Engine.Ui;
 using Durnax.Services.Backend;
 using Durnax.Game.Localisation;
+using Durnax.Game.Scenes;
 using Durnax.Game.Session;
 using Durnax.Game.Guild.Screens;
 using Durnax.Game.Social;
@@ -46,7 +47,7 @@ public sealed class ProfileRuleTests : GameTest
     [InlineData(int.MaxValue, 35)]
     public void A_rows_level_follows_the_experience_thresholds(int experience, int level)
     {
-        Stage.Add<BackendSession>();
+        GameStartup.AddSession();
 
         Assert.Equal(level, new UserItem { EXP = experience }.Level);
     }

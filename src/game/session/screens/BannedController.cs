@@ -6,7 +6,7 @@ namespace Durnax.Game.Session;
 public sealed class BannedController : View
 {
     /// <summary>Takes the appeal to the server's operator when there is no support mailbox.</summary>
-    public readonly FeedbackForm appealForm = new();
+    public readonly FeedbackForm appealForm = new(text => ISessionMenu.Found?.SendFeedback(text));
 
     Label contentTxt = null!;
     Label remainTimeTxt = null!;

@@ -1,7 +1,7 @@
-namespace Durnax.Game.Menu;
+namespace Durnax.Game.Shell;
 
-/// <summary>Lets the player write to the makers.</summary>
-public sealed class FeedbackForm : View
+/// <summary>Lets the player write to the makers. Its owner sends what is written, and clears the form once answered.</summary>
+public sealed class FeedbackForm(Action<string> send) : View
 {
     const int Shortest = 3;
     const int Longest = 500;
@@ -13,15 +13,14 @@ public sealed class FeedbackForm : View
         if (message.Text.Length < Shortest)
             message.Text = "";
         else
-            DataLayer.Current.SendFeedback(message.Text, MainMenu.instance!.typeFeedback);
+            send(message.Text);
     }
 
-    /// <summary>Clears the form whatever the answer, and thanks the player for a message that was filed.</summary>
-    public void Thank(bool isFiled = true)
+    /// <summary>Empties and closes the form, whatever the answer.</summary>
+    public void Clear()
     {
         message.Text = "";
         Active = false;
-        PopupController.instance?.messageBlack.Show(LocalizationText.GetText(isFiled ? "feedbackThanks" : "feedbackTooMany"));
     }
 
     protected override Widget Layout() =>
