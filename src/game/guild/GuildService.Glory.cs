@@ -64,7 +64,7 @@ public sealed partial class GuildService
                 opener.ShowContents(result);
             }
 
-            BoxOpenings.Report(result.Split('&'), BoxIds.Glory);
+            BoxReport.Send(result.Split('&'), BoxIds.Glory);
             if (!isMail && GuildScreens.GloryTab is { } tab)
                 tab.ShowClaimed();
             AddSkinItem(result, answer.SkinCardsHeld ?? new Dictionary<string, int>());

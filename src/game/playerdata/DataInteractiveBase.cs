@@ -146,7 +146,7 @@ public abstract class DataInteractiveBase
             EconomyReports.BoxSource(source);
         ServerCopy.TakeBox(opened.Totals);
         Tell(DataEvent.boxOpened, result);
-        session.ReportBoxResult(result.Split('&'), boxId);
+        BoxReport.Send(result.Split('&'), boxId);
         Tell(DataEvent.profileChanged);
     }
 

@@ -158,10 +158,7 @@ public sealed partial class LocalDataInteractive
         UpgradeTank(childTankType, gemsOffered: 0);
     }
 
-    /// <summary>
-    /// Upgrades a tank whose missing coins are paid in gems, up to <paramref name="gemNeed"/>. As online, the gems and the
-    /// change are worked out again from the record; <paramref name="coinRemain"/> is what the screen showed.
-    /// </summary>
+    /// <summary>As online, the gems and the change are worked out again from the record.</summary>
     public void UpgradeTankByExchange(Tank tank, int coinRemain, int gemNeed, int tankCard) => UpgradeTank(tank, gemNeed);
 
     public void UpgradeSkillVer3(Skill skillNeedUpgrade) => UpgradeSkill(skillNeedUpgrade, gemsOffered: 0);

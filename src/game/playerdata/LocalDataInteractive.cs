@@ -3,7 +3,7 @@ namespace Durnax.Game.PlayerData;
 /// <summary>
 /// The offline player data of the tutorial and of a guest: rules applied at once, and a snapshot on the device.
 /// </summary>
-public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInteractive
+public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInteractive, IGuestDataLayer
 {
     public const string RecordKey = PrefsKeys.guestRecord;
     /// <summary>The quests' progress, kept apart from the record as the quests' answer lists it.</summary>

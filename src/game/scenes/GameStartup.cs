@@ -18,6 +18,7 @@ public static class GameStartup
         TankTemplates.Define();
         AnalyticsLog.Current.ListenToStartup();
         AnalyticsLog.Current.ListenToMatches();
+        AnalyticsLog.Current.ListenToSession();
         QuestHelper.ForgetOnEveryLoad();
         DataLayerListeners.Listen();
         BotData.ListenToTheDataLayer();

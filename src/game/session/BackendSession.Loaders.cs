@@ -10,7 +10,6 @@ public sealed partial class BackendSession
     public const byte Unranked = ServerCopy.Unranked;
 
     const string StarterTank = TankIds.Starter;
-    const string NewUserKey = "newUserKey";
     const int StarterSkills = 3;
     const int TutorialTankLevelCap = 30;
     const int BattlesBeforeAds = 2;
@@ -253,32 +252,19 @@ public sealed partial class BackendSession
         if (!Prefs.Has(PrefsKeys.joystickStyle))
             Menu?.AimWithStick();
 
-        TrackAppEvent();
+        VarnObserver.PostEvent(SessionEvent.recordAnnounced);
         PushMessageControl.Current.RegisterPushToken();
         VarnObserver.PostEvent(SessionEvent.recordLoaded);
         ServerCopy.TakeLoaded();
         IsDoneGetApplicationUser = true;
         GamesPlatformManager.instance?.Initialization();
-        TrackEventABTestPlayer.TrackSampleTier();
-        After(PredictionDelaySeconds, DelayTrackSpenderPrediction);
+        VarnObserver.PostEvent(SessionEvent.recordTold);
+        After(PredictionDelaySeconds, TellPredictionsDue);
     }
 
-    void TrackAppEvent()
-    {
-        if (!Prefs.Has(NewUserKey) && applicationUser.Score <= 0)
-        {
-            Prefs.SetInt(NewUserKey, 1);
-            Analytics.TrackEventNewUser();
-            Analytics.TrackEventTutorial();
-        }
-
-        Analytics.TrackEventFriendChange();
-        Analytics.SetUserProperties();
-    }
-
-    void DelayTrackSpenderPrediction()
+    void TellPredictionsDue()
     {
         error = "Track firebase prediction";
-        TrackEventTestCase.TrackSpenderPrediction(Remote.GetAdsBoxPolicy() != "nothing");
+        VarnObserver.PostEvent(SessionEvent.predictionsDue);
     }
 }

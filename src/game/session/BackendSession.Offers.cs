@@ -3,7 +3,6 @@ namespace Durnax.Game.Session;
 public sealed partial class BackendSession
 {
     const string MonthlyEventKey = "monthlyCouponEvent";
-    const string ReportedSegmentKey = "playerSegment";
 
     public readonly List<CouponEvent> couponEvents = [];
     public readonly List<Coupon> coupons = [];
@@ -75,15 +74,4 @@ public sealed partial class BackendSession
     }
 
     public Coupon? GetCouponNearExpireTime() => coupons.MinBy(coupon => coupon.endTime);
-
-    /// <summary>Reports the segment first seen on this device: then, and whenever the player has left it.</summary>
-    public void TrackEventForSegment(string currentSegment)
-    {
-        if (!Prefs.Has(ReportedSegmentKey))
-            Prefs.SetString(ReportedSegmentKey, currentSegment);
-        else if (Prefs.GetString(ReportedSegmentKey) == currentSegment)
-            return;
-
-        TrackNewEvent.TrackEventSegment("Player Segment", Prefs.GetString(ReportedSegmentKey));
-    }
 }

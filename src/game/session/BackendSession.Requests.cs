@@ -11,7 +11,7 @@ public sealed partial class BackendSession
         const string Source = "Upgarde_tank_exchange_ver2";
         var (tank, user) = (childTankType, applicationUser);
         var cards = ApplicationUser.NextUpgrade(tank).Cards;
-        if (dataInteractive is LocalDataInteractive guest)
+        if (dataInteractive is IGuestDataLayer guest)
         {
             guest.UpgradeTankByExchange(tank, coin, gem, cards);
             return;
@@ -25,12 +25,11 @@ public sealed partial class BackendSession
                 return;
 
             tank.Level = (byte)(answer.Tank.Level ?? tank.Level);
-            EconomyReports.Coins(Source, (answer.Wallet.Coins ?? user.coin) - user.coin);
+            TellCoins(Source, (answer.Wallet.Coins ?? user.coin) - user.coin);
             TakeGems(data, Source);
             ServerCopy.TakeCoinsAndExp(answer.Wallet);
             ServerCopy.TakeTankCards(tank.tankID, answer.Tank.Cards ?? user.TankCards(tank.tankID));
             Menu?.ShowUpgradedTank(tank);
-            EconomyReports.TankUpgraded(tank);
             VarnObserver.PostEvent(SessionEvent.tankUpgradedWithGems, tank);
         });
     }
@@ -89,7 +88,13 @@ public sealed partial class BackendSession
 
     void TakeGems(ScriptData answer, string source)
     {
-        EconomyReports.Gems(source, (answer.Read<PlayerWallet>().Gems ?? applicationUser.gem) - applicationUser.gem);
+        TellGems(source, (answer.Read<PlayerWallet>().Gems ?? applicationUser.gem) - applicationUser.gem);
         ServerCopy.TakeGems(answer);
     }
+
+    static void TellCoins(string source, int amount) =>
+        VarnObserver.PostEvent(SessionEvent.coinsChanged, new CurrencyChange(source, amount));
+
+    static void TellGems(string source, int amount) =>
+        VarnObserver.PostEvent(SessionEvent.gemsChanged, new CurrencyChange(source, amount));
 }

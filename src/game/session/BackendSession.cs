@@ -192,8 +192,6 @@ public sealed partial class BackendSession : Behaviour
 
     static RemoteConfigControl Remote => RemoteConfigControl.Current;
 
-    static AnalyticsLog Analytics => AnalyticsLog.Current;
-
     /// <summary>Puts the three starting skills into the three slots.</summary>
     public static void ResetSkillSlots()
     {
@@ -240,11 +238,11 @@ public sealed partial class BackendSession : Behaviour
             if (Net.IsConnected)
                 Net.Disconnect();
             LoadingPanel.Show(false);
-            Analytics.TrackSimpleAppEvent("Disconnect_Mainmenu");
+            VarnObserver.PostEvent(SessionEvent.disconnectedInMenu);
         }
         else if (ISessionMatch.Found is { } match)
         {
-            Analytics.TrackSimpleAppEvent("Disconnect_Gameplay");
+            VarnObserver.PostEvent(SessionEvent.disconnectedInMatch);
             match.RestartGame();
         }
     }

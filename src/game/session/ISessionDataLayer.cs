@@ -36,6 +36,16 @@ public interface ISessionDataLayer
     void SyncAccount(Action? callBack, Action? onFailure = null);
 }
 
+/// <summary>A guest's layer, which settles on the device what the session asks of the server for an account.</summary>
+public interface IGuestDataLayer : ISessionDataLayer
+{
+    /// <summary>
+    /// Upgrades a tank whose missing coins are paid in gems, up to <paramref name="gemNeed"/>, as the server would;
+    /// <paramref name="coinRemain"/> is what the screen showed.
+    /// </summary>
+    void UpgradeTankByExchange(MainTankType.ChildTankType tank, int coinRemain, int gemNeed, int tankCard);
+}
+
 /// <summary>
 /// Makes the player-data layer that the login chooses: a guest's on the device, or an account's on the server. The data
 /// layer's folder offers it as the game starts, and a login without it fails.

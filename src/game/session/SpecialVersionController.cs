@@ -83,7 +83,7 @@ public sealed class SpecialVersionController : Behaviour
             SetVIPItem(answer);
             SetValueItem(answer);
             RemoveAds();
-            TrackPremiumEvent.TrackPremiumBenefit(gift);
+            VarnObserver.PostEvent(SessionEvent.premiumGiftGiven, gift);
             ShowPremiumPopup(gift);
             Prefs.SetInt(ClaimedKey, 1);
         });
@@ -103,14 +103,14 @@ public sealed class SpecialVersionController : Behaviour
         }
     }
 
-    /// <summary>The purse after the gift, as the answer carries it; what the gift gave is for the reports.</summary>
+    /// <summary>The purse after the gift, as the answer carries it; what the gift gave is told for the reports.</summary>
     static void SetValueItem(ScriptData answer)
     {
         ServerCopy.TakeWallet(answer);
         if (answer.Number(AnswerTotals.CoinsGiven) is > 0 and var coins)
-            EconomyReports.Coins(GiftSource, coins);
+            VarnObserver.PostEvent(SessionEvent.coinsChanged, new CurrencyChange(GiftSource, coins));
         if (answer.Number(AnswerTotals.GemsGiven) is > 0 and var gems)
-            EconomyReports.Gems(GiftSource, gems);
+            VarnObserver.PostEvent(SessionEvent.gemsChanged, new CurrencyChange(GiftSource, gems));
     }
 
     /// <summary>The remote setting "premiumGift": gifts for particular countries, and one for all others.</summary>

@@ -72,7 +72,7 @@ public sealed class GiftcodeClaimPopup : View
         else if (reward.WrappedAmounts.Count > 0)
         {
             ServerCopy.TakeBox(reward.totals);
-            BoxOpenings.Report(reward.totalReward.Split('&'), reward.TypeNumber ?? 0);
+            BoxReport.Send(reward.totalReward.Split('&'), reward.TypeNumber ?? 0);
             ISocialMenu.Found?.CatchUpCounters();
         }
         else
@@ -84,7 +84,7 @@ public sealed class GiftcodeClaimPopup : View
                 treasures.OpenBox(boxId);
             ServerCopy.TakeBox(reward.totals);
             treasures.ShowContents(reward.totalReward);
-            BoxOpenings.Report(reward.totalReward.Split('&'), box);
+            BoxReport.Send(reward.totalReward.Split('&'), box);
         }
 
         Active = false;

@@ -1,4 +1,5 @@
 using Durnax.Engine.Ui;
+using Durnax.Game.Analytics;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
 using Durnax.Services;
@@ -49,7 +50,7 @@ public sealed class SessionRuleTests : SessionTest
     public void A_box_result_is_only_reported_and_its_malformed_parts_are_logged()
     {
         var before = Belongings();
-        BoxOpenings.Report("0|100-0|50-1|x-3|Skill3%6+Skill77%4-4|1a%7+9z%1-5|1-8|3&0|999".Split('&'), 2);
+        BoxReport.Send("0|100-0|50-1|x-3|Skill3%6+Skill77%4-4|1a%7+9z%1-5|1-8|3&0|999".Split('&'), 2);
 
         // The opening's answer has already brought the totals; adding the contents again would count them twice.
         Assert.Equal(before, Belongings());

@@ -6,6 +6,8 @@ namespace Durnax.Game.Analytics;
 /// <summary>The custom events that name a thing and what was done with it.</summary>
 public static partial class TrackNewEvent
 {
+    const string ReportedSegmentKey = "playerSegment";
+
     /// <summary>The steps from the cross-promotion's button to its reward. Events carry the member's name.</summary>
     public enum CrossAdsAction
     {
@@ -44,6 +46,17 @@ public static partial class TrackNewEvent
         Send("VIP", (itemName, type), ("Location", localtion));
 
     public static void TrackEventSegment(string segmentType, string? value) => Send("Segment", (segmentType, value));
+
+    /// <summary>Reports the segment first seen on this device: then, and whenever the player has left it.</summary>
+    public static void TrackEventForSegment(string currentSegment)
+    {
+        if (!Prefs.Has(ReportedSegmentKey))
+            Prefs.SetString(ReportedSegmentKey, currentSegment);
+        else if (Prefs.GetString(ReportedSegmentKey) == currentSegment)
+            return;
+
+        TrackEventSegment("Player Segment", Prefs.GetString(ReportedSegmentKey));
+    }
 
     public static void TrackEventShare(string shareType, string value, string idImg = "")
     {

@@ -32,7 +32,7 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
     public static List<TreasureOneItem> Read(string listGift, BoxStock before)
     {
         List<TreasureOneItem> items = [];
-        foreach (var reward in BoxContents.Rewards(listGift, BackendSession.LogUnreadable))
+        foreach (var reward in BoxContents.Rewards(listGift, BoxOpenings.LogUnreadable))
         {
             if (Of(reward, items.Count, before) is not { } item)
                 continue;

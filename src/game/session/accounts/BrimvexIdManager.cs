@@ -197,7 +197,7 @@ public sealed class BrimvexIdManager : Behaviour
             UpdateAccountData(PlayerLoginEmail, password, () =>
             {
                 SwitchToAccount(password);
-                TrackNewEvent.TrackSimpleEvent("Register Brimvex Id", "Result", "Success");
+                VarnObserver.PostEvent(SessionEvent.emailTied);
             });
         });
 

@@ -1,6 +1,6 @@
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
-namespace Durnax.Game.PlayerData;
+namespace Durnax.Game.Analytics;
 
 /// <summary>The analytics events that go with each change of the player's belongings.</summary>
 public static class EconomyReports
