@@ -3,16 +3,13 @@ using Xunit.Abstractions;
 namespace Durnax.Tests.Game.House;
 
 /// <summary>
-/// The game's folders are areas, and an area that names another's types or members depends on it. The links between
-/// them may only become fewer.
+/// The game's folders are areas, and an area that names another's types or members depends on it. They stand in layers:
+/// no folder reaches back to one that reaches it, and the links between them may only become fewer.
 /// </summary>
 public sealed class FolderLinkTests(ITestOutputHelper output)
 {
     /// <summary>Links from one folder to another. The figure may only fall.</summary>
-    const int Links = 172;
-
-    /// <summary>Pairs of folders that name each other's types. The figure may only fall.</summary>
-    const int BothWays = 12;
+    const int Links = 163;
 
     /// <summary>
     /// Files of other folders that name the backend session or reach its members, where most want only the player's
@@ -33,13 +30,10 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
         "menu", "scenes",
     ];
 
-    /// <summary>Names from a folder of what a folder above it declares. The figure may only fall, to 0.</summary>
-    const int NamesUpward = 92;
-
     static readonly Lazy<FolderLinks> Game = new(() => FolderLinks.Of(FieldWriters.GameSource()));
 
     [Fact]
-    public void The_folders_reach_each_other_no_more_than_they_did()
+    public void No_folder_reaches_back_and_the_links_are_no_more_than_they_were()
     {
         var game = Game.Value;
         var possible = game.Folders.Count * (game.Folders.Count - 1);
@@ -57,8 +51,8 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
             + string.Join(", ", namers.GroupBy(file => file.Split(Path.DirectorySeparatorChar)[0]).Select(folder => $"{folder.Key} {folder.Count()}")));
 
         Assert.True(game.Links <= Links, $"{game.Links} links between folders, where there were {Links}");
-        Assert.True(game.BothWays.Count <= BothWays, $"{game.BothWays.Count} pairs both ways, where there were {BothWays}: "
-            + string.Join(", ", game.BothWays));
+        Assert.True(game.BothWays.Count == 0, $"Folders that name each other: {string.Join(", ", game.BothWays)}");
+        Assert.True(game.Cycle().Count == 0, $"Folders that reach each other round a ring: {string.Join(" -> ", game.Cycle())}");
         Assert.True(namers.Count <= FilesNamingTheSession, $"{namers.Count} files name the backend session, where there were {FilesNamingTheSession}");
     }
 
@@ -71,13 +65,9 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
             .Where(use => Array.IndexOf(Layers, use.Key.To) > Array.IndexOf(Layers, use.Key.From))
             .OrderBy(use => Array.IndexOf(Layers, use.Key.From)).ThenByDescending(use => use.Value)
             .ToList();
-        foreach (var from in upward.GroupBy(use => use.Key.From))
-            output.WriteLine($"{from.Key} names above it {from.Sum(use => use.Value)}: "
-                + string.Join(", ", from.Select(use => $"{use.Key.To} {use.Value}")));
-
-        var names = upward.Sum(use => use.Value);
-        output.WriteLine($"names upward: {names}");
-        Assert.True(names <= NamesUpward, $"{names} names of a higher folder, where there were {NamesUpward}");
+        Assert.True(upward.Count == 0, "Names of a higher folder: "
+            + string.Join("; ", upward.Select(use => $"{use.Key} {use.Value}: "
+                + string.Join(", ", game.TypesUsed(use.Key.From, use.Key.To).Keys.Order(StringComparer.Ordinal)))));
     }
 
     [Fact]
