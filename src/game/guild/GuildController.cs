@@ -48,7 +48,7 @@ public sealed class GuildController : Behaviour
     public static bool CheckJson(string info) => info.Contains('{');
 
     /// <summary>A line of the guild's chat: the server's notices, the announcement signal, or a member's words.</summary>
-    public void OnRecievedGuildChat(TeamChatMessage line)
+    public void OnReceivedGuildChat(TeamChatMessage line)
     {
         if (line.TeamType != GuildTeams.TeamType || Guilds is not { } guilds)
             return;
@@ -85,9 +85,9 @@ public sealed class GuildController : Behaviour
         guildVault = GuildScreens.Vault;
     }
 
-    protected override void OnEnable() => Outside.Backend.TeamChatReceived += OnRecievedGuildChat;
+    protected override void OnEnable() => Outside.Backend.TeamChatReceived += OnReceivedGuildChat;
 
-    protected override void OnDisable() => Outside.Backend.TeamChatReceived -= OnRecievedGuildChat;
+    protected override void OnDisable() => Outside.Backend.TeamChatReceived -= OnReceivedGuildChat;
 
     static void OnChatNotice(GuildService guilds, OptionGuildInfo notice)
     {

@@ -49,7 +49,7 @@ public sealed class LeaderboardProgress : View
     /// <summary>The index of the stage that holds the value; -1 below the first checkpoint.</summary>
     public int GetNumRankPass(int trophies) => trophyRankLevelLst.Count(checkpoint => checkpoint <= trophies) - 1;
 
-    public float GetCurrenRankProgress(int trophies)
+    public float GetCurrentRankProgress(int trophies)
     {
         if (trophies < 0)
             return 0;
@@ -104,7 +104,7 @@ public sealed class LeaderboardProgress : View
     /// <summary>Only where the trophies stand, with "0" on the marker.</summary>
     Stage[] SetTodayStartProgress(Stage[] stages, int trophies)
     {
-        var (n, f) = (GetNumRankPass(trophies), GetCurrenRankProgress(trophies));
+        var (n, f) = (GetNumRankPass(trophies), GetCurrentRankProgress(trophies));
         for (var k = 0; k < stages.Length; k++)
         {
             var fill = k < n ? 1 : k == n ? f : 0;
@@ -150,8 +150,8 @@ public sealed class LeaderboardProgress : View
         int trophies, int startOfDay, string sign, Color color)
     {
         var count = trophyRankLevelLst.Count - 1;
-        var (a, fa) = (GetNumRankPass(startOfDay), GetCurrenRankProgress(startOfDay));
-        var (b, fb) = (GetNumRankPass(trophies), GetCurrenRankProgress(trophies));
+        var (a, fa) = (GetNumRankPass(startOfDay), GetCurrentRankProgress(startOfDay));
+        var (b, fb) = (GetNumRankPass(trophies), GetCurrentRankProgress(trophies));
         var start = Enumerable.Range(0, count).Select(k => k < a ? 1 : k == a ? fa : 0).ToArray();
         var now = Enumerable.Range(0, count).Select(k => k < b ? 1 : k == b ? fb : 0).ToArray();
         var moved = Measures.Grouped(Math.Abs(trophies - startOfDay));

@@ -97,7 +97,7 @@ public sealed class GuildServiceTests : GuildSessionTest
         var guildId = Member("ann", Founder);
         var notice = $$"""{"message":"Kick","idUser":"{{User.userID}}"}""";
 
-        GuildController.instance!.OnRecievedGuildChat(new TeamChatMessage("GUILD", guildId, senderId, "", notice, 0));
+        GuildController.instance!.OnReceivedGuildChat(new TeamChatMessage("GUILD", guildId, senderId, "", notice, 0));
 
         Assert.Equal(outcome == "kept" ? guildId : "", User.idGuild);
     }

@@ -19,7 +19,7 @@ public sealed partial class NameTests
     {
         "Joysitck", "Skick", "Bat", "Socia", "Poup", "Righ", "Aler", "Ultility", "Infomation", "Anoucement", "Recoder",
         "Purcahsed", "Enviroment", "Controler", "Tand", "Wit", "Tex", "Cic", "Firebae", "Actived", "Swith", "Notifycation",
-        "Fisnish", "Conver", "Milisecond", "Procressing", "Sever", "Achie",
+        "Fisnish", "Conver", "Milisecond", "Procressing", "Sever", "Achie", "Enoug", "Curren", "Recieved", "Defaul",
     };
 
     /// <summary>Short forms that hide inside a word, where the words of a name cannot find them.</summary>

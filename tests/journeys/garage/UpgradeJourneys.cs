@@ -107,7 +107,7 @@ public sealed class UpgradeJourneys : GarageJourney
     public void The_single_request_offer_pays_the_missing_coins_in_gems(bool isGuest)
     {
         var player = Launch(isGuest, coins: 300, gems: 5, ("0a", 4));
-        player.Do(() => Menu.popupUpgradeWithGems.ShowNotEnougCoinToUpgradeTank(Tank("0a"), 450));
+        player.Do(() => Menu.popupUpgradeWithGems.ShowNotEnoughCoinsToUpgradeTank(Tank("0a"), 450));
         player.Click("price").Until(() => Tank("0a").Level == 2);
         Assert.Equal((50, 3), player.Read(() => (User.coin, User.gem)));
     }

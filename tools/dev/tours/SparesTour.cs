@@ -20,7 +20,7 @@ public sealed class SparesTour : Tour
     protected override void Walk(World world)
     {
         var player = world.Launch(Account.Shopper.WithRecord(record => record.SkinCards["0d2"] = 20)).Wait(1);
-        player.Do(() => Menu.popupUpgradeWithGems.ShowNotEnougCoinToUpgradeTank(Tank.GetChildTankType("0a"), 100_450));
+        player.Do(() => Menu.popupUpgradeWithGems.ShowNotEnoughCoinsToUpgradeTank(Tank.GetChildTankType("0a"), 100_450));
         Shot(player, "upgrade-for-gems").Press(Key.Escape);
         player.Do(() => Menu.popupSuccessBuyTank.SetDataInfo(SkinSystem.FindSkinTank("0a1")!, isOpenByCard: true));
         Shot(player, "skin-unlocked").Click("ok").Press(Key.Escape);

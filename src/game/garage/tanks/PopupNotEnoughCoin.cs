@@ -7,7 +7,7 @@ public sealed class PopupNotEnoughCoin : GarageView
 {
     PriceButton exchangeBtn = null!;
 
-    public void ShowNotEnougCoinToUpgradeTank(Tank myTank, int productPrice)
+    public void ShowNotEnoughCoinsToUpgradeTank(Tank myTank, int productPrice)
     {
         var shortfall = CoinShortfall.For(productPrice);
         var coinsLeft = User.coin + shortfall.Coins - productPrice;

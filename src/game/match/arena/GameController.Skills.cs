@@ -197,7 +197,7 @@ public sealed partial class GameController
         {
             tank.SelectSkill(skill);
             tank.StartTouchSkill(slot);
-            tank.ArrowTank?.SetToDefaul();
+            tank.ArrowTank?.SetToDefault();
             button.Selected = true;
         }
     }

@@ -15,7 +15,7 @@ public sealed class ArrowTank : Behaviour
         LocalTank?.SetArrowToColorRed();
     }
 
-    public void SetToDefaul()
+    public void SetToDefault()
     {
         arrow_spr.Tint = defaultColor;
         LocalTank?.SetArrowRangeToDefault();

@@ -37,7 +37,7 @@ public sealed class FollowTarget : Behaviour
     float stopX;
     float stopZ;
     float m_oriCamSz;
-    Vector3 currenSpeed;
+    Vector3 currentSpeed;
     Tween? zoom;
 
     public bool MoveToTargetInstantly { get; set; }
@@ -104,7 +104,7 @@ public sealed class FollowTarget : Behaviour
     public void JumpToTarget()
     {
         var wasInstant = MoveToTargetInstantly;
-        (MoveToTargetInstantly, currenSpeed) = (true, Vector3.Zero);
+        (MoveToTargetInstantly, currentSpeed) = (true, Vector3.Zero);
         OnLateFrame();
         MoveToTargetInstantly = wasInstant;
     }
@@ -150,8 +150,8 @@ public sealed class FollowTarget : Behaviour
         var stiffness = 2 / smoothTime;
         var decay = MathF.Exp(-stiffness * Time.Delta);
         var offset = Position - goal;
-        var pull = (currenSpeed + stiffness * offset) * Time.Delta;
-        currenSpeed = (currenSpeed - stiffness * pull) * decay;
+        var pull = (currentSpeed + stiffness * offset) * Time.Delta;
+        currentSpeed = (currentSpeed - stiffness * pull) * decay;
         return goal + (offset + pull) * decay;
     }
 

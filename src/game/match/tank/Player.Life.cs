@@ -78,7 +78,7 @@ public sealed partial class Player
         myUpdatePoint = tempStrike = 0;
         ChangeTankLV(tempTankLV);
         myHud_cs.SetDefaultUI();
-        ArrowTank?.SetToDefaul();
+        ArrowTank?.SetToDefault();
         Hub.ui.ToggleControls(true);
         MoveCameraToPlayerWhenSpawn();
     }

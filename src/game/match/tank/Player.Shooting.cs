@@ -212,7 +212,7 @@ public sealed partial class Player
         shootnormaltype.ResetTriggerNum();
         myHud_cs.ReEnable();
         myHud_cs.SetDefaultUI();
-        ArrowTank?.SetToDefaul();
+        ArrowTank?.SetToDefault();
     }
 
     void ColorAimIndicator()
