@@ -59,7 +59,7 @@ public sealed partial class BulletConfig
     public int[] Corner1b = [-4, 4];
 
     public float TriggerTime1c = 0.8f;
-    public float ExplosionPerCentDame1c = 0.5f;
+    public float ExplosionPercentDamage1c = 0.5f;
     public float[] Bullet1c_RandomAngle = [-10, 0, 120, 240];
 
     public int maxbulletPerStep2a = 4;
@@ -76,7 +76,7 @@ public sealed partial class BulletConfig
     public float TriggerTime3b = 0.3f;
     public int[] Corner3b = [-3, 0, 3, 0, -3, 0, 3];
 
-    public float tank4aMaxDame = 400;
+    public float tank4aMaxDamage = 400;
 
     // For the small bullets and then the tiny ones.
     public float[] tank4bChildspeed = [4, 4];
@@ -122,7 +122,7 @@ public sealed partial class BulletConfig
         (int)(AverageOfThree(basicDmg, Tank0dScaleArr[1], Tank0dScaleArr[2]) * tank.fireRate);
 
     int GetBulletDamage4a(float basicDmg, MainTankType.ChildTankType tank) =>
-        (int)(AverageOfTwo(basicDmg, tank4aMaxDame, Growth(tank)) * tank.fireRate);
+        (int)(AverageOfTwo(basicDmg, tank4aMaxDamage, Growth(tank)) * tank.fireRate);
 
     int GetBulletDamage4b(float basicDmg, MainTankType.ChildTankType tank) =>
         (int)(AverageOfThree(basicDmg, tank4bChildScaleDmg[0], tank4bChildScaleDmg[1]) * tank.fireRate);

@@ -87,13 +87,13 @@ public sealed partial class ConfigGame
     public void SetSkill()
     {
         SetSkillName();
-        SetSkillDescript();
+        SetSkillDescriptions();
     }
 
     void SetCaptainIntro()
     {
         foreach (var (family, key) in mainTankTypes.Zip(FamilyKeys))
-            family.topDecribe = LocalizationText.GetText(key + "Intro");
+            family.topDescription = LocalizationText.GetText(key + "Intro");
     }
 
     void SetSkillName()
@@ -102,7 +102,7 @@ public sealed partial class ConfigGame
             skill.skillName = LocalizationText.GetText(key + "Title");
     }
 
-    void SetSkillDescript()
+    void SetSkillDescriptions()
     {
         foreach (var (skill, key) in skillInformations.Zip(SkillKeys))
             skill.skillDescribe = LocalizationText.GetText(key + "Des");

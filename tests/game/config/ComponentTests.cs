@@ -9,7 +9,7 @@ public sealed class ComponentTests() : GameTest(new AppOptions { ScreenSize = Ui
     [Fact]
     public void The_frames_of_a_second_are_counted()
     {
-        var counter = Stage.Add<FPSdisplay>();
+        var counter = Stage.Add<FPSDisplay>();
         app.StepSeconds(2.5f);
 
         Assert.InRange(counter.lastFPS, 60, 61);

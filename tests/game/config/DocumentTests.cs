@@ -36,7 +36,7 @@ public sealed class DocumentTests : GameTest
         {
             var tank = after.Tanks.First();
             Assert.Equal("0091", after.configVersion);
-            Assert.Equal((2000, 17, 18, 18), (tank.HP, tank.maxBulletNum, tank.fireRate, tank.accurary));
+            Assert.Equal((2000, 17, 18, 18), (tank.HP, tank.maxBulletNum, tank.fireRate, tank.accuracy));
             Assert.Equal((55, 0, 1800), (tank.bulletDamage, tank.tankSkins[0].skinCardCount, after.FindTank("0b")!.HP));
         });
     }

@@ -20,6 +20,9 @@ public sealed partial class NameTests
         "Joysitck", "Skick", "Bat", "Socia", "Poup", "Righ", "Aler", "Ultility", "Infomation", "Anoucement", "Recoder",
         "Purcahsed", "Enviroment", "Controler", "Tand", "Wit", "Tex", "Cic", "Firebae", "Actived", "Swith", "Notifycation",
         "Fisnish", "Conver", "Milisecond", "Procressing", "Sever", "Achie", "Enoug", "Curren", "Recieved", "Defaul",
+        "Accurary", "Batle", "Charse", "Ctive", "Dameget", "Damge", "Dame", "Decribe", "Duce", "Getkame", "Limt",
+        "Maching", "Needest", "Nofi", "Nofity", "Oject", "Pand", "Repawn", "Sdisplay", "Sensivity", "Styple", "Taret",
+        "Teamate", "Tien", "Uu", "Upgarde", "Validing", "Procees", "Canres", "Tunr",
     };
 
     /// <summary>Short forms that hide inside a word, where the words of a name cannot find them.</summary>

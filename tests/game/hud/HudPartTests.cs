@@ -84,7 +84,7 @@ public sealed class HudPartTests : GameTest
         Assert.Empty(Texts);
 
         gains.ShowAllTextFlyEffect();
-        notices.CreateTextNofity(900, 900, 0, TextController.GetLocalizationText(" noChest "));
+        notices.CreateTextNotify(900, 900, 0, TextController.GetLocalizationText(" noChest "));
         app.StepSeconds(0.3f);
         Assert.Equal(["12,345", "No chest this time"], Texts);
         app.StepSeconds(0.9f);

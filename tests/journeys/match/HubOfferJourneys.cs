@@ -19,7 +19,7 @@ public sealed class HubOfferJourneys : ArenaJourney
         var (hub, message) = (player.Hub, $"{other.Net.Nickname}:3");
         var monster = player.Read(() => Stage.Add(new SceneObject("monster") { Active = false, Position = Vector3.One }));
 
-        player.Do(() => hub.ChatIcon(other.Tank.playerId, 3)).Do(() => hub.resPawnMonster(monster)).Wait(2);
+        player.Do(() => hub.ChatIcon(other.Tank.playerId, 3)).Do(() => hub.RespawnMonster(monster)).Wait(2);
         Assert.Equal((true, false), (player.Sees(message), monster.Active));
         player.Wait(3.5f);
         Assert.Equal((false, true, hub.Power_obj!.Position), (player.Sees(message), monster.Active, monster.Position));
@@ -38,7 +38,7 @@ public sealed class HubOfferJourneys : ArenaJourney
 
         var row = blue.Hub.ScoreMG.scoreRows[0];
         blue.Do(() => blue.Tank.replica.Call(blue.Tank.ChangeisSuperRobo)).Wait(Moment);
-        blue.Do(() => row.SetItemTeam(blue.Tank.scoreItem, bestPlayerId: 0, isTeamate: true, "deathMatch", myRank: 0));
+        blue.Do(() => row.SetItemTeam(blue.Tank.scoreItem, bestPlayerId: 0, isTeammate: true, "deathMatch", myRank: 0));
         Assert.Equal(blue.Tank.scoreItem.Destroyed + TimeManager.PowerPoints, row.myScore);
     }
 

@@ -99,7 +99,7 @@ public sealed class NavigationJourneys : MenuJourney
 
         // The catalogue of skills and tank families takes its words from the language chosen at the start.
         player.Click("pageSkills").Until("Eisball");
-        Assert.StartsWith("Die Allrounder", player.Read(() => ConfigGame.Current.mainTankTypes[0].topDecribe));
+        Assert.StartsWith("Die Allrounder", player.Read(() => ConfigGame.Current.mainTankTypes[0].topDescription));
 
         player.Click("pageStart").Click("settings").Click("soundSwitch");
         Assert.InRange(player.Read(() => Mixer.Current.GetDecibels(SoundGroup.Sound)), 0, 1);

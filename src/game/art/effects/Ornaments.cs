@@ -140,7 +140,7 @@ public sealed class ParticleColor : Behaviour
 /// <summary>Gives an animation a way to stop itself for good.</summary>
 public sealed class TurnOffAnimator : Behaviour
 {
-    public void TunrOffAnimator() => Get<Animator>().Enabled = false;
+    public void StopForGood() => Get<Animator>().Enabled = false;
 }
 
 /// <summary>Leaves a short-lived copy of a template behind at intervals.</summary>

@@ -16,7 +16,7 @@ public sealed partial class TerminatorBrain
     public readonly ScoreTable<BossBrain.TypeSkill> skillPoints = new();
 
     /// <summary>The stone, once it has been worth a leader's while.</summary>
-    public SceneObject? transMoveUuTien { get; private set; }
+    public SceneObject? priorityStone { get; private set; }
 
     readonly ScoreTable<Vector3> places = new();
 
@@ -84,7 +84,7 @@ public sealed partial class TerminatorBrain
     {
         var rank = Rank;
         if (rank == 1 || (rank == 0 && DistanceTo(stone.Position) < radiusDetect))
-            transMoveUuTien = stone;
+            priorityStone = stone;
         else if (rank == 0 && DistanceTo(Vector3.Zero) > radiusDetect)
             circleMovePoints.Raise(NearestPoint(Position), 30);
     }

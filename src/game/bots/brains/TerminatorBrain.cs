@@ -77,9 +77,9 @@ public sealed partial class TerminatorBrain() : TrackingBrain(radiusDetect, pass
 
         var health = target.currentHealth;
         if (health > KeptWhenFar && DistanceTo(target) > PointBlank)
-            target = DetectOneEnemyNeedest(target);
+            target = DetectFartherEnemy(target);
         if (health > KeptWhenCovered && HasWallAtFront(target))
-            target = DetectOneEnemyNeedest(target);
+            target = DetectFartherEnemy(target);
 
         targetEnemy = target;
         AimAt(target.Position);
@@ -87,7 +87,7 @@ public sealed partial class TerminatorBrain() : TrackingBrain(radiusDetect, pass
     }
 
     /// <summary>The last in line of the enemies that are farther off than the target.</summary>
-    TankBase DetectOneEnemyNeedest(TankBase target) =>
+    TankBase DetectFartherEnemy(TankBase target) =>
         attackList.FindLast(enemy => enemy.IsAlive && DistanceTo(enemy) > DistanceTo(target)) ?? target;
 
     /// <summary>The point of the ring that is farthest from all enemies together.</summary>

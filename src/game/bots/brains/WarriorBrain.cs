@@ -84,7 +84,7 @@ public sealed partial class WarriorBrain : RuleBrain
         if (OpenTarget is not { } target || HasWallAtFront(target))
             return;
 
-        AimAt(GetTaretPosWithAccuracy(target));
+        AimAt(GetTargetPosWithAccuracy(target));
         ownerBot.CallGrapshootSkill();
         ReloadSkill(slot);
     }
@@ -94,14 +94,14 @@ public sealed partial class WarriorBrain : RuleBrain
         if (SecondsLeft > RocketSecondsLeft || FindRocketTarget() is not { } target)
             return;
 
-        Fire(slot, GetTaretPosWithAccuracy(target));
+        Fire(slot, GetTargetPosWithAccuracy(target));
         ReloadSkill(slot, extraSeconds: Rng.Range(0, RocketExtraReload + 1));
     }
 
     protected override void OnUseLaser(int slot)
     {
         if (OpenTarget is { currentHealth: <= LaserFinishHealth } target && !ownerBot.isUsingFire && !HasWallAtFront(target))
-            Fire(slot, GetTaretPosWithAccuracy(target));
+            Fire(slot, GetTargetPosWithAccuracy(target));
     }
 
     /// <summary>The flame is kept for what the gun cannot reach.</summary>
@@ -111,7 +111,7 @@ public sealed partial class WarriorBrain : RuleBrain
             Fire(slot, target.Position);
     }
 
-    static Vector3 GetTaretPosWithAccuracy(TankBase target)
+    static Vector3 GetTargetPosWithAccuracy(TankBase target)
     {
         var battlesToGo = SteadyAimBattle - ApplicationUser.Current.battle;
         return Around(target.Position, battlesToGo == 0 ? 1 : Math.Max(0, 2 * battlesToGo));
@@ -149,7 +149,7 @@ public sealed partial class WarriorBrain : RuleBrain
             return;
 
         delayChangeTurretTime = Now + AimSeconds;
-        AimAt(GetTaretPosWithAccuracy(target));
+        AimAt(GetTargetPosWithAccuracy(target));
         if (ownerBot.isShooting || Now < randomShootProgress || HasWallAtFront(target))
             return;
 

@@ -34,7 +34,7 @@ public sealed partial class MainTankType
 
         /// <summary>The rounds per minute that the garage advertises; <see cref="GetFirerate"/> is the real figure.</summary>
         public int fireRate;
-        public int accurary;
+        public int accuracy;
         public float flightiness = 15;
         public bool isActive = true;
 
@@ -87,7 +87,7 @@ public sealed partial class MainTankType
             if (!isShow)
                 return (int)damage;
 
-            return (int)((float)ConfigGame.Current.bulletConfig.GetBulletDamage(damage, tank) * tank.accurary / 100);
+            return (int)((float)ConfigGame.Current.bulletConfig.GetBulletDamage(damage, tank) * tank.accuracy / 100);
         }
 
         public static float GetTankSpeed(ChildTankType tank, int level) => tank.moveSpeed;

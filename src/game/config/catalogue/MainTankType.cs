@@ -4,7 +4,7 @@ namespace Durnax.Game.Config;
 public sealed partial class MainTankType
 {
     public string mainTankName = "";
-    public string topDecribe = "";
+    public string topDescription = "";
 
     // How many rating marks the garage lights.
     public int indexOfHP;

@@ -26,12 +26,12 @@ public sealed partial class BulletConfig
 
         style = data.Section("Tank1cStyle");
         style.Read("TriggerTime1c", ref TriggerTime1c);
-        style.Read("ExplosionPerCentDame1c", ref ExplosionPerCentDame1c);
+        style.Read("ExplosionPerCentDame1c", ref ExplosionPercentDamage1c);
 
         data.Section("Tank2aStyle").Read("TriggerTime2a", ref TriggerTime2a);
         data.Section("Tank2bStyle").Read("TriggerTime2b", ref TriggerTime2b);
         data.Section("Tank3bStyle").Read("TriggerTime3b", ref TriggerTime3b);
-        data.Section("Tank4aStyle").Read("tank4aMaxDame", ref tank4aMaxDame);
+        data.Section("Tank4aStyle").Read("tank4aMaxDame", ref tank4aMaxDamage);
 
         style = data.Section("Tank4bStyle");
         style.ReadOver("tank4bChildspeed", tank4bChildspeed);

@@ -105,7 +105,7 @@ public sealed partial class ConfigGame
         entry.Read("moveSpeedIndex", ref tank.moveSpeedIndex);
         entry.Read("delayStartShootTime", ref tank.delayStartShootTime);
         entry.Read("fireRate", ref tank.fireRate);
-        entry.Read("accurary", ref tank.accurary);
+        entry.Read("accurary", ref tank.accuracy);
         entry.Read("isActive", ref tank.isActive);
         entry.Read(TankRow.RarityKey, ref tank.typeTank);
 

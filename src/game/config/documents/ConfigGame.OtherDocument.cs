@@ -69,7 +69,7 @@ public sealed partial class ConfigGame
     public readonly int[] skillCardArr = new int[2 * BoxRanges];
 
     /// <summary>Four percentages for each box kind, from which the box screen works out its odds.</summary>
-    public readonly float[] probilityArr = new float[16];
+    public readonly float[] probabilityArr = new float[16];
 
     // Factors on a bot's speed, and on a super robot's health and damage.
     public float botDeltaMove;
@@ -97,7 +97,7 @@ public sealed partial class ConfigGame
     public int skill3LVDelta;
     public int scoreDelta;
     public long maxScoreDelta;
-    public float rateUpHPandDamage = 10;
+    public float rateUpHPAndDamage = 10;
 
     // Gift limits.
     public int maxSendC;
@@ -175,7 +175,7 @@ public sealed partial class ConfigGame
         section.ReadOver("EXPArr", EXPArr);
         section.ReadOver("skinCardArr", skinCardArr);
         section.ReadOver("skillCardArr", skillCardArr);
-        section.ReadOver("probilityArr", probilityArr);
+        section.ReadOver("probilityArr", probabilityArr);
     }
 
     void ReadRobots(DocumentReader section)
@@ -207,7 +207,7 @@ public sealed partial class ConfigGame
         section.Read("skill3LVDelta", ref skill3LVDelta);
         section.Read("scoreDelta", ref scoreDelta);
         section.Read("maxScoreDelta", ref maxScoreDelta);
-        section.Read("rateUpHPandDamage", ref rateUpHPandDamage);
+        section.Read("rateUpHPandDamage", ref rateUpHPAndDamage);
     }
 
     void ReadGifts(DocumentReader section)

@@ -15,7 +15,7 @@ public sealed class FamilyCard : View
     {
         characterImg.Picture = family.sprite;
         titleTxt.Source = () => LocalizationText.GetText("tankFamily", family.childTankTypes[0].tankName);
-        characterDesTxt.Source = () => family.topDecribe;
+        characterDesTxt.Source = () => family.topDescription;
         imgArrOfHP.Value = family.indexOfHP;
         imgArrOfDamage.Value = family.indexOfDamage;
         imgArrOfSpeed.Value = family.indexOfSpeed;

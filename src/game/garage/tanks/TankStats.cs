@@ -33,7 +33,7 @@ public sealed class TankStats(int columns) : GarageView
         tankFireRateNumTxt.Text = PerMinute("shotsPerMinute", $"{Tank.GetFirerate(tank, tank.Level)}");
         tankRangeTxt.Source = () => GetText(tank.range.ToLowerInvariant()).ToUpperInvariant();
         tankSpeedNumTxt.Text = Measures.Decimal(Tank.GetTankSpeed(tank, tank.Level));
-        tankAccuracyNumTxt.Text = Measures.Percent(tank.accurary);
+        tankAccuracyNumTxt.Text = Measures.Percent(tank.accuracy);
     }
 
     /// <summary>Shows the two figures that grow as they would be at another level.</summary>

@@ -13,7 +13,7 @@ public sealed partial class GameController
     /// <summary>The gems that the next early respawn costs.</summary>
     public int currentRespawnGemCos { get; private set; } = 1;
 
-    bool canresSpawn;
+    bool canRespawn;
     bool hadRespawnMyPlayer;
 
     /// <summary>The player's tank has died.</summary>
@@ -33,7 +33,7 @@ public sealed partial class GameController
     public void CallSpawnNow()
     {
         // A second click before the tank is back must not be charged.
-        if (canresSpawn)
+        if (canRespawn)
             return;
 
         if (ApplicationUser.Current.gem < currentRespawnGemCos)
@@ -44,7 +44,7 @@ public sealed partial class GameController
 
         DataLayer.Current.ChangeGem(-currentRespawnGemCos, "User_call_spawn_now");
         ui.respawnGemCost_txt.Text = $"{++currentRespawnGemCos}";
-        canresSpawn = true;
+        canRespawn = true;
     }
 
     public void RespawnMyPlayer()
@@ -73,7 +73,7 @@ public sealed partial class GameController
     public void playRedEff() => overlay.FlashDamage();
 
     /// <summary>Brings an object back at the power object's place, a little later.</summary>
-    public void resPawnMonster(SceneObject? obj)
+    public void RespawnMonster(SceneObject? obj)
     {
         if (obj is null)
             return;
@@ -119,7 +119,7 @@ public sealed partial class GameController
             // A rejoin brings a new tank with a countdown of its own.
             if (hadRespawnMyPlayer || (localPlayer is not null && localPlayer != tank))
                 yield break;
-            if (canresSpawn)
+            if (canRespawn)
                 target = Time.Now;
 
             ui.SetSpawnDelay(target - Time.Now);
@@ -127,7 +127,7 @@ public sealed partial class GameController
         }
 
         ui.DisableDeath();
-        canresSpawn = false;
+        canRespawn = false;
         if (!hadRespawnMyPlayer)
             RespawnMyPlayer();
     }

@@ -6,7 +6,7 @@ public sealed partial class GameController
     const float StoneReturnSeconds = 10;
     const float HolderCheckSeconds = 0.7f;
 
-    bool isValidingGalaxyStone;
+    bool isValidatingGalaxyStone;
 
     /// <summary>Puts a stone back on its spawn point, a while after a goal.</summary>
     public void RespawnGoal(GoalController goal) => After(StoneReturnSeconds, () =>
@@ -47,19 +47,19 @@ public sealed partial class GameController
     }
 
     /// <summary>A tank has become the super robot.</summary>
-    public void onPlayerGetlv5(SceneObject tank) => overlay.ShowProceesBot.Active = arena.effectNofiStone.Active = false;
+    public void onPlayerGetlv5(SceneObject tank) => overlay.StoneProgress.Active = arena.effectNotifyStone.Active = false;
 
     IEnumerable<TankBase> CarriersOfStone() => allPlayers.OfType<TankBase>().Where(tank => tank.goalController is not null);
 
     void CheckHolders(Action settle)
     {
-        if (isValidingGalaxyStone)
+        if (isValidatingGalaxyStone)
             return;
 
-        isValidingGalaxyStone = true;
+        isValidatingGalaxyStone = true;
         After(HolderCheckSeconds, () =>
         {
-            isValidingGalaxyStone = false;
+            isValidatingGalaxyStone = false;
             if (Net.IsMaster)
                 settle();
         });

@@ -27,7 +27,7 @@ public sealed partial class TimeManager
     public void LeaveStoneToScript() => lock10s = true;
 
     /// <summary>Starts the late phase.</summary>
-    public void ConfigLateBatle()
+    public void ConfigLateBattle()
     {
         roundTime_txt.Color = Theme.Red;
         AudioManager.PlayMusic(AudioManager.LatePhaseMusic);
@@ -108,15 +108,15 @@ public sealed partial class TimeManager
         if (Net.IsMaster)
             CloseRoom();
 
-        Hub.arena.effectNofiStone.Active = true;
-        Hub.overlay.ShowProceesBot.ShowComing(PowerWarningSeconds);
+        Hub.arena.effectNotifyStone.Active = true;
+        Hub.overlay.StoneProgress.ShowComing(PowerWarningSeconds);
         Sfx.Notice.Play();
         yield return Wait.Seconds(PowerWarningSeconds);
 
-        Hub.overlay.ShowProceesBot.ShowReady();
-        Hub.arena.effectNofiStone.Active = false;
+        Hub.overlay.StoneProgress.ShowReady();
+        Hub.arena.effectNotifyStone.Active = false;
         isInitStone10s = true;
         if (!Hub.IsGameOver)
-            ConfigLateBatle();
+            ConfigLateBattle();
     }
 }

@@ -11,9 +11,9 @@ public sealed partial class BotMatching
 
     bool IsEarlyPhase => battle < earlyBattleNum + statConfig.secondEarlyBattle;
 
-    static Percent GetLimitPercent(float percent, int minLimt, int maxLimit) =>
+    static Percent GetLimitPercent(float percent, int minLimit, int maxLimit) =>
         percent >= maxLimit ? new(maxLimit, AtLimit: true)
-        : percent <= minLimt ? new(minLimt, AtLimit: true)
+        : percent <= minLimit ? new(minLimit, AtLimit: true)
         : new(percent);
 
     /// <summary>The win chain times the group's rate for a winning or a losing run.</summary>
@@ -66,7 +66,7 @@ public sealed partial class BotMatching
             return 0;
 
         var percent = bonus.percentBonus;
-        bonus.ReDucePercent((int)statConfig.playerNewTankDmgReduce[(int)CatalogueEntry(tankId).typeTank]);
+        bonus.ReducePercent((int)statConfig.playerNewTankDmgReduce[(int)CatalogueEntry(tankId).typeTank]);
         if (bonus.percentBonus <= 0)
             bonuses.statWithNewTankLst.Remove(bonus);
 

@@ -85,7 +85,7 @@ public sealed partial class BotMatching
         public float percentBonus;
         public bool isUnlock;
 
-        public void ReDucePercent(float percentReduce) => percentBonus = Math.Max(0, percentBonus - percentReduce);
+        public void ReducePercent(float percentReduce) => percentBonus = Math.Max(0, percentBonus - percentReduce);
     }
 
     /// <summary>The stored bonuses of all tanks.</summary>

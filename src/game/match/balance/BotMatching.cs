@@ -31,12 +31,12 @@ public sealed partial class BotMatching
 
     /// <param name="totalPlayer">The humans in the room.</param>
     public BotMatching(
-        string botMachingJson, int winChain, int playerSkillNum, string localPlayerTankId, int totalPlayer, bool isTeamMode,
+        string botMatchingJson, int winChain, int playerSkillNum, string localPlayerTankId, int totalPlayer, bool isTeamMode,
         int playerRoomId, StatConfig config)
     {
         this.winChain = winChain;
         statConfig = config;
-        allTankInfo = AllTankInfo.CreateFromJson(botMachingJson);
+        allTankInfo = AllTankInfo.CreateFromJson(botMatchingJson);
         playerSkillType = GetPlayerSkillGroup(playerSkillNum);
         localPlayerTankInfo = CreatePlayerTankInfo(localPlayerTankId, playerRoomId);
 

@@ -8,7 +8,7 @@ public sealed class BulletUI : View
     public readonly Image[] bullet = [.. Enumerable.Range(0, Pips).Select(_ => Icon("bullet", 32))];
     public readonly Dial Clock = RingDial(Theme.Orange, size: 32, thickness: 6).Hidden();
 
-    public void RepawnBullet(int num)
+    public void RespawnBullet(int num)
     {
         foreach (var pip in bullet.Take(num))
             pip.Active = true;

@@ -15,7 +15,7 @@ public sealed class NotifyIngameController : View
     public static readonly Color colorGrey = Color.Hex(0x8B8B8B);
     public static readonly Color ColorBlueGrey = Color.Hex(0x54768B);
     public static readonly Color colorImgProcess = Color.Hex(0x15D7FF);
-    public static readonly Color colorTextUpgarde = Color.Hex(0x4EB30B);
+    public static readonly Color colorTextUpgrade = Color.Hex(0x4EB30B);
     public static readonly Color colorLightYellow = Color.Hex(0xE6CF8D);
     public static readonly Color colorPurple = Color.Hex(0xFF0077);
 

@@ -24,10 +24,10 @@ public sealed class TextController : View
     public void EffectTextFly(string testShow)
     {
         if (UiSystem.Current.Pointers.Hovered?.Position is { } place)
-            CreateTextNofity(place.X, place.Y, place.Z, GetLocalizationText(testShow));
+            CreateTextNotify(place.X, place.Y, place.Z, GetLocalizationText(testShow));
     }
 
-    public void CreateTextNofity(float x, float y, float z, string text)
+    public void CreateTextNotify(float x, float y, float z, string text)
     {
         var notice = Widget.Append(Literal(text).Outlined().At(Anchor.Center).PopIn());
         notice.Position = new Vector3(x, y, z);

@@ -31,12 +31,12 @@ public sealed partial class Player
     }
 
     /// <summary>Adds experience, for one level at most.</summary>
-    public void OnBulletTouchTank(int dameget)
+    public void OnBulletTouchTank(int points)
     {
         if (!isMine || currentHealth < 1)
             return;
 
-        myUpdatePoint += dameget;
+        myUpdatePoint += points;
         CheckLevelUp();
     }
 

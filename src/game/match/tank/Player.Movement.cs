@@ -3,7 +3,7 @@ namespace Durnax.Game.Match.Tank;
 public sealed partial class Player
 {
     /// <summary>How fast the turret follows the shoot stick while the tank stands still.</summary>
-    public const float turnSensivity = 10;
+    public const float turnSensitivity = 10;
 
     const float LookAhead = 0.5f;
 
@@ -58,7 +58,7 @@ public sealed partial class Player
     public void OnTurretRotation(float value)
     {
         var yaw = Hub.reverseCamera * value;
-        AimAt(IsAimingAtRest ? Maths.LerpAngle(turret.Yaw, yaw, turnSensivity * Time.Delta) : yaw);
+        AimAt(IsAimingAtRest ? Maths.LerpAngle(turret.Yaw, yaw, turnSensitivity * Time.Delta) : yaw);
     }
 
     public void RotateLookAt(Vector3 pos)

@@ -9,7 +9,7 @@ public abstract partial class TankBase
     public const short NoKiller = -1;
 
     /// <summary>The calm that a tank needs before it starts to heal.</summary>
-    public const float refillCharseTime = 4;
+    public const float refillDelayTime = 4;
     public const float refillRate = 0.15f;
     public const float refillSecond = 2;
 
@@ -26,7 +26,7 @@ public abstract partial class TankBase
     public short maxHealth { get; protected set; }
 
     /// <summary>Seconds to the next regeneration step.</summary>
-    public float autoRefillTime { get; private set; } = refillCharseTime;
+    public float autoRefillTime { get; private set; } = refillDelayTime;
 
     float hitFlashEnds;
 
@@ -119,7 +119,7 @@ public abstract partial class TankBase
     /// <summary>Starts the calm before the tank heals again.</summary>
     public void PutOffHealing()
     {
-        autoRefillTime = refillCharseTime;
+        autoRefillTime = refillDelayTime;
         if (!isMine)
             Witness.Disturbed(Time.Now);
     }
@@ -167,7 +167,7 @@ public abstract partial class TankBase
 
         if (currentHealth >= maxHealth)
         {
-            autoRefillTime = refillCharseTime;
+            autoRefillTime = refillDelayTime;
             return;
         }
 

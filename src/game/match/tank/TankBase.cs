@@ -62,7 +62,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
     public string TankId => tankId;
 
     /// <summary>What this copy has seen of the tank, by which it judges what the tank's client says of it.</summary>
-    public Witness Witness => field ??= new(new Healing(refillCharseTime, refillSecond, refillRate), () => HitFigures.Of(this));
+    public Witness Witness => field ??= new(new Healing(refillDelayTime, refillSecond, refillRate), () => HitFigures.Of(this));
 
     /// <summary>The tank's slot in the room.</summary>
     public byte playerId { get; set => field = value < Slots ? value : field; }

@@ -86,7 +86,7 @@ public sealed partial class Bullet
 
     /// <summary>The damage that a growing bullet of a tank at that level grows to at most.</summary>
     public static float SwellLimit(int level) =>
-        (level * MaxDamagePerLevel + 1) * ConfigGame.Current.bulletConfig.tank4aMaxDame;
+        (level * MaxDamagePerLevel + 1) * ConfigGame.Current.bulletConfig.tank4aMaxDamage;
 
     void Grow()
     {

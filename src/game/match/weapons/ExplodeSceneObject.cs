@@ -7,13 +7,13 @@ public sealed class ExplodeSceneObject : Behaviour
 
     public int rHp { get; private set; } = 1000;
 
-    public void ExplosionGameOject()
+    public void Shatter()
     {
         NewEffectController.Instance.ActiveEffectInGame(NewEffectType.BOX_DESTROY, Position);
         Object.Destroy();
     }
 
-    public void TakeDamgeExplosionObject(Bullet bullet)
+    public void TakeRockDamage(Bullet bullet)
     {
         if (bullet.owner?.HasTag(RockTag) == true)
             rHp -= bullet.damage;

@@ -13,14 +13,14 @@ public sealed class FireBullet() : SkillStream(SkillIds.FlameThrower, Sfx.Flame)
     const float BotLead = 1;
 
     readonly List<TankBase> players = [];
-    readonly float[] timeGetkameDame = new float[TankBase.Slots];
+    readonly float[] timeExposed = new float[TankBase.Slots];
     readonly SceneObject jet = SkillArt.FlameJet(Length);
 
     public override void OnDespawn()
     {
         base.OnDespawn();
         players.Clear();
-        Array.Clear(timeGetkameDame);
+        Array.Clear(timeExposed);
         owner_Player.EndStream(this);
     }
 
@@ -57,7 +57,7 @@ public sealed class FireBullet() : SkillStream(SkillIds.FlameThrower, Sfx.Flame)
         {
             // A tank that dies in the flame is never reported as leaving it.
             if (players[i].IsAlive)
-                Expose(players[i], ref timeGetkameDame[players[i].playerId]);
+                Expose(players[i], ref timeExposed[players[i].playerId]);
             else
                 players.RemoveAt(i);
         }

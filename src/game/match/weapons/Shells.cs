@@ -59,7 +59,7 @@ public sealed class CrushingEgg(float boxSize, float blastRadius) : Shell
     {
         yield return Wait.For(Open(landingBox, FuseSeconds));
 
-        damage = (short)(damage * ConfigGame.Current.bulletConfig.ExplosionPerCentDame1c);
+        damage = (short)(damage * ConfigGame.Current.bulletConfig.ExplosionPercentDamage1c);
         NewEffectController.Instance.ActiveEffectInGame(NewEffectType.EXPLOSION_BULLET_1c, Position);
         yield return Wait.For(Open(explosion, BlastSeconds));
     }

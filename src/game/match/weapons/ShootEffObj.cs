@@ -12,16 +12,16 @@ public sealed class ShootEffObj(SceneObject gun, params SceneObject[] eff_obj) :
     public void CallShock(float rate)
     {
         (age, depth) = (0, rate);
-        SetACtive(true);
+        SetActive(true);
     }
 
-    public void SetACtive(bool value)
+    public void SetActive(bool value)
     {
         foreach (var effect in eff_obj)
             effect.Active = value;
     }
 
-    protected override void OnEnable() => SetACtive(false);
+    protected override void OnEnable() => SetActive(false);
 
     protected override void OnLateFrame()
     {
@@ -32,6 +32,6 @@ public sealed class ShootEffObj(SceneObject gun, params SceneObject[] eff_obj) :
         var left = 1 - Maths.Clamp01(age / RecoilSeconds);
         gun.LocalPosition = Vector3.Back * (depth * left * left);
         if (age > FlashSeconds)
-            SetACtive(false);
+            SetActive(false);
     }
 }

@@ -227,7 +227,7 @@ sealed partial class TankRecords
             }),
             Look = BulletLooks.Bubble,
             Range = 6.2f,
-            Volley = new(1, Strongest: (c, tank) => c.tank4aMaxDame / tank.bulletDamage),
+            Volley = new(1, Strongest: (c, tank) => c.tank4aMaxDamage / tank.bulletDamage),
             Bots = new(Weight: 5, Debut: 13),
         },
         new()

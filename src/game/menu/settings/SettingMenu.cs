@@ -63,7 +63,7 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
         if (GameController.Instance is not { } match)
             return;
 
-        ControlManager.joyStickNumStyple = style;
+        ControlManager.joystickStyle = style;
         if (style == Joystick)
             match.localPlayer.IfExists()?.OnEnableJoy();
         else

@@ -56,8 +56,8 @@ public sealed class BoxController : BoxPanel
         var (kind, config) = (User.typeBoxCard, ConfigGame.Current);
         // Named as its tile and its opening screen name it, whichever kind of box the keys open.
         ShowBox(kind, TreasureManager.KeyBoxName);
-        var chances = (kind + 1) * Grades <= config.probilityArr.Length
-            ? Chances(config.probilityArr.AsSpan(kind * Grades), User.vip)
+        var chances = (kind + 1) * Grades <= config.probabilityArr.Length
+            ? Chances(config.probabilityArr.AsSpan(kind * Grades), User.vip)
             : new float[Grades];
         foreach (var (grade, chance) in chances.Index())
         {

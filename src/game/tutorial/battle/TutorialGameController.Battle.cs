@@ -61,8 +61,8 @@ public sealed partial class TutorialGameController
         ClearScores();
         Hub.timeManager.TimeEndGame = Net.Time + BattleSeconds;
         ShowMatch(true);
-        Hub.overlay.ShowProceesBot.ShowReady();
-        Hub.timeManager.ConfigLateBatle();
+        Hub.overlay.StoneProgress.ShowReady();
+        Hub.timeManager.ConfigLateBattle();
         Ui.PlayStartAnimation();
         Analytics.isStartCountDmg = true;
     }

@@ -72,7 +72,7 @@ public sealed partial class TutorialGameController : Behaviour, ISkillLender
     protected override void OnStart()
     {
         ShowMatch(false);
-        ControlManager.joyStickNumStyple = ControlManager.StickStyle;
+        ControlManager.joystickStyle = ControlManager.StickStyle;
         Run(Script());
     }
 

@@ -114,7 +114,7 @@ public sealed class OrnamentTests : GameTest
         app.Step(20);
         Assert.True(flare.Exists());
 
-        stopper.TunrOffAnimator();
+        stopper.StopForGood();
         app.Step(10);
         Assert.False(flare.Exists());
         Assert.InRange(progress, 0.3f, 0.36f);
@@ -129,12 +129,12 @@ public sealed class OrnamentTests : GameTest
             var rock = new Bullet { bulletModel = new() };
             Arrange.Set(rock, nameof(rock.damage), (short)300);
             Arrange.Set(rock, nameof(rock.owner), new SceneObject { Tag = tag });
-            scenery.TakeDamgeExplosionObject(rock);
+            scenery.TakeRockDamage(rock);
         }
 
         Assert.Equal(700, scenery.rHp);
 
-        scenery.ExplosionGameOject();
+        scenery.Shatter();
         app.Step();
         Assert.False(scenery.Exists());
     }

@@ -10,7 +10,7 @@ public sealed class MatchOverlay(GameController hub) : View
 
     const float DamageFlashSeconds = 0.1f;
 
-    public readonly StoneStatus ShowProceesBot = new();
+    public readonly StoneStatus StoneProgress = new();
     public readonly BoostDial cooldownSpeed = new(PowerUps.Speed);
     public readonly BoostDial cooldownReloadBullet = new(PowerUps.Reload);
     public readonly BoostDial cooldownInterVal_img = new(PowerUps.FireRate);
@@ -40,7 +40,7 @@ public sealed class MatchOverlay(GameController hub) : View
                 Column(gap: 8,
                     hub.ScoreMG.timerCountDown,
                     hub.galaxyNotifi_cs.Widget.KeptClear(),
-                    stoneStatus = Layers(ShowProceesBot)).Carrying(new ClearOfOwnTank())).At(Anchor.Top, 0, 16),
+                    stoneStatus = Layers(StoneProgress)).Carrying(new ClearOfOwnTank())).At(Anchor.Top, 0, 16),
             hub.ScoreMG.SoloBoard.At(Anchor.TopRight, 24, 24).KeptClear(),
             Column(gap: 8, Row(gap: 8, cooldownSpeed, cooldownReloadBullet, cooldownInterVal_img), new NotifyManager())
                 .AlignItems(Align.Start).At(Anchor.TopLeft, 24, 336).KeptClear(),
@@ -52,6 +52,6 @@ public sealed class MatchOverlay(GameController hub) : View
         clock.Active = hub.timeManager.roundTime_txt is { Active: true, Text.Length: > 0 };
 
         // A notice about the stone says the same, at more length.
-        stoneStatus.Active = !(hub.galaxyNotifi_cs.IsSpeaking && ShowProceesBot.IsReady);
+        stoneStatus.Active = !(hub.galaxyNotifi_cs.IsSpeaking && StoneProgress.IsReady);
     }
 }

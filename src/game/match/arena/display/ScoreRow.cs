@@ -37,7 +37,7 @@ public sealed class ScoreRow : View
         Widget.Background(IsOwn ? OwnRowInMatch : Plain, Radius);
     }
 
-    public void SetItemTeam(ScoreItem item, int bestPlayerId, bool isTeamate, string playMode, int myRank)
+    public void SetItemTeam(ScoreItem item, int bestPlayerId, bool isTeammate, string playMode, int myRank)
     {
         myScore = playMode switch
         {
@@ -46,7 +46,7 @@ public sealed class ScoreRow : View
             _ => myScore,
         };
         Show(item, myRank + 1, $"{LocalizationText.GetText("score")}: {myScore.Grouped()}", isBest: bestPlayerId == item.IDUser);
-        Widget.Background((isTeamate ? Theme.Ally : Theme.Enemy).WithAlpha(0.5f), Radius);
+        Widget.Background((isTeammate ? Theme.Ally : Theme.Enemy).WithAlpha(0.5f), Radius);
     }
 
     public void SetNull()

@@ -20,7 +20,7 @@ public sealed class ArenaField
     public ArenaField(ArenaPlan plan, SceneObject? platform = null)
     {
         Plan = plan;
-        Root.With(platform ?? PlatformModel.Make(plan), Centre, StoneSpawn, effectNofiStone);
+        Root.With(platform ?? PlatformModel.Make(plan), Centre, StoneSpawn, effectNotifyStone);
         Group("fence", Fence(plan.Outline));
         Group("walls", plan.Walls.Concat(plan.Pillars)
             .Select(wall => Placed("wall", wall).With(Footprint(wall, isTrigger: false))));
@@ -46,7 +46,7 @@ public sealed class ArenaField
     public SceneObject StoneSpawn { get; } = new("stone spawn");
 
     /// <summary>The light that gathers on the power object before it is freed.</summary>
-    public SceneObject effectNofiStone { get; } = PickupModels.Gathering();
+    public SceneObject effectNotifyStone { get; } = PickupModels.Gathering();
 
     /// <summary>Its children are the points that bots roam between.</summary>
     public SceneObject botMovePointContainer { get; }

@@ -117,7 +117,7 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
 
     protected override void OnEnable()
     {
-        GameController.Instance?.overlay.ShowProceesBot.ShowReady();
+        GameController.Instance?.overlay.StoneProgress.ShowReady();
 
         // Each time it reappears, or the bots would ignore a stone that was dropped or scored.
         GifManager.instant?.gifts.Add(this);
@@ -126,7 +126,7 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameController.Instance?.overlay.ShowProceesBot.Active = false;
+        GameController.Instance?.overlay.StoneProgress.Active = false;
         GifManager.instant?.gifts.Remove(this);
     }
 

@@ -6,18 +6,18 @@ public sealed class ControlManager : Behaviour
     public const int TapStyle = 1;
     public const int StickStyle = 2;
 
-    public static int joyStickNumStyple
+    public static int joystickStyle
     {
         get => App.Current.Get<Choice>().Style;
         set => App.Current.Get<Choice>().Style = value;
     }
 
-    public static bool TapsToShoot => joyStickNumStyple == TapStyle;
+    public static bool TapsToShoot => joystickStyle == TapStyle;
 
     /// <summary>Whether the skill sticks aim by dragging, rather than being plain buttons.</summary>
-    public static bool DragsSkills => joyStickNumStyple == StickStyle;
+    public static bool DragsSkills => joystickStyle == StickStyle;
 
-    protected override void OnCreate() => joyStickNumStyple = Prefs.GetInt(PrefsKeys.joystickStyle, 0);
+    protected override void OnCreate() => joystickStyle = Prefs.GetInt(PrefsKeys.joystickStyle, 0);
 
     sealed class Choice
     {

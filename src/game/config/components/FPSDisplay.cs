@@ -1,7 +1,7 @@
 namespace Durnax.Game.Config;
 
 /// <summary>Counts the frames of each second, for developers.</summary>
-public sealed class FPSdisplay : Behaviour
+public sealed class FPSDisplay : Behaviour
 {
     float timeA;
     int fps;
