@@ -113,7 +113,7 @@ public sealed class AchievementController : View
             return;
 
         row.Fill(index, step);
-        row.setProcress(progress ?? 0, target);
+        row.setProgress(progress ?? 0, target);
         row.SetCurPlatformId(index);
     }
 

@@ -50,7 +50,7 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
     float targetFill;
 
     Rating startList = null!;
-    ProgressBar curPRocress = null!;
+    ProgressBar curProgress = null!;
     Button Claim_obj = null!;
     Label name_txt = null!;
     Label curExp_txt = null!;
@@ -75,7 +75,7 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
     /// <summary>A new load begins, which fills the rows anew.</summary>
     public void Unfill() => filled = false;
 
-    public void setProcress(int min, int max)
+    public void setProgress(int min, int max)
     {
         if (Menu is null)
             return;
@@ -90,12 +90,12 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
         isFinished = false;
         var isReached = min >= max;
         Claim_obj.Active = isReached;
-        curPRocress.Active = !isReached;
+        curProgress.Active = !isReached;
         if (!isReached)
         {
-            curPRocress.Caption.Text = $"{min}/{max}";
+            curProgress.Caption.Text = $"{min}/{max}";
             targetFill = max > 0 ? (float)min / max : 1;
-            Run(runProcress(targetFill));
+            Run(runProgress(targetFill));
         }
 
         var shown = index >= TrophyRoadStart ? Arenas.ReachedWith(max) : max;
@@ -140,8 +140,8 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
             GamesPlatformManager.instance?.UnlockPlatformAchievement(curPlatformId);
 
         Claim_obj.Active = false;
-        curPRocress.Value = 0;
-        curPRocress.Active = true;
+        curProgress.Value = 0;
+        curProgress.Active = true;
         DataLayer.Current.LoadAchievementInfo();
         AchievementController.instance!.newAchievementDot.Active = false;
         startList.Value = step + 1;
@@ -149,11 +149,11 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
             ShowFinished(index);
     }
 
-    public IEnumerator<Wait> runProcress(float target)
+    public IEnumerator<Wait> runProgress(float target)
     {
-        while (target - curPRocress.Value > 0)
+        while (target - curProgress.Value > 0)
         {
-            curPRocress.Value += FillPerFrame;
+            curProgress.Value += FillPerFrame;
             yield return Wait.Frame;
         }
     }
@@ -163,8 +163,8 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
     {
         if (index == NotLoaded && !isFinished)
             ShowNotBegun();
-        else if (curPRocress.Active)
-            Run(runProcress(targetFill));
+        else if (curProgress.Active)
+            Run(runProgress(targetFill));
         filled = false;
     }
 
@@ -193,7 +193,7 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
                 Amount("exp").Do(amount => curExp_txt = amount.Label),
                 Amount("gem").Do(amount => curGem_txt = amount.Label)),
             Layers(
-                    curPRocress = Bar(Theme.Blue, 48).Width(320),
+                    curProgress = Bar(Theme.Blue, 48).Width(320),
                     Claim_obj = Button("claim", Look.Positive, PressClaim).Named("claimAchievement").Hidden(),
                     finishedMarker = Row(gap: 8, Icon("tick", 48), achi = Label("achiComplete").Colored(Theme.Green)).Hidden())
                 .Width(320));
@@ -203,9 +203,9 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
         ShowUnfinished();
         var threshold = AchievementController.Threshold(startPos);
         Claim_obj.Active = false;
-        curPRocress.Active = true;
-        curPRocress.Value = targetFill = 0;
-        curPRocress.Caption.Text = $"0/{threshold}";
+        curProgress.Active = true;
+        curProgress.Value = targetFill = 0;
+        curProgress.Caption.Text = $"0/{threshold}";
         var shown = startPos >= TrophyRoadStart ? Arenas.ReachedWith(threshold) : threshold;
         SetAchievementInfoLocalization(startPos, $"{shown}", contentTxt);
         ActiveStart(startPos);
@@ -222,7 +222,7 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
     {
         startList.Value = StepsPerKind;
         rewards.Active = false;
-        curPRocress.Active = false;
+        curProgress.Active = false;
         Claim_obj.Active = false;
         finishedMarker.Active = true;
         var number = kindIndex >= TrophyRoadStart ? Arenas.ReachedWith(maxVarTemp) : maxVarTemp;

@@ -18,7 +18,7 @@ public sealed class GameOver : View
     readonly ScoreRow[] myTeamTrs = Rows(TeamSize);
     readonly ScoreRow[] enemyTeamTrs = Rows(TeamSize);
     readonly ScoreRow[] soloModeList = Rows(RoomConnection.Slots);
-    Widget detai_obj = null!;
+    Widget detail_obj = null!;
     Image rankMedal_Obj = null!;
     Label placeBadge = null!;
     Label leftTitle = null!;
@@ -49,7 +49,7 @@ public sealed class GameOver : View
         int Points(ScoreItem record) => (playMode == StoneMode ? 0 : record.Destroyed) + GetScoreFromGalaxyStone(record.owner);
     }
 
-    public void PressDetaiBtn() => detai_obj.Active = !detai_obj.Active;
+    public void PressDetailBtn() => detail_obj.Active = !detail_obj.Active;
 
     public void ShowEffList()
     {
@@ -98,9 +98,9 @@ public sealed class GameOver : View
             Column(gap: 24,
                 rankMedal_Obj = Icon(size: 160).Holding(placeBadge = Title().Cover()),
                 Row(leftTitle = Heading().Grow(), rightTitle = Heading().Grow()),
-                detai_obj = Row(ListOf(soloModeList.Concat(myTeamTrs)), ListOf(enemyTeamTrs)),
+                detail_obj = Row(ListOf(soloModeList.Concat(myTeamTrs)), ListOf(enemyTeamTrs)),
                 Row(gap: 24,
-                    IconButton("info", Look.Quiet, PressDetaiBtn),
+                    IconButton("info", Look.Quiet, PressDetailBtn),
                     IconButton("share", Look.Secondary, PressShareBattleEndBtn),
                     IconButton("stone", Look.Secondary, PressShareGalaxyStoneBtn))));
 

@@ -128,14 +128,14 @@ public abstract partial class GameOverBase
 
     void PlayVictoryBeginSound() => AudioManager.PlaySoundBattleEnd(isWinGame ? 0 : 2);
 
-    void PlayVictoryAnnouceSound() => AudioManager.PlaySoundBattleEnd(isWinGame ? 1 : 3);
+    void PlayVictoryAnnounceSound() => AudioManager.PlaySoundBattleEnd(isWinGame ? 1 : 3);
 
     Animator Course() => new(new Clip("open", BoxAt, progress => CountLines(progress * BoxAt))
     {
         Events =
         [
             (0, PlayVictoryBeginSound),
-            (AnnounceAt / BoxAt, PlayVictoryAnnouceSound),
+            (AnnounceAt / BoxAt, PlayVictoryAnnounceSound),
             (RiseAt / BoxAt, PlayWhooshMoveSound),
 
             // Any sooner, and a last shot would click the screen away.

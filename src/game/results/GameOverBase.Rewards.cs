@@ -32,7 +32,7 @@ public abstract partial class GameOverBase
         ShowTrophies(trophies, GetBonusOfTank(earnsTankBonus, BonusType.TROPHY));
         ShowEXPReward(exp, expBonus);
         ShowCoinReward(coins, coinBonus);
-        ShowTreasureKeyReward(keys, KeyBonus(result, isIdle) + Perks.amoutnAddChestKey);
+        ShowTreasureKeyReward(keys, KeyBonus(result, isIdle) + Perks.amountAddChestKey);
 
         if (isIdle)
             ShowWithheld("resultIdleTeam");
@@ -84,7 +84,7 @@ public abstract partial class GameOverBase
     int KeyBonus(int result, bool isIdle)
     {
         var earned = User.vip != 0 ? MatchRewards.PremiumKeys : GetBonusOfTank(isWinGame, BonusType.CHEST_KEY);
-        return (isIdle ? 0 : earned) + chestKeyReward.GetChectKeyRewardBonus(result);
+        return (isIdle ? 0 : earned) + chestKeyReward.GetChestKeyRewardBonus(result);
     }
 
     // Sent even when it is 0: the day's board takes in whoever has played.

@@ -46,11 +46,11 @@ public abstract partial class GameOverBase : View, IResultScreen
     public static void PressOk() => Hub.RestartGame();
 
     public int GetRandomBoxReward(
-        int playerRank, int totalPlayer, bool isTeamMode, int teamResult, bool isLooby, bool isPlayWithBot)
+        int playerRank, int totalPlayer, bool isTeamMode, int teamResult, bool isLobby, bool isPlayWithBot)
     {
         isPlayWithBOT = isPlayWithBot;
         var hasWon = isTeamMode ? teamResult == UIGame.Win : UIGame.IsSoloWin(playerRank, totalPlayer);
-        if (isPlayWithBot || isLooby || !hasWon || IsPlayerAFK())
+        if (isPlayWithBot || isLobby || !hasWon || IsPlayerAFK())
             return UIGame.NoBox;
         if (HasFullBattleBox())
             return SlotsFull;

@@ -100,5 +100,5 @@ public sealed class OverItem(Color side) : View
             damageDealTxt.Value = record.DamageDealt;
     }
 
-    void SwitchIcon(bool isDeathmathMode) => damageDealTxt.Icon.Picture = isDeathmathMode ? "damage" : "stone";
+    void SwitchIcon(bool isDeathmatchMode) => damageDealTxt.Icon.Picture = isDeathmatchMode ? "damage" : "stone";
 }

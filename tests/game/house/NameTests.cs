@@ -22,7 +22,9 @@ public sealed partial class NameTests
         "Fisnish", "Conver", "Milisecond", "Procressing", "Sever", "Achie", "Enoug", "Curren", "Recieved", "Defaul",
         "Accurary", "Batle", "Charse", "Ctive", "Dameget", "Damge", "Dame", "Decribe", "Duce", "Getkame", "Limt",
         "Maching", "Needest", "Nofi", "Nofity", "Oject", "Pand", "Repawn", "Sdisplay", "Sensivity", "Styple", "Taret",
-        "Teamate", "Tien", "Uu", "Upgarde", "Validing", "Procees", "Canres", "Tunr",
+        "Teamate", "Tien", "Uu", "Upgarde", "Validing", "Procees", "Canres", "Tunr", "Amound", "Disabl", "Upgarade",
+        "Unock", "Prmotion", "Amoutn", "Annouce", "Chect", "Deathmath", "Detai", "Probility", "Transfs", "Procress",
+        "Rocress", "Wolrd", "Clame", "Imageo", "Postion", "Skipppppp", "Looby",
     };
 
     /// <summary>Short forms that hide inside a word, where the words of a name cannot find them.</summary>

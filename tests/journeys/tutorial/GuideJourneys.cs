@@ -99,7 +99,7 @@ public sealed class GuideJourneys : MenuJourney
     {
         var plain = world.Launch(Account.Regular);
         var usual = plain.Read(() => ConfigGame.Current.timeOneMatchTeam);
-        Assert.Equal(0, plain.Read(() => new ChestKeyRewardBattleEnd().GetChectKeyRewardBonus(0)));
+        Assert.Equal(0, plain.Read(() => new ChestKeyRewardBattleEnd().GetChestKeyRewardBonus(0)));
 
         world.Launch(Account.InBoxSystemGroup(keys: 0)).Do(() =>
         {
@@ -108,7 +108,7 @@ public sealed class GuideJourneys : MenuJourney
                 User.battle = battles;
                 ChestKeyTutorial.ChangeBattleTimeInFirstBattle();
                 Assert.Equal((seconds, keys),
-                    (ConfigGame.Current.timeOneMatchTeam, new ChestKeyRewardBattleEnd().GetChectKeyRewardBonus(1)));
+                    (ConfigGame.Current.timeOneMatchTeam, new ChestKeyRewardBattleEnd().GetChestKeyRewardBonus(1)));
             }
         });
     }

@@ -53,7 +53,7 @@ public sealed partial class SkillDetailPanel : GarageView
         SetBasicStat(skill, level: 1);
         SetUnlockStatInfo(skill);
         if (isOpenByCard)
-            SetUnockInfo(skill);
+            SetUnlockInfo(skill);
         else
             SetPurchaseInfo(skill);
         Active = true;
@@ -167,7 +167,7 @@ public sealed partial class SkillDetailPanel : GarageView
         }
     }
 
-    void SetUnockInfo(SkillInformation skill)
+    void SetUnlockInfo(SkillInformation skill)
     {
         var missingCards = skill.skillCardCount - User.SkillCards(skill.skillID);
         hintTxt.Text = missingCards > 0 ? GetText("needMoreCardToUnlock", missingCards) : GetText("readyToUnlock");

@@ -11,7 +11,7 @@ public sealed class SkinShelf(Action<int> chosen, Action close) : GarageView
     readonly SkinBonusLine bonus = new();
     readonly Line skinContainer = Row(gap: 20);
 
-    Label txtAmoundDecrease = null!;
+    Label txtUsage = null!;
     Widget unlockSkinObj = null!;
     ProgressBar skinImgProcess = null!;
     Button skinUnlockBtn = null!;
@@ -34,7 +34,7 @@ public sealed class SkinShelf(Action<int> chosen, Action close) : GarageView
         var tank = Tank.GetChildTankType(skin);
         cells.ForEach(cell => cell.IsSelected = cell.Item == skin);
         bonus.Show(skin);
-        txtAmoundDecrease.Source = () => SkinSystem.IsDefault(skin) ? GetText("skinsIntro") : Usage(tank.isOwned);
+        txtUsage.Source = () => SkinSystem.IsDefault(skin) ? GetText("skinsIntro") : Usage(tank.isOwned);
         CheckShowUnlockSkinPanel(tank, skin);
     }
 
@@ -51,7 +51,7 @@ public sealed class SkinShelf(Action<int> chosen, Action close) : GarageView
         Column(gap: 8,
             skinContainer.Margin(bottom: 20),
             bonus,
-            txtAmoundDecrease = Label(size: Theme.SmallSize).Colored(Theme.Muted),
+            txtUsage = Label(size: Theme.SmallSize).Colored(Theme.Muted),
             unlockSkinObj = Row(skinImgProcess = Bar().Grow(), skinUnlockBtn = SmallButton("unlock", Look.Positive, close)))
         .Skinned(Skins.Glass).Pad(24, 20);
 

@@ -160,19 +160,19 @@ public sealed class TankInfoManager : Behaviour
         {
             OnEnableEff();
             yield return Wait.Seconds(UpgradeEffectSeconds);
-            OnDisablEff();
+            OnDisableEff();
         }
     }
 
     public void OnEnableEff() => tankInfoPanel.ShowUpgradeEffect(true);
 
-    public void OnDisablEff() => tankInfoPanel.ShowUpgradeEffect(false);
+    public void OnDisableEff() => tankInfoPanel.ShowUpgradeEffect(false);
 
     protected override void Build() => Singles.Claim(this);
 
     protected override void OnEnable()
     {
-        OnDisablEff();
+        OnDisableEff();
         if (MainTankType is null)
             PressChangeTank(0);
         MovieController.instance?.CreateVideoLink();

@@ -26,7 +26,7 @@ public sealed partial class TankInfoPanel
     Widget arrows = null!;
     Widget lockedMark = null!;
     Button viewVideoBtnTank = null!;
-    Dial lockUpgaradeBtn = null!;
+    Dial lockUpgradeBtn = null!;
 
     protected override Widget Layout() =>
         Layers(
@@ -67,7 +67,7 @@ public sealed partial class TankInfoPanel
             Column(gap: 0, hintTxt = Note(), expTxt = Note()).MinHeight(40),
             Layers(
                 upgradeTankBtn = PriceButton("coin", 0, Look.Primary, manager.PressNextStep, "upgradeTank").Stretch().Height(104),
-                lockUpgaradeBtn = Cooldown(radius: 22).Do(it => it.Sweep = Engine.Painting.FillKind.FromLeft)
+                lockUpgradeBtn = Cooldown(radius: 22).Do(it => it.Sweep = Engine.Painting.FillKind.FromLeft)
                     .Blocking().Hidden()),
             purchaseTankBtn = PriceButton("gem", key: "buy").Small().Stretch().Hidden());
 }

@@ -90,12 +90,12 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
 
     public void ShowUpgradeEffect(bool isShown)
     {
-        effectUpgradeTank.Active = lockUpgaradeBtn.Active = isShown;
-        lockUpgaradeBtn.StopTweens();
+        effectUpgradeTank.Active = lockUpgradeBtn.Active = isShown;
+        lockUpgradeBtn.StopTweens();
         if (!isShown)
             return;
 
-        lockUpgaradeBtn.Animate(1f, 0f, TankInfoManager.UpgradeEffectSeconds, left => lockUpgaradeBtn.Value = left);
+        lockUpgradeBtn.Animate(1f, 0f, TankInfoManager.UpgradeEffectSeconds, left => lockUpgradeBtn.Value = left);
         mySetTank.Widget.Pulse(0.12f, seconds: 0.5f);
     }
 

@@ -5,7 +5,7 @@ public interface IResultScreen
 {
     /// <summary>The battle box that the match brings, or none, before the screen shows it.</summary>
     /// <param name="playerRank">From 0.</param>
-    int GetRandomBoxReward(int playerRank, int totalPlayer, bool isTeamMode, int teamResult, bool isLooby, bool isPlayWithBot);
+    int GetRandomBoxReward(int playerRank, int totalPlayer, bool isTeamMode, int teamResult, bool isLobby, bool isPlayWithBot);
 
     /// <summary>The battle box that this battle gave, for the analytics.</summary>
     void TrackBox(int idBox);

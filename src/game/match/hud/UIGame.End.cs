@@ -134,7 +134,7 @@ public sealed partial class UIGame
         var user = ApplicationUser.Current;
         var box = mode == RoomMode.TUTORIAL ? TutorialBox : resultScreen.GetRandomBoxReward(
             playerRank, playerCount2, mode.IsTeam, mode.IsTeam ? teamResult : NoTeamResult,
-            isLooby: false, isPlayWithBot: mode == RoomMode.RANDOM_SOLO_1VSBOT);
+            isLobby: false, isPlayWithBot: mode == RoomMode.RANDOM_SOLO_1VSBOT);
         if (!mode.IsHosted && user.vip >= 1)
         {
             DataLayer.Current.ChangeBoxCard(MatchRewards.PremiumBoxKeys);

@@ -14,7 +14,7 @@ public sealed class WorldCupController : Behaviour
     const string NoDetail = "None";
     const string FlagFolder = "flags/";
 
-    public WorldCupPanel? wolrdCupPanel { get; private set; }
+    public WorldCupPanel? worldCupPanel { get; private set; }
 
     /// <summary>The packaged rate table.</summary>
     public string worldCupBetData { get; } = Assets.Text($"tables/{ContentTables.WorldCupBets}.json");
@@ -57,7 +57,7 @@ public sealed class WorldCupController : Behaviour
 
     public void BetAction(int matchId, int teamId, int betValue, Action? action)
     {
-        if (!PopupNewController.HasEnoughGem(betValue, () => wolrdCupPanel?.Hide()))
+        if (!PopupNewController.HasEnoughGem(betValue, () => worldCupPanel?.Hide()))
             return;
 
         var attributes = new WorldCupStake(matchId, teamId, betValue).ToScriptData();
@@ -178,7 +178,7 @@ public sealed class WorldCupController : Behaviour
     }
 
     public void OnOpenWorldCupPanel() =>
-        wolrdCupPanel = PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.WorldCup) as WorldCupPanel;
+        worldCupPanel = PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.WorldCup) as WorldCupPanel;
 
     public IEnumerator<Wait> GetAllFlag()
     {

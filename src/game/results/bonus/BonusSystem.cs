@@ -10,10 +10,10 @@ public sealed class BonusSystem : RoomBehaviour
 
     // For each kind, the weights of its four sizes; what each pays in all is the match rules'.
     static readonly int[] bonusExpRateLst = [20, 10, 3, 1];
-    static readonly int[] bonusTrophieRateLst = [20, 8, 3, 1];
+    static readonly int[] bonusTrophyRateLst = [20, 8, 3, 1];
     static readonly int[] bonusChestkeyRateLst = [20, 10, 3, 1];
     static IReadOnlyList<int> bonusExpValueLst => MatchRewards.TankBonusExp;
-    static IReadOnlyList<int> bonusTrophieValueLst => MatchRewards.TankBonusTrophies;
+    static IReadOnlyList<int> bonusTrophyValueLst => MatchRewards.TankBonusTrophies;
     static IReadOnlyList<int> bonusChestkeyValueLst => MatchRewards.TankBonusKeys;
 
     BonusTankValue bonusTankValue = new();
@@ -24,7 +24,7 @@ public sealed class BonusSystem : RoomBehaviour
 
     public static int GetBonusValue(BonusType bonusType) => bonusType switch
     {
-        BonusType.TROPHY => bonusTrophieValueLst[GetBonusRate(bonusTrophieRateLst)],
+        BonusType.TROPHY => bonusTrophyValueLst[GetBonusRate(bonusTrophyRateLst)],
         BonusType.CHEST_KEY => bonusChestkeyValueLst[GetBonusRate(bonusChestkeyRateLst)],
         _ => bonusExpValueLst[GetBonusRate(bonusExpRateLst)],
     };

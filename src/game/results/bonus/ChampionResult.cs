@@ -4,7 +4,7 @@ namespace Durnax.Game.Results;
 /// <param name="tag">Its name and turn among the popups that greet the player.</param>
 public abstract class ChampionResult(string titleKey, string shareEvent, string tag) : View
 {
-    readonly RewardTile[] giftTransfs = RewardTile.ForPrize(size: 176);
+    readonly RewardTile[] giftTiles = RewardTile.ForPrize(size: 176);
     Label intro = null!;
     Image medal = null!;
 
@@ -28,7 +28,7 @@ public abstract class ChampionResult(string titleKey, string shareEvent, string 
         // A place that carries its own space inside the colour takes the place of the sentence's space after it.
         var placeholder = place.EndsWith(' ') ? "#NUMBER " : "#NUMBER";
         intro.Text = LocalizationText.GetText(introKey).Replace(placeholder, $"<color=#FBBB0AFF>{place}</color>");
-        RewardTile.ShowAll(giftTransfs, reward.Split('|').Select(part => VarnTools.ParseNumber(part, 0).Grouped()));
+        RewardTile.ShowAll(giftTiles, reward.Split('|').Select(part => VarnTools.ParseNumber(part, 0).Grouped()));
         Object.Tag = tag;
         IResultsMenu.Found?.QueueGreeting(Widget);
     }
@@ -39,7 +39,7 @@ public abstract class ChampionResult(string titleKey, string shareEvent, string 
                     Row(gap: 32,
                         Layers(Rays(Theme.Gold.WithAlpha(0.5f), 420), medal = Icon(size: 240).Bobbing()).Size(320, 272),
                         Column(gap: 24, intro = Paragraph().Font(Theme.HeadingSize), Standing()).Grow()),
-                    Row(gap: 24, giftTransfs.Select(tile => tile.Widget)),
+                    Row(gap: 24, giftTiles.Select(tile => tile.Widget)),
                     Row(gap: 24, ShareButton.For(shareEvent, "sharePictureChampion"), Button("claim", Look.Primary, PressOK).Width(400)
                         .Named("claimPrize"))))
             .Holding(Celebration.Confetti()).OnBackKey(PressOK);

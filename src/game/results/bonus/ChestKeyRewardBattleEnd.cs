@@ -9,6 +9,6 @@ public sealed class ChestKeyRewardBattleEnd
         RemoteConfigControl.Current.ABTestGroup == nameof(RemoteConfigControl.ABTestFeature.boxSystem);
 
     /// <param name="result">A win, a draw or a loss.</param>
-    public int GetChectKeyRewardBonus(int result) =>
+    public int GetChestKeyRewardBonus(int result) =>
         IsBoxSystemOn ? MatchRewards.EarlyBattleKeysOf(result, ApplicationUser.Current.battle) : 0;
 }

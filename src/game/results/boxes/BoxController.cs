@@ -13,7 +13,7 @@ public sealed class BoxController : BoxPanel
 
     readonly Label[] chanceTexts = [.. GradeKeys.Select(_ => Heading())];
     readonly ProgressBar boxCardCount_txt = Bar(Theme.Orange, height: 56);
-    Widget[] boxProbilityArr = [];
+    Widget[] boxProbabilityArr = [];
 
     /// <summary>
     /// The chances in percent of the four grades of reward, which each VIP level shifts towards the better ones.
@@ -45,7 +45,7 @@ public sealed class BoxController : BoxPanel
 
     protected override IEnumerable<Widget> Offer() =>
     [
-        Row(gap: 16, boxProbilityArr = [.. GradeKeys.Select(ChanceTile)]),
+        Row(gap: 16, boxProbabilityArr = [.. GradeKeys.Select(ChanceTile)]),
         Row(gap: 32,
             Layers(boxCardCount_txt.Margin(left: 32), Icon("key", 88).At(Anchor.Left, -8)).Grow(),
             open_btn = Button("open", Look.Primary, Open).Width(360).Named("openKeyBox")),
@@ -61,7 +61,7 @@ public sealed class BoxController : BoxPanel
             : new float[Grades];
         foreach (var (grade, chance) in chances.Index())
         {
-            boxProbilityArr[grade].Active = chance > 0;
+            boxProbabilityArr[grade].Active = chance > 0;
             chanceTexts[grade].Text = Measures.Percent(MathF.Round(chance), "F0");
         }
 

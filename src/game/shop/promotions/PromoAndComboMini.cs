@@ -60,17 +60,17 @@ public sealed class MiniPromotionChangeIcon : View
 
     static readonly IReadOnlyList<string> iconLst = ["coins-2", "gems-2", "card", "skill-card"];
 
-    Image iconPrmotionTypeImg = null!;
+    Image iconPromotionTypeImg = null!;
     List<IconType> promotionTypeLst = [];
     int round;
 
     public void ChangeIcon()
     {
         if (promotionTypeLst.Count > 0)
-            iconPrmotionTypeImg.Picture = iconLst[(int)promotionTypeLst[round++ % promotionTypeLst.Count]];
+            iconPromotionTypeImg.Picture = iconLst[(int)promotionTypeLst[round++ % promotionTypeLst.Count]];
     }
 
-    protected override Widget Layout() => iconPrmotionTypeImg = Icon("gift", 88).Wiggling();
+    protected override Widget Layout() => iconPromotionTypeImg = Icon("gift", 88).Wiggling();
 
     protected override void OnEnable()
     {

@@ -27,7 +27,7 @@ public sealed class PromotionPanelController : View
     public Label timeLeftTxt { get; private set; } = null!;
 
     Label titleTxt = null!;
-    Label descriptTxt = null!;
+    Label descriptionTxt = null!;
     AmountLabel coins = null!;
     AmountLabel gems = null!;
     ScrollView shopScroll = null!;
@@ -58,7 +58,7 @@ public sealed class PromotionPanelController : View
             Page(titleTxt = Label(), Close,
                 Row(gap: 24,
                     Column(
-                        Bubble(descriptTxt = Paragraph().Colored(Theme.Navy)).Stretch(),
+                        Bubble(descriptionTxt = Paragraph().Colored(Theme.Navy)).Stretch(),
                         shopKeeper.Widget.Grow(),
                         Toast(Icon("clock", 48), timeLeftTxt = Label().Colored(Theme.Orange)),
                         refreshGroup = Column(
@@ -110,7 +110,7 @@ public sealed class PromotionPanelController : View
     {
         var texts = promotionInfoDeslst.FirstOrDefault(entry => entry.id == Promotions.allPromotion.promotionType);
         titleTxt.Key = texts?.promotionTitle;
-        descriptTxt.Key = texts is null ? null : Rng.Pick(texts.promotionDesLst);
+        descriptionTxt.Key = texts is null ? null : Rng.Pick(texts.promotionDesLst);
         Promotions.ReSetPromotionInfo();
         shopScroll.Fraction = OpeningScroll;
         CheckShowRefreshPromotion();

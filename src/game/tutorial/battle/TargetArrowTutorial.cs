@@ -13,7 +13,7 @@ public sealed class TargetArrowTutorial : Behaviour
     const float StartShare = 0.1f;
 
     readonly SceneObject canvasArrow = new("trail") { Active = false };
-    readonly List<SceneObject> listImageoObject = [];
+    readonly List<SceneObject> listImageObject = [];
 
     float tempTime = timeCD;
     float temptimeReload = timeReload;
@@ -21,7 +21,7 @@ public sealed class TargetArrowTutorial : Behaviour
     int arrowIndex;
     int arrowIndexFade;
 
-    public int ShownMarks => listImageoObject.Count(mark => mark.Active);
+    public int ShownMarks => listImageObject.Count(mark => mark.Active);
 
     public void Show() => canvasArrow.Active = true;
 
@@ -44,12 +44,12 @@ public sealed class TargetArrowTutorial : Behaviour
         var fitting = (int)(range.Length() / width);
         if (arrowIndex + 1 < fitting)
         {
-            listImageoObject[arrowIndex].Active = true;
+            listImageObject[arrowIndex].Active = true;
             arrowIndex = Math.Min(arrowIndex + 1, MaxArrowPreload - 1);
         }
         else if (arrowIndex >= 1)
         {
-            listImageoObject[arrowIndex--].Active = false;
+            listImageObject[arrowIndex--].Active = false;
         }
     }
 
@@ -60,7 +60,7 @@ public sealed class TargetArrowTutorial : Behaviour
         {
             var imageArrow = canvasArrow.AddChild(TutorialArt.TrailMark());
             (imageArrow.LocalPosition, imageArrow.Active) = (Vector3.Forward * ((i + 1) * width), false);
-            listImageoObject.Add(imageArrow);
+            listImageObject.Add(imageArrow);
         }
     }
 
@@ -85,6 +85,6 @@ public sealed class TargetArrowTutorial : Behaviour
         }
 
         tempTime = timeCD;
-        listImageoObject[arrowIndexFade++].Get<Animator>().Enabled = true;
+        listImageObject[arrowIndexFade++].Get<Animator>().Enabled = true;
     }
 }

@@ -123,10 +123,10 @@ public sealed class MenuTutorialGuide : View
         Data.ChangeTutorial(0);
         blocker.Active = false;
         yield return Wait.Until(() => !TreasureManager.instance!.Active);
-        yield return Wait.For(PressClame());
+        yield return Wait.For(PressClaim());
     }
 
-    IEnumerator<Wait> PressClame()
+    IEnumerator<Wait> PressClaim()
     {
         blocker.Active = true;
         yield return Wait.For(OpenStep3());

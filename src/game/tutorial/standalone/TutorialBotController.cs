@@ -44,7 +44,7 @@ public sealed class TutorialBotController() : TrainingTank(Tag, Theme.Enemy)
         Object.Destroy();
         Manager.listBot.Remove(this);
         if (isFirstBotTutorial)
-            Manager.PressSkipppppp();
+            Manager.PressSkip();
         else
             Manager.CreateBot();
     }

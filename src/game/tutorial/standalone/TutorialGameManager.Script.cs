@@ -42,7 +42,7 @@ public sealed partial class TutorialGameManager
     }
 
     /// <summary>Goes on to the next step. The last one can be entered again and again.</summary>
-    public void PressSkipppppp()
+    public void PressSkip()
     {
         if (step is STEP.Basics or STEP.Hunt)
             SetStepTutorial();
@@ -119,7 +119,7 @@ public sealed partial class TutorialGameManager
     {
         localPlayer.hand.Active = false;
         if (step == STEP.Drive && Vector3.Distance(localPlayer.Position, MoveTarget) < TargetRadius)
-            PressSkipppppp();
+            PressSkip();
         else if (step == STEP.Drive)
             localPlayer.PointAt(MoveTarget);
         else if (step == STEP.Hunt)
@@ -132,7 +132,7 @@ public sealed partial class TutorialGameManager
     {
         timer -= Time.Delta;
         if (timer <= RobotReadyAt)
-            PressSkipppppp();
+            PressSkip();
         else if (timer <= RobotNoticeAt)
             PushNotify(timer - RobotReadyAt);
     }

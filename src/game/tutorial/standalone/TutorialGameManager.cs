@@ -84,7 +84,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
     {
         UseSkill(SkillIds.SuperRocket);
         if (step == STEP.ArmSkill)
-            PressSkipppppp();
+            PressSkip();
     }
 
     public void ReactiveSkill(int id) => Run(CountDownSkill(id));
@@ -124,7 +124,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
     public IEnumerator<Wait> IETalkStep1B()
     {
         yield return Wait.Seconds(SelfAdvanceSeconds);
-        PressSkipppppp();
+        PressSkip();
     }
 
     protected override void Build()
@@ -154,7 +154,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
         }
         else if (!isGameOver && isNeedPressToSkip && IsTapReleased)
         {
-            PressSkipppppp();
+            PressSkip();
         }
         else if (!isGameOver)
         {
@@ -207,6 +207,6 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
 
         screen.ShowRespawn(null);
         if (!isGameOver)
-            localPlayer.ResetPostion();
+            localPlayer.ResetPosition();
     }
 }

@@ -94,7 +94,7 @@ public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerMa
         Manager.RespawnPlayer();
     }
 
-    public void ResetPostion()
+    public void ResetPosition()
     {
         camFollow.Follow(Object);
         StartOver(FirstHealth);
