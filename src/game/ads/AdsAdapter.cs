@@ -49,7 +49,7 @@ public class AdsAdapter(AdvertiseController.AdType type) : Behaviour
 
     public virtual void RequestRewardAds() { }
 
-    public virtual void RequestIntertitialAds() { }
+    public virtual void RequestInterstitialAds() { }
 
     /// <param name="isCutShort">The viewer closed the ad before its end, which is all that a forced close counts.</param>
     protected virtual void OnAdsClose(AdsType adsType, bool isCutShort)

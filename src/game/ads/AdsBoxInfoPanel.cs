@@ -57,14 +57,14 @@ public sealed class AdsBoxInfoPanel : View
     }
 
     /// <summary>With a countdown the button waits; without, it watches a video or, once the box is full, opens it.</summary>
-    public void SetClaimButton(string timeCountdownt, bool canOpen, Action? callBack)
+    public void SetClaimButton(string timeCountdown, bool canOpen, Action? callBack)
     {
         _ = Widget;
-        var waiting = timeCountdownt != "";
+        var waiting = timeCountdown != "";
         var ready = !waiting && AdvertiseController.instance?.IsRewardAdsReady() == true;
         myBtn.Skin = StatusImgMenu.Of(ready || canOpen ? StatusImageButtonType.YELLOW : StatusImageButtonType.GREY);
         timeCountdownTxt.Active = waiting;
-        timeCountdownTxt.Text = timeCountdownt;
+        timeCountdownTxt.Text = timeCountdown;
         myButtonStatusTxt.Key = canOpen ? "open" : "wathAds";
         myBtn.Clicked.Clear();
         myBtn.Interactable = !waiting;

@@ -45,7 +45,7 @@ public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviou
         adapter.ShowInterstitialAds(callBack);
     }
 
-    public void InitIntersitialAds() => interstitialAdsAdapter = GetAdsWithType(AdType.HouseNetwork);
+    public void InitInterstitialAds() => interstitialAdsAdapter = GetAdsWithType(AdType.HouseNetwork);
 
     public AdsAdapter? GetAdsWithType(AdType adType) => adsAdapters.FirstOrDefault(adapter => adapter.adType == adType);
 

@@ -55,10 +55,10 @@ public sealed class HouseAdsAdapter() : AdsAdapter(AdvertiseController.AdType.Ho
     {
         Log.Info("Show interstitial ads");
         interstitialCallBack = callBack;
-        RequestIntertitialAds();
+        RequestInterstitialAds();
     }
 
-    public override void RequestIntertitialAds()
+    public override void RequestInterstitialAds()
     {
         if (!IsLoadVideoCondition() || Client is not { } client)
             return;

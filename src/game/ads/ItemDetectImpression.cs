@@ -1,11 +1,11 @@
 namespace Durnax.Game.Ads;
 
 /// <summary>On a shop item: reports one impression each showing, the first time the item is wholly on screen.</summary>
-public sealed class ItemDetectImpression(string objctName) : Behaviour
+public sealed class ItemDetectImpression(string objectName) : Behaviour
 {
     public bool hasSeen { get; private set; }
 
-    public string ObjectName => objctName;
+    public string ObjectName => objectName;
 
     Widget myRect => (Widget)Object;
 
@@ -18,7 +18,7 @@ public sealed class ItemDetectImpression(string objctName) : Behaviour
             return;
 
         hasSeen = true;
-        TrackNewEvent.TrackEventShop(objctName, "Impression");
+        TrackNewEvent.TrackEventShop(objectName, "Impression");
     }
 
     protected override void OnDisable() => hasSeen = false;

@@ -44,7 +44,7 @@ public sealed class MenuAds : Behaviour
             return;
 
         if (!ads.IsInterstitialAdsReady())
-            ads.InitIntersitialAds();
+            ads.InitInterstitialAds();
         ads.ShowInterstitialAds(() =>
         {
             Log.Info("The menu's interstitial closed");

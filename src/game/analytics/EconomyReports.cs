@@ -118,7 +118,7 @@ public static class EconomyReports
         var kind = rarity == TypeTankAndSkill.EPIC ? Type_Track_Premium.EPIC_TANK_SKILL : Type_Track_Premium.LEGENDARY_TANK_SKILL;
         TrackEventOther.TrackUnlockPremiumItems(kind, Segment switch
         {
-            nameof(UserSegment.minnow) or nameof(UserSegment.dolphin) => Type_Segment_Player.MINOW_DOLPHIN,
+            nameof(UserSegment.minnow) or nameof(UserSegment.dolphin) => Type_Segment_Player.MINNOW_DOLPHIN,
             nameof(UserSegment.whale) => Type_Segment_Player.WHALE,
             _ => Type_Segment_Player.NONSPENDER,
         });

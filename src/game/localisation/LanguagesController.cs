@@ -23,7 +23,7 @@ public sealed class LanguagesController
     public static string GetCurrentLangName() => GetLangName(LocalizationText.StoredLanguage);
 
     /// <summary>A skin's name in the current language, if it is the name of a colour.</summary>
-    public static string GetSkinNameLocalziation(string originSkinStr)
+    public static string GetSkinNameLocalization(string originSkinStr)
     {
         var key = originSkinStr.ToLowerInvariant();
         return SkinColours.Contains(key) ? LocalizationText.GetText(key) : originSkinStr;

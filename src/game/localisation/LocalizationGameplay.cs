@@ -34,13 +34,13 @@ public sealed class LocalizationGameplay : Behaviour
 
     public void SetLocalizationAllText()
     {
-        SetGalaxyStoneNotityLocalization();
+        SetGalaxyStoneNotifyLocalization();
         SetRelifeLocalization();
-        SetDailogExitLocalization();
+        SetDialogExitLocalization();
         SetGameoverLocalization();
     }
 
-    public void SetGalaxyStoneNotityLocalization()
+    public void SetGalaxyStoneNotifyLocalization()
     {
         galaxyStoreWaitTxt?.Text = GalaxyStone;
         galaxyStoreWaitReadyInTxt?.Text = GetText("readyIn");
@@ -56,7 +56,7 @@ public sealed class LocalizationGameplay : Behaviour
         relifeExitButtonTxt?.Text = GetText("leaveBattle");
     }
 
-    public void SetDailogExitLocalization()
+    public void SetDialogExitLocalization()
     {
         popupExitTitleTxt?.Text = GetText("confirmation");
         popupExitContentTxt?.Text = GetText("exitBattlePopupContent");

@@ -62,7 +62,7 @@ public static class LocalizationText
             return "";
 
         if (Content.TryGetValue(key, out var text))
-            return TextMarkers.Expand(Languages.IsRightToLeft(Language) ? ReSolveRTL(text) : text);
+            return TextMarkers.Expand(Languages.IsRightToLeft(Language) ? ResolveRTL(text) : text);
 
         Log.ErrorOnce($"Unknown text key \"{key}\"");
         return key;
@@ -95,7 +95,7 @@ public static class LocalizationText
     /// Readies a right-to-left text, in which a bar also breaks the line. The text stays in logical order: the renderer
     /// shapes and reorders each line, and doing so here as well would undo that and scramble the markers.
     /// </summary>
-    public static string ReSolveRTL(string originStr) =>
+    public static string ResolveRTL(string originStr) =>
         originStr.Contains(TextMarkers.LineBreak) ? originStr.Replace("|", TextMarkers.LineBreak) : originStr;
 
     static void Load(string language)

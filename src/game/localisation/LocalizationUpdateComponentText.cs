@@ -103,7 +103,7 @@ public static class LocalizationUpdateComponentText
         "survivorAchDes", "claim", "roadGloryAchTitle", "roadGloryAchDes", "claim", "imNumberOneAchTitle", "imNumberOneDes",
         "claim", "coinCollectAchTitle", "coinCollectAchDes", "claim");
 
-    public static void SetPopupRatinLocalization(params Label?[] labels) => Write(labels, "ratePopupDes", "yes", "notReally");
+    public static void SetPopupRatingLocalization(params Label?[] labels) => Write(labels, "ratePopupDes", "yes", "notReally");
 
     public static void SetPromotionLocalization(params Label?[] labels) => Write(labels,
         "offerPromotionTitle", "promotionIntro");

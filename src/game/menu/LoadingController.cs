@@ -16,9 +16,9 @@ public sealed class LoadingController : View, ILoadingScreen
     /// <summary>The tips that exist in every language.</summary>
     static readonly int[] tipNativeArr = [1, 3, 8, 10, 12, 13, 14];
 
-    Label verson_txt = null!;
+    Label version_txt = null!;
     Label noticeTxt = null!;
-    Label toolstip_txt = null!;
+    Label tooltip_txt = null!;
     Image tipImg = null!;
     ProgressBar bar = null!;
 
@@ -43,7 +43,7 @@ public sealed class LoadingController : View, ILoadingScreen
         if (BackendSession.Found is not { } session)
             return;
 
-        verson_txt.Text = GameBuild.Name;
+        version_txt.Text = GameBuild.Name;
         noticeTxt.Text = session.configGame.copyRight;
         ShowLoading();
     }
@@ -55,7 +55,7 @@ public sealed class LoadingController : View, ILoadingScreen
             LocalizationText.SetLanguage(language);
 
         var tip = GetToolsTips(language);
-        toolstip_txt.Text = tip.content;
+        tooltip_txt.Text = tip.content;
         tipImg.Picture = tip.picSpr;
         tipImg.Active = !tip.picSpr.IsEmpty;
     }
@@ -66,11 +66,11 @@ public sealed class LoadingController : View, ILoadingScreen
             Column(gap: 24,
                 Icon("logo").Size(980, 342),
                 Layers(Glow(Theme.Blue.WithAlpha(0.35f), 1100), Squad()).Height(360),
-                Row(gap: 24, tipImg = Icon(size: 80), toolstip_txt = Paragraph().Left().Grow())
+                Row(gap: 24, tipImg = Icon(size: 80), tooltip_txt = Paragraph().Left().Grow())
                     .Skinned(Skins.Glass).Size(1160, 120).Pad(32, 8).FadeIn(TipDelaySeconds),
                 bar = Bar(Theme.Orange, height: 52).Width(1160).Shining()),
             noticeTxt = Label(size: Theme.SmallSize).Colored(Theme.Muted).At(Anchor.BottomLeft, ScreenInset, 16),
-            verson_txt = Label(size: Theme.SmallSize).Colored(Theme.Muted).At(Anchor.BottomRight, ScreenInset, 16))
+            version_txt = Label(size: Theme.SmallSize).Colored(Theme.Muted).At(Anchor.BottomRight, ScreenInset, 16))
         .Cover();
 
     protected override void OnEnable() => Show();

@@ -31,7 +31,7 @@ public sealed partial class MainMenu
 
     public void RequestAddFriendSuccessfully() => ShowFriendNotice("requestAddFriendOk");
 
-    public void RequestSenddingFailed() => ShowFriendNotice("requestSendFail");
+    public void RequestSendingFailed() => ShowFriendNotice("requestSendFail");
 
     public void GiftRequestSent() => ShowFriendNotice("requestSendOk");
 

@@ -105,9 +105,9 @@ public sealed partial class AccountDataInteractive
         });
 
     /// <summary>A friend has taken the player's gift: nothing is owed, so the row only goes.</summary>
-    public void ReceiveSendGiftOK(string userIDSnedFrom, string content)
+    public void ReceiveSendGiftOK(string userIDSentFrom, string content)
     {
-        session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSnedFrom && gift.typeGift == GiftItem.TypeGift.SENDTO);
+        session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSentFrom && gift.typeGift == GiftItem.TypeGift.SENDTO);
         LoadingPanel.Show(false);
         Tell(DataEvent.giftsChanged);
     }

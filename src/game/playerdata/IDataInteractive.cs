@@ -65,7 +65,7 @@ public interface IDataInteractive : ISessionDataLayer
     void UnFriend(UserItem other);
     void SendGift(List<string> friendUserIDs, string content);
     void ReceiveSendGift(string userIDSendTo, string content, double ts);
-    void ReceiveSendGiftOK(string userIDSnedFrom, string content);
+    void ReceiveSendGiftOK(string userIDSentFrom, string content);
 
     // Leaderboards
     void GetTotalLeaderboard(string type, int count, int skip);

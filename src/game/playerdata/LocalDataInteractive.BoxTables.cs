@@ -7,7 +7,8 @@ public sealed partial class LocalDataInteractive
     {
         public List<BoxData> boxBattleResultData = [];
         public List<BoxData> boxKeyResultData = [];
-        public List<BoxData> boxGemtData = [];
+        [System.Text.Json.Serialization.JsonPropertyName("boxGemtData")]
+        public List<BoxData> boxGemData = [];
         public List<BoxData> boxPurchaseData = [];
         public List<BoxData> boxAdsData = [];
         public List<BoxData> boxFreeData = [];
@@ -19,7 +20,7 @@ public sealed partial class LocalDataInteractive
         {
             PrefsKeyBox.BoxBattle => boxBattleResultData,
             PrefsKeyBox.BoxKey => boxKeyResultData,
-            PrefsKeyBox.BoxGem => boxGemtData,
+            PrefsKeyBox.BoxGem => boxGemData,
             PrefsKeyBox.BoxPurchase => boxPurchaseData,
             PrefsKeyBox.BoxAds => boxAdsData,
             PrefsKeyBox.BoxFree => boxFreeData,

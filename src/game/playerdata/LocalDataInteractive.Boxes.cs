@@ -146,7 +146,7 @@ public sealed partial class LocalDataInteractive
 
         if (Gem > 0)
             EconomyReports.GemPurchase();
-        var box = IDBox == BoxIds.Ad ? Draw(PrefsKeyBox.BoxAds) : boxResultData.boxGemtData.Find(entry => entry.boxId == IDBox);
+        var box = IDBox == BoxIds.Ad ? Draw(PrefsKeyBox.BoxAds) : boxResultData.boxGemData.Find(entry => entry.boxId == IDBox);
         EconomyReports.Gems("Open_box_gem_ver2", -Gem);
         var paid = PurseHeld with { Gems = Sums.Add(User.gem, -price) };
         HandOutBox(OpenedHere((box ?? Fallback).result, paid, User.typeBoxCard), IDBox, "GemPurchase");

@@ -27,7 +27,7 @@ public sealed partial class LocalDataInteractive
     public void GetAllGift() { }
     public void SendGift(List<string> friendUserIDs, string content) { }
     public void ReceiveSendGift(string userIDSendTo, string content, double ts) { }
-    public void ReceiveSendGiftOK(string userIDSnedFrom, string content) { }
+    public void ReceiveSendGiftOK(string userIDSentFrom, string content) { }
     public void GetTotalLeaderboard(string type, int count, int skip) { }
     public void GetLeaderboardToday() { }
     public void GetLeaderboardWeekly() { }

@@ -22,7 +22,7 @@ public sealed partial class BackendSession
         var data = answer.ScriptData;
         if (data.Read<LoginNotices>().Maintenance is { } maintenance)
         {
-            Menu?.maintenancePopup.SetMantenance(maintenance.Until ?? MaintenancePopup.NoEnd, maintenance.Reason);
+            Menu?.maintenancePopup.SetMaintenance(maintenance.Until ?? MaintenancePopup.NoEnd, maintenance.Reason);
             return;
         }
 
@@ -65,7 +65,7 @@ public sealed partial class BackendSession
         ShowRecordAsItIs();
         ServerConnection.NamePlayerForRooms();
         Menu?.Loading50(scriptData);
-        GamesPlatformManager.instance?.PostTroPhie(user.Score);
+        GamesPlatformManager.instance?.PostTrophies(user.Score);
         GamesPlatformManager.instance?.PostLevel(user.Level);
     }
 

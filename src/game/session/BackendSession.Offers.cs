@@ -40,7 +40,7 @@ public sealed partial class BackendSession
         if (isPushedOut || eventPlayerLocal?.Admits(applicationUser) == false)
             return curEventLst;
 
-        var stored = CouponEvent.CreteFromJson(Prefs.GetString(MonthlyEventKey));
+        var stored = CouponEvent.CreateFromJson(Prefs.GetString(MonthlyEventKey));
         if (stored == null && monthly != null)
         {
             monthly.endTime = currentMilitime + window;

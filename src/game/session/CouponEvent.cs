@@ -16,7 +16,7 @@ public sealed class CouponEvent
     public string? segment;
     public string? imageURL;
 
-    public static CouponEvent? CreteFromJson(string json) => JsonText.TryRead<CouponEvent>(json, out var stored) ? stored : null;
+    public static CouponEvent? CreateFromJson(string json) => JsonText.TryRead<CouponEvent>(json, out var stored) ? stored : null;
 
     public static CouponEvent From(ShopSale sale) => new()
     {

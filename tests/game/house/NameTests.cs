@@ -24,7 +24,9 @@ public sealed partial class NameTests
         "Maching", "Needest", "Nofi", "Nofity", "Oject", "Pand", "Repawn", "Sdisplay", "Sensivity", "Styple", "Taret",
         "Teamate", "Tien", "Uu", "Upgarde", "Validing", "Procees", "Canres", "Tunr", "Amound", "Disabl", "Upgarade",
         "Unock", "Prmotion", "Amoutn", "Annouce", "Chect", "Deathmath", "Detai", "Probility", "Transfs", "Procress",
-        "Rocress", "Wolrd", "Clame", "Imageo", "Postion", "Skipppppp", "Looby",
+        "Rocress", "Wolrd", "Clame", "Imageo", "Postion", "Skipppppp", "Looby", "Dailog", "Localziation", "Notity",
+        "Ratin", "Sendding", "Instagam", "Verson", "Toolstip", "Localtion", "Minow", "Countdownt", "Intersitial",
+        "Objct", "Mantenance", "Reson", "Phie", "Crete", "Gemt", "Globa", "Sned",
     };
 
     /// <summary>Short forms that hide inside a word, where the words of a name cannot find them.</summary>

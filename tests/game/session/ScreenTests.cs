@@ -35,7 +35,7 @@ public sealed class ScreenTests : SessionTest
     [InlineData(-TimeSpan.MillisecondsPerHour, "about 00h:00m.")]
     public void The_maintenance_screen_says_how_long(long endTime, string text)
     {
-        Show(new MaintenancePopup()).SetMantenance(endTime, "upgrade");
+        Show(new MaintenancePopup()).SetMaintenance(endTime, "upgrade");
         Settle();
         AssertShows(text);
     }

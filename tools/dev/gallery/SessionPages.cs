@@ -36,7 +36,7 @@ public sealed class BanPage() : SessionPage<BannedController>("ban")
 
 public sealed class MaintenancePage() : SessionPage<MaintenancePopup>("maintenance")
 {
-    protected override void Show(MaintenancePopup screen) => screen.SetMantenance(95 * TimeSpan.MillisecondsPerMinute, null);
+    protected override void Show(MaintenancePopup screen) => screen.SetMaintenance(95 * TimeSpan.MillisecondsPerMinute, null);
 }
 
 public sealed class MergePage() : SessionPage<SyncAccountController>("merge")

@@ -14,7 +14,7 @@ public enum Type_Track_Premium
 public enum Type_Segment_Player
 {
     NONSPENDER,
-    MINOW_DOLPHIN,
+    MINNOW_DOLPHIN,
     WHALE,
 }
 
@@ -30,7 +30,7 @@ public static class TrackEventOther
         var segment = typeSegment switch
         {
             Type_Segment_Player.WHALE => "Normal user - Whale",
-            Type_Segment_Player.MINOW_DOLPHIN => "Normal user - Minow & Dolphin",
+            Type_Segment_Player.MINNOW_DOLPHIN => "Normal user - Minow & Dolphin",
             Type_Segment_Player.NONSPENDER => "Normal user - Nonspender",
             _ => null,
         };

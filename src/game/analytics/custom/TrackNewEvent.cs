@@ -42,8 +42,8 @@ public static partial class TrackNewEvent
 
     public static void TrackEventShop(string itemName, string type) => Send("Shop", (itemName, type));
 
-    public static void TrackEventVip(string itemName, string type, string localtion) =>
-        Send("VIP", (itemName, type), ("Location", localtion));
+    public static void TrackEventVip(string itemName, string type, string location) =>
+        Send("VIP", (itemName, type), ("Location", location));
 
     public static void TrackEventSegment(string segmentType, string? value) => Send("Segment", (segmentType, value));
 

@@ -11,7 +11,7 @@ public sealed class UnlockSkinController : GarageView
     Button unlock_btn = null!;
 
     public void SetUnlockSkin(Tank.TankSkin tankSkin) =>
-        Ask("useTankCardsInfo", LanguagesController.GetSkinNameLocalziation(tankSkin.skinName),
+        Ask("useTankCardsInfo", LanguagesController.GetSkinNameLocalization(tankSkin.skinName),
             User.TankCards(Tank.GetChildTankType(tankSkin).tankID), tankSkin.skinCardCount, unlock: null);
 
     public void SetUnlockSkill(int idSkill, SkillInformation skill) =>

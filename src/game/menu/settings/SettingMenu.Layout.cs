@@ -21,7 +21,7 @@ public sealed partial class SettingMenu
         (Links.Site.FanPage, "friends", ContactFanPage),
         (Links.Site.Videos, "video", ContactVideoChannel),
         (Links.Site.Microblog, "chat", ContactMicroblog),
-        (Links.Site.Photos, "eye", ContactInstagamPage),
+        (Links.Site.Photos, "eye", ContactPhotosPage),
         (Links.Site.Website, "globe", ContactWebsiteKestrune),
     ];
 

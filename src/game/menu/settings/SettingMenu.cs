@@ -31,7 +31,7 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
 
     public static void ContactMicroblog() => Links.Open(Links.Site.Microblog);
 
-    public static void ContactInstagamPage() => Links.Open(Links.Site.Photos);
+    public static void ContactPhotosPage() => Links.Open(Links.Site.Photos);
 
     public static void ContactWebsiteKestrune() => Links.Open(Links.Site.Website);
 

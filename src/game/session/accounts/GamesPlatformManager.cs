@@ -33,7 +33,7 @@ public sealed class GamesPlatformManager : Behaviour
 
     public void PostLevel(int level) => WhenSignedIn(() => Platform.ReportScore(LevelBoard, level));
 
-    public void PostTroPhie(long value) => WhenSignedIn(() => Platform.ReportScore(TrophyBoard, value));
+    public void PostTrophies(long value) => WhenSignedIn(() => Platform.ReportScore(TrophyBoard, value));
 
     public void UnlockPlatformAchievement(string? id)
     {

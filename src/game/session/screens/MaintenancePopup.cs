@@ -11,7 +11,7 @@ public sealed class MaintenancePopup : View
     long endTime = NoEnd;
 
     /// <summary>The reason is for the operators and is not shown.</summary>
-    public void SetMantenance(long endTime, string? reson)
+    public void SetMaintenance(long endTime, string? reason)
     {
         this.endTime = endTime;
         Widget.Active = true;
