@@ -8,7 +8,7 @@ public sealed class GroupMailController : Behaviour
     static GuildService? Guilds => GuildService.instance;
 
     /// <summary>Brings the member list up to date, then opens the composer.</summary>
-    public void OpenAnooucementPost()
+    public void OpenAnnouncementPost()
     {
         GuildScreens.HideMailBadge();
         Outside.Backend.Send(GuildEventCodes.GetGuildInfo, [], response =>
@@ -27,7 +27,7 @@ public sealed class GroupMailController : Behaviour
 
     protected override void OnCreate()
     {
-        Button.Clicked.Add(OpenAnooucementPost);
+        Button.Clicked.Add(OpenAnnouncementPost);
 
         // Greyed for a plain member, the button says who may post when pressed.
         Button.Refused.Bind(() => PopupController.instance?.messageBlack.Show(LocalizationText.GetText("guildPostLeadersOnly")));

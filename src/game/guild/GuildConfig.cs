@@ -58,9 +58,9 @@ public sealed class GuildConfig
     public Dictionary<string, bool> frameUnlocked = [];
     public Dictionary<string, bool> avatarUnlocked = [];
     public Dictionary<string, bool> flagCountryUnlocked = [];
-    public Dictionary<string, bool> iconContryUnlocked = [];
+    public Dictionary<string, bool> iconCountryUnlocked = [];
     public Dictionary<string, bool> powerUnlocked = [];
-    public Dictionary<string, bool> ramdomUnlocked = [];
+    public Dictionary<string, bool> randomUnlocked = [];
     public Dictionary<string, bool> badgeGuildList = [];
 
     public SpriteUnlockedShopGuild sprUnlocked = new();
@@ -81,7 +81,8 @@ public sealed class GuildConfig
     public string[] questKillEmAll = [];
     public string[] tankMasterSpr = [];
     public string[] killEmAllSpr = [];
-    public string[] skilFullSpr = [];
+    [System.Text.Json.Serialization.JsonPropertyName("skilFullSpr")]
+    public string[] skillfulSpr = [];
     public string[] weaponMasterSpr = [];
     public string[] activeSprItem = [];
     public string[] lockSprItem = [];
@@ -127,7 +128,7 @@ public sealed class GuildConfig
         (List<string> Names, Dictionary<string, bool> Unlocked)[] pairs =
         [
             (listFrame, frameUnlocked), (listAvatar, avatarUnlocked), (listFlagIcon, flagCountryUnlocked),
-            (listCountryIcon, iconContryUnlocked), (powerIcon, powerUnlocked), (randomIcon, ramdomUnlocked),
+            (listCountryIcon, iconCountryUnlocked), (powerIcon, powerUnlocked), (randomIcon, randomUnlocked),
         ];
         foreach (var (names, unlocked) in pairs)
         {

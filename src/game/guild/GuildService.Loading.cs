@@ -30,7 +30,7 @@ public sealed partial class GuildService
         Config.coinCreateGuild = known.FoundingCost ?? GuildConfig.DefaultCoinCreateGuild;
         if (!IsPlayerInGuild())
         {
-            RecomendGuildForUser();
+            RecommendGuildForUser();
             return;
         }
 

@@ -142,7 +142,7 @@ public sealed partial class GuildService
     }
 
     /// <summary>Asks the server to mail a guild that suits a guildless player.</summary>
-    public void RecomendGuildForUser()
+    public void RecommendGuildForUser()
     {
         var query = new GuildSearchNormal
         {

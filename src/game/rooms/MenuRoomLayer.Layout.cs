@@ -44,7 +44,7 @@ public sealed partial class MenuRoomLayer
             notacceptManager.Widget.Hidden(),
             chooseServerController.Widget.Hidden(),
             popupInviteGoToRoom.Widget.Hidden(),
-            panelPopup = ErrorPopup().Hidden().OnBackKey(PressCanclePopup)));
+            panelPopup = ErrorPopup().Hidden().OnBackKey(PressCancelPopup)));
     }
 
     Widget ErrorPopup() =>
@@ -52,5 +52,5 @@ public sealed partial class MenuRoomLayer
             Column(gap: 32,
                 Icon("warning", 128),
                 contentPopup = Paragraph(),
-                Button(null, Look.Primary, PressCanclePopup).Named("dismiss").Do(button => nameButtonPopup = button.Caption)));
+                Button(null, Look.Primary, PressCancelPopup).Named("dismiss").Do(button => nameButtonPopup = button.Caption)));
 }

@@ -27,7 +27,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour, IFriendsRooms
         panelPopup.Active = true;
     }
 
-    public void PressCanclePopup()
+    public void PressCancelPopup()
     {
         panelPopup.Active = false;
         needSelectServer = false;
@@ -89,7 +89,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour, IFriendsRooms
     protected override void OnFrame()
     {
         if (isPopupStanding && panelPopup.Active && Input.WasPressed(Key.Enter) && Engine.Ui.UiSystem.Current.Focused is null)
-            PressCanclePopup();
+            PressCancelPopup();
         isPopupStanding = panelPopup.Active;
     }
 

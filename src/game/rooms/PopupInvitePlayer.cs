@@ -52,7 +52,7 @@ public sealed class PopupInvitePlayer : PopupBase
     (InviteFriendEvent Key, Action<object?> Handler)[] Handlers =>
     [
         (InviteFriendEvent.toggleInviteFriend, OnCountInvitePlayer),
-        (InviteFriendEvent.getIInvite, SetIinvite),
+        (InviteFriendEvent.getIInvite, SetInvite),
         (InviteFriendEvent.remoteItemInviteList, UpdateInviteList),
         (InviteFriendEvent.playerCheck, OnShowEmptyBoard),
     ];
@@ -113,7 +113,7 @@ public sealed class PopupInvitePlayer : PopupBase
         ShowCount();
     }
 
-    void SetIinvite(object? obj)
+    void SetInvite(object? obj)
     {
         iInvite = (IInvite?)obj;
         emptyPlayerObj.Active = true;

@@ -14,7 +14,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
     const int GemIcon = 1;
 
     public readonly GiftcodeRightPanelController rightPanelController;
-    public readonly GiftcodeLeftPanelController lefttPanelController;
+    public readonly GiftcodeLeftPanelController leftPanelController;
     public readonly GiftcodeAlertMessage alertPopup = new();
 
     /// <summary>Seconds between two asks of the server.</summary>
@@ -27,7 +27,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
     public Widget generateCodePanel { get; private set; } = null!;
 
     /// <summary>Each half answers to its own tab: the social panel and the gift-code panel each hold one.</summary>
-    public GiftcodeStreamerController() => (rightPanelController, lefttPanelController) = (new(this), new(this));
+    public GiftcodeStreamerController() => (rightPanelController, leftPanelController) = (new(this), new(this));
 
     public AllGiftcodeProperties? allGiftcodeProperties { get; private set; }
 
@@ -40,10 +40,10 @@ public sealed class GiftcodeStreamerController : TabPanelBase
         base.OpenPanel(isOpen);
         Active = isOpen;
         if (isOpen)
-            OpenGenerateGiftcodPanel();
+            OpenGenerateGiftcodePanel();
     }
 
-    public void OpenGenerateGiftcodPanel()
+    public void OpenGenerateGiftcodePanel()
     {
         if (Time.Now < currentTime)
             return;
@@ -71,7 +71,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
         allGiftcodeProperties = batch is null ? null : AllGiftcodeProperties.Of(batch);
         allGiftcodeProperties?.CreateGiftcodeInfo();
         rightPanelController.Initialization(allGiftcodeProperties);
-        lefttPanelController.Initialization(allGiftcodeProperties);
+        leftPanelController.Initialization(allGiftcodeProperties);
     }
 
     public void CreateGiftcodeItem(int amount)
@@ -98,7 +98,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
     protected override Widget Layout() =>
         Layers(
             generateCodePanel = Row(gap: 24,
-                lefttPanelController.Widget.Width(560),
+                leftPanelController.Widget.Width(560),
                 rightPanelController.Widget.Grow()),
             learnMorePanel = Column(gap: 24,
                 Icon("video", 160),

@@ -35,19 +35,19 @@ public sealed class GuildScreenTests : GameTest
         for (var press = 0; press < 120; press++)
         {
             home.PressIncreaseMinMember();
-            home.IncreaseMiniumPoints();
+            home.IncreaseMinimumPoints();
         }
 
-        Assert.Equal((19, 20, 19_820), (home.minMember, home.maxMember, home.miniumPoints));
+        Assert.Equal((19, 20, 19_820), (home.minMember, home.maxMember, home.minimumPoints));
 
         for (var press = 0; press < 120; press++)
         {
             home.PressDecreaseMinMember();
             home.PressDecreaseMaxMember();
-            home.DescreaseMiniumPoints();
+            home.DecreaseMinimumPoints();
         }
 
-        Assert.Equal((1, 2, 20), (home.minMember, home.maxMember, home.miniumPoints));
+        Assert.Equal((1, 2, 20), (home.minMember, home.maxMember, home.minimumPoints));
         home.PressCanJoinGuild();
         Assert.False(home.canJoin);
     }

@@ -20,13 +20,15 @@ public sealed partial class NameTests
         "Joysitck", "Skick", "Bat", "Socia", "Poup", "Righ", "Aler", "Ultility", "Infomation", "Anoucement", "Recoder",
         "Purcahsed", "Enviroment", "Controler", "Tand", "Wit", "Tex", "Cic", "Firebae", "Actived", "Swith", "Notifycation",
         "Fisnish", "Conver", "Milisecond", "Procressing", "Sever", "Achie", "Enoug", "Curren", "Recieved", "Defaul",
-        "Accurary", "Batle", "Charse", "Ctive", "Dameget", "Damge", "Dame", "Decribe", "Duce", "Getkame", "Limt",
-        "Maching", "Needest", "Nofi", "Nofity", "Oject", "Pand", "Repawn", "Sdisplay", "Sensivity", "Styple", "Taret",
-        "Teamate", "Tien", "Uu", "Upgarde", "Validing", "Procees", "Canres", "Tunr", "Amound", "Disabl", "Upgarade",
-        "Unock", "Prmotion", "Amoutn", "Annouce", "Chect", "Deathmath", "Detai", "Probility", "Transfs", "Procress",
-        "Rocress", "Wolrd", "Clame", "Imageo", "Postion", "Skipppppp", "Looby", "Dailog", "Localziation", "Notity",
-        "Ratin", "Sendding", "Instagam", "Verson", "Toolstip", "Localtion", "Minow", "Countdownt", "Intersitial",
-        "Objct", "Mantenance", "Reson", "Phie", "Crete", "Gemt", "Globa", "Sned",
+        "Acceipt", "Accurary", "Amound", "Amoutn", "Annouce", "Anooucement", "Appereance", "Batle", "Cancle", "Canres",
+        "Charse", "Chect", "Clame", "Contry", "Countdownt", "Crete", "Croll", "Ctive", "Dailog", "Dame", "Dameget",
+        "Damge", "Deathmath", "Decribe", "Descrease", "Descript", "Detai", "Disabl", "Duce", "Gemt", "Getkame",
+        "Giftcod", "Globa", "Iinvite", "Imageo", "Increse", "Infor", "Initializaion", "Instagam", "Intersitial",
+        "Leftt", "Limt", "Localtion", "Localziation", "Looby", "Maching", "Mantenance", "Minium", "Minow", "Needest",
+        "Nofi", "Nofity", "Notity", "Objct", "Oject", "Pand", "Phie", "Plete", "Postion", "Prmotion", "Probility",
+        "Procees", "Procress", "Ramdom", "Ratin", "Recomend", "Repawn", "Reson", "Revious", "Rocress", "Sdisplay",
+        "Sendding", "Sensivity", "Skil", "Skipppppp", "Sned", "Styple", "Taret", "Teamate", "Tien", "Toolstip",
+        "Transfrom", "Transfs", "Tunr", "Unock", "Upgarade", "Upgarde", "Uu", "Validing", "Verson", "Wolrd",
     };
 
     /// <summary>Short forms that hide inside a word, where the words of a name cannot find them.</summary>

@@ -57,7 +57,7 @@ public sealed class ProfileRuleTests : GameTest
     [InlineData("co2", 2)]
     [InlineData("mem", 1)]
     public void A_members_role_is_leader_co_leader_or_member(string id, int role) =>
-        Assert.Equal(role, PlayerSearchItem.CheckInforUserInGuild(new() { leader = "lea", coleader = ["co1", "co2"] }, id));
+        Assert.Equal(role, PlayerSearchItem.RoleOfUserInGuild(new() { leader = "lea", coleader = ["co1", "co2"] }, id));
 
     [Fact]
     public void A_guild_row_shows_a_numbered_badge_or_else_the_guild_mark()

@@ -48,7 +48,7 @@ public sealed class GuildJourneys : Journey
 
         bob.Until("messageOk").Click("messageOk")
             .Until(() => Guilds.CheckInformation(bobId) == GuildRole.CoLeader, "the promotion")
-            .Do(() => new GroupMailController().OpenAnooucementPost())
+            .Do(() => new GroupMailController().OpenAnnouncementPost())
             .Until(() => Composer.Active, "the composer").Wait(1);
         bob.Fill("subject", "War").Click("to 1").Until(() => Composer.picker.Active, "the picker").Wait(1);
         bob.Click(nameof(AnnouncementSelectItem)).Click("done").Wait(1);
@@ -81,7 +81,7 @@ public sealed class GuildJourneys : Journey
 
         // With no coins of the poster's own, the post never reaches the board.
         leader.Until("messageOk").Click("messageOk").Do(() => BackendSession.Instance.applicationUser.coin = 0)
-            .Do(() => new GroupMailController().OpenAnooucementPost())
+            .Do(() => new GroupMailController().OpenAnnouncementPost())
             .Until(() => Composer.Active, "the composer").Wait(1);
         leader.Fill("subject", "War").Fill("message 1", "Friday").Click("to 1").Until(() => Composer.picker.Active, "the picker")
             .Wait(1).Click("select all").Click("done").Wait(1);

@@ -139,7 +139,7 @@ public sealed class FriendJourneys : Journey
                 MainMenu.instance!.socialManager!.friendManager.RefreshFriends();
         }).Until("Invite friends").Wait(2);
         var bobName = bob.Name;
-        Assert.Equal([bobName], ann.Read(() => MainMenu.instance!.socialManager!.SCrollInviteMain.FindAllBelow<FriendItem>()
+        Assert.Equal([bobName], ann.Read(() => MainMenu.instance!.socialManager!.ScrollInviteMain.FindAllBelow<FriendItem>()
             .Where(row => row.Active).Select(row => row.name_txt.Text).ToList()));
     }
 
@@ -263,7 +263,7 @@ public sealed class FriendJourneys : Journey
         Assert.Equal((10, bob.Read(() => LocalizationText.GetText("giftSent"))), bob.Read(() =>
         {
             tab.Send(tab.SendUserItems.Single());
-            return (Session.applicationUser.SendC, tab.sendsTransfrom.Single().buttonSend.Caption.Text);
+            return (Session.applicationUser.SendC, tab.sendControllers.Single().buttonSend.Caption.Text);
         }));
         bob.Wait(1);
         Assert.Equal("9/10", bob.Read(() => tab.remain_txt.Text));
@@ -279,7 +279,7 @@ public sealed class FriendJourneys : Journey
         var (listed, shown) = ann.Read(() =>
         {
             var friend = Session.myListFriends.Single(friend => friend.UID == bobId);
-            var portrait = MainMenu.instance!.socialManager!.giftSocialManager.giftsTransfroms.Single()
+            var portrait = MainMenu.instance!.socialManager!.giftSocialManager.giftControllers.Single()
                 .Widget.FindAllBelow<PlayerPortrait>().Single();
             return ((friend.avatarSpr, Measures.Grouped(friend.Level)), (portrait.Shown, portrait.ShownLevel));
         });
@@ -324,7 +324,7 @@ public sealed class FriendJourneys : Journey
 
         // The news that a gift was taken pays nothing, so it offers no "+15" to get.
         var bobsCoins = bob.Read(() => Session.applicationUser.coin);
-        var news = bob.Read(() => MainMenu.instance!.socialManager!.giftSocialManager.giftsTransfroms
+        var news = bob.Read(() => MainMenu.instance!.socialManager!.giftSocialManager.giftControllers
             .Single(row => row.Item!.typeGift == GiftItem.TypeGift.SENDTO));
         Assert.Equal(("OK", false), bob.Read(() => (news.acceptBtn.Caption.Text, news.contentImgGifts.Any(amount => amount.Active))));
         bob.Click("OK").Wait(1).Click("take gift").Wait(1).Until("No gifts yet. Send one to a friend!");

@@ -46,7 +46,7 @@ public sealed class MailTour : Tour
         leader.Do(() => Guilds.CallOptionUser((int)GuildOption.PromoteToCoLeader, guest));
         newcomer.Until("messageOk").Click("messageOk");
 
-        leader.Do(() => new GroupMailController().OpenAnooucementPost());
+        leader.Do(() => new GroupMailController().OpenAnnouncementPost());
         leader.Until(() => PopupController.instance!.guildAnnouncementPostPopup.Active, "the composer");
         Shot(leader, "composer");
         leader.Fill("subject", "War on Friday").Click("to 1").Until(() => Composer.picker.Active, "the picker");

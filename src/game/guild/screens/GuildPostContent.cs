@@ -17,7 +17,7 @@ public sealed class GuildPostContent : View
     Label txtTimeStart = null!;
     Label txtTimeEnd = null!;
     Label txtNamePoster = null!;
-    readonly Label[] txtDescript = new Label[3];
+    readonly Label[] txtDescription = new Label[3];
     readonly Label[] txtTag = new Label[3];
     Widget txtLabelTag2 = null!;
     Widget txtLabelTag3 = null!;
@@ -89,9 +89,9 @@ public sealed class GuildPostContent : View
         (string? Info, List<string>? Tag)[] parts = [(mail.info1, mail.tag1), (mail.info2, mail.tag2), (mail.info3, mail.tag3)];
         foreach (var (index, (info, tag)) in parts.Index())
         {
-            txtDescript[index].Text = info ?? "";
+            txtDescription[index].Text = info ?? "";
             txtTag[index].Text = MailListener.GetListUserFromTagMail(tag);
-            txtDescript[index].Container!.Active = !string.IsNullOrEmpty(info);
+            txtDescription[index].Container!.Active = !string.IsNullOrEmpty(info);
         }
 
         txtNamePoster.Text = GuildService.instance?.GetNamePlayerInGuild(mail.giver) ?? "";
@@ -154,7 +154,7 @@ public sealed class GuildPostContent : View
 
     Line Part(int index, Widget? caption) =>
         Row(12,
-            txtDescript[index] = Paragraph().Plain().Left().Grow(),
+            txtDescription[index] = Paragraph().Plain().Left().Grow(),
             caption ?? Note("guildPostTo"),
             txtTag[index] = Note().Plain().Colored(Theme.Gold).MaxWidth(420));
 

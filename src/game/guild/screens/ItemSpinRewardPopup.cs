@@ -20,7 +20,7 @@ public sealed class ItemSpinRewardPopup(Widget face) : View
     public bool IsFaceUp => skinCard.Active;
 
     /// <summary>Runs when the card has turned; nothing waits on it.</summary>
-    public void OnAniComPlete()
+    public void OnAnimationComplete()
     {
     }
 
@@ -48,7 +48,7 @@ public sealed class ItemSpinRewardPopup(Widget face) : View
                     skinCard = Card(Theme.Gold, face).Pad(18).Shining()))
             .Size(216, 264).PassThrough()
             .Carrying(anim = new Animator(
-                new Clip("OpenCard", TurnSeconds, Turn) { Events = [(FaceUpAt, CallEff), (1, OnAniComPlete)] }));
+                new Clip("OpenCard", TurnSeconds, Turn) { Events = [(FaceUpAt, CallEff), (1, OnAnimationComplete)] }));
 
     void Turn(float progress)
     {

@@ -19,7 +19,7 @@ public sealed class MainRivalry : View
     public Label txtCoinParticipate { get; private set; } = null!;
     public readonly List<Label> txtGloryReward = [];
     public Label txtBotContent { get; private set; } = null!;
-    public Button btnReviousRivalry { get; private set; } = null!;
+    public Button btnPreviousRivalry { get; private set; } = null!;
 
     readonly PopupGuildRivalry popup;
     Image coinIcon = null!;
@@ -83,13 +83,13 @@ public sealed class MainRivalry : View
 
         if (guilds.historyRivalry is not null)
         {
-            SetPressable(btnReviousRivalry, true, StatusImgMenu.listBtn[0]);
-            btnReviousRivalry.Clicked.Set(popup.ShowResults);
+            SetPressable(btnPreviousRivalry, true, StatusImgMenu.listBtn[0]);
+            btnPreviousRivalry.Clicked.Set(popup.ShowResults);
         }
         else
         {
-            btnReviousRivalry.Clicked.Clear();
-            SetPressable(btnReviousRivalry, false, StatusImgMenu.listBtn[2]);
+            btnPreviousRivalry.Clicked.Clear();
+            SetPressable(btnPreviousRivalry, false, StatusImgMenu.listBtn[2]);
         }
     }
 
@@ -169,7 +169,7 @@ public sealed class MainRivalry : View
                 Row(16, Enumerable.Range(0, RivalryPanels.Places).Select(Prize))),
             txtBotContent = Paragraph().Named("rivalryMessage"),
             Row(24,
-                btnReviousRivalry = Button("rivalryLastResults", Look.Secondary).Named("rivalryPrevious"),
+                btnPreviousRivalry = Button("rivalryLastResults", Look.Secondary).Named("rivalryPrevious"),
                 btnParticipate = Button(Look.Positive, null,
                         Label("rivalryRegister", Theme.HeadingSize).Outlined(), coinIcon = Icon("coin", 44),
                         txtCoinParticipate = Label(size: Theme.HeadingSize).Outlined().Named("rivalryPrice"))

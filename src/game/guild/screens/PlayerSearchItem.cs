@@ -27,7 +27,7 @@ public sealed class PlayerSearchItem : View
     /// <summary>The face that the row shows now.</summary>
     public Picture ShownFace => iconPlayer.Shown;
 
-    public static int CheckInforUserInGuild(GuildProfile guild, string id) =>
+    public static int RoleOfUserInGuild(GuildProfile guild, string id) =>
         id == guild.leader ? Leader : guild.coleader?.Contains(id) == true ? CoLeader : Member;
 
     public void SetupPlayerGuildData(PlayerGuildData user, int pos, GuildProfile guild)
@@ -35,7 +35,7 @@ public sealed class PlayerSearchItem : View
         player = user;
         txtPosition.Text = Measures.Grouped(pos);
         txtName.Text = user.displayName;
-        txtPosGuild.Key = RoleKeys[CheckInforUserInGuild(guild, user.UserId)];
+        txtPosGuild.Key = RoleKeys[RoleOfUserInGuild(guild, user.UserId)];
 
         var record = new UserItem { UID = user.UserId, DisplayName = user.displayName, Avatar = user.avatar, EXP = user.EXP };
         item = record;

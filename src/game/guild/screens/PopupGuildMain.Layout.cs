@@ -10,7 +10,7 @@ public sealed partial class PopupGuildMain
     Label txtLevelRequire = null!;
     Label txtMinMember = null!;
     Label txtMaxMember = null!;
-    Label txtMiniumPoints = null!;
+    Label txtMinimumPoints = null!;
     Label txtCanJoin = null!;
     InputField searchInput = null!;
     Widget advancedPanel = null!;
@@ -56,7 +56,7 @@ public sealed partial class PopupGuildMain
                     GuildStepper.Field("guildMaxMembers", GuildStepper.Stepper("maxMember",
                         txtMaxMember = Heading(), PressDecreaseMaxMember, PressIncreaseMaxMember)),
                     GuildStepper.Field("guildMinPoints", GuildStepper.Stepper("minPoints",
-                        txtMiniumPoints = Heading(), DescreaseMiniumPoints, IncreaseMiniumPoints)),
+                        txtMinimumPoints = Heading(), DecreaseMinimumPoints, IncreaseMinimumPoints)),
                     GuildStepper.Field("guildCanJoin",
                         Button("on", Look.Secondary, PressCanJoinGuild).Do(button => txtCanJoin = button.Caption).Width(180)
                             .Named("guildCanJoinToggle")),

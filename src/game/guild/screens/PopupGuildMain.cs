@@ -18,7 +18,7 @@ public sealed partial class PopupGuildMain : View
     public bool canJoin { get; private set; } = true;
     public int minMember = FewestMembers;
     public int maxMember = MostMembers;
-    public int miniumPoints = FirstPoints;
+    public int minimumPoints = FirstPoints;
     public string guildLocation { get; private set; } = "";
     public string locationSearch { get; private set; } = "";
     public readonly List<GuildSearchItem> listObj = [];
@@ -36,12 +36,12 @@ public sealed partial class PopupGuildMain : View
         maxMember = MostMembers;
         canJoin = true;
         minMember = FewestMembers;
-        miniumPoints = FirstPoints;
+        minimumPoints = FirstPoints;
         guildLocation = LocalizationText.GetText("anyLocation");
         txtLocation.Text = guildLocation;
         txtMinMember.Text = $"{minMember}";
         txtMaxMember.Text = $"{maxMember}";
-        txtMiniumPoints.Text = $"{miniumPoints}";
+        txtMinimumPoints.Text = $"{minimumPoints}";
         txtCanJoin.Key = canJoin ? "on" : "off";
         createTab.SetUp(User.Level);
     }
@@ -95,10 +95,10 @@ public sealed partial class PopupGuildMain : View
 
     public void PressDecreaseMaxMember() => Step(ref maxMember, -1, maxMember - 1 > minMember, txtMaxMember);
 
-    public void IncreaseMiniumPoints() =>
-        Step(ref miniumPoints, +PointsStep, miniumPoints + PointsStep <= MostPoints, txtMiniumPoints);
+    public void IncreaseMinimumPoints() =>
+        Step(ref minimumPoints, +PointsStep, minimumPoints + PointsStep <= MostPoints, txtMinimumPoints);
 
-    public void DescreaseMiniumPoints() => Step(ref miniumPoints, -PointsStep, miniumPoints - PointsStep >= 0, txtMiniumPoints);
+    public void DecreaseMinimumPoints() => Step(ref minimumPoints, -PointsStep, minimumPoints - PointsStep >= 0, txtMinimumPoints);
 
     /// <summary>The country picker, set up for the search, writes here.</summary>
     public void ChooseLocation(string countryName)

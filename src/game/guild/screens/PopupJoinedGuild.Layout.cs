@@ -9,7 +9,7 @@ public sealed partial class PopupJoinedGuild
     Label txtGuildTag = null!;
     Label txtGuildType = null!;
     Label txtGlobalRank = null!;
-    Label txtIncreseRank = null!;
+    Label txtIncreaseRank = null!;
     Label txtAmountMembers = null!;
     Label txtAmountTrophies = null!;
     Label txtLevel = null!;
@@ -52,7 +52,7 @@ public sealed partial class PopupJoinedGuild
                 .Grow(),
             Column(gap: 4,
                 Entry("guildGlobalRank",
-                    Row(8, txtGlobalRank = Label(), objUp = Icon("rank-arrow", 32), txtIncreseRank = Label()), "leaderboard"),
+                    Row(8, txtGlobalRank = Label(), objUp = Icon("rank-arrow", 32), txtIncreaseRank = Label()), "leaderboard"),
                 Entry("guildMembers", txtAmountMembers = Label(), "friends"),
                 Entry("guildOnline", txtMemberOnline = Label().Colored(Theme.Green), "signal"),
                 Entry("guildTrophies", txtAmountTrophies = Label().Colored(Theme.Gold), "trophy"))

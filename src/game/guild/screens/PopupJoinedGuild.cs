@@ -84,8 +84,8 @@ public sealed partial class PopupJoinedGuild : View
         txtGuildType.Text = guild.description;
         var rank = current.guildGlobalRank;
         txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
-        txtIncreseRank.Text = GuildLook.Grouped(Math.Abs(rank.rankScale));
-        txtIncreseRank.Color = objUp.Color = rank.rankScale >= 1 ? RankUp : rank.rankScale < 0 ? RankDown : RankSame;
+        txtIncreaseRank.Text = GuildLook.Grouped(Math.Abs(rank.rankScale));
+        txtIncreaseRank.Color = objUp.Color = rank.rankScale >= 1 ? RankUp : rank.rankScale < 0 ? RankDown : RankSame;
         objUp.Angle = rank.rankScale < 0 ? 90 : -90;
 
         if (guild.memberList != null)
@@ -113,7 +113,7 @@ public sealed partial class PopupJoinedGuild : View
         ServerCopy.TakeGlobalRank(guild, place);
         var rank = guild.guildGlobalRank;
         txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
-        txtIncreseRank.Text = rank.rankScale.ToString("+#,0;-#,0;0", System.Globalization.CultureInfo.CurrentCulture);
+        txtIncreaseRank.Text = rank.rankScale.ToString("+#,0;-#,0;0", System.Globalization.CultureInfo.CurrentCulture);
     });
 
     public void LoadTab(int option) => tabs.OnClickTab(option);

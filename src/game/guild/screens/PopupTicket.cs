@@ -31,7 +31,7 @@ public sealed class PopupTicket : View
         for (var slot = 0; slot < listObjectItem.Count; slot++)
         {
             listObjectItem[slot].SetupItem(prizes.ElementAtOrDefault(slot));
-            listObjectItem[slot].ChangeAppereance(false);
+            listObjectItem[slot].ChangeAppearance(false);
         }
 
         txtAmountTicket.Text = GuildLook.Grouped(User.guildTickets);
@@ -171,9 +171,9 @@ public sealed class WheelRotation(PopupTicket popupTickets) : Behaviour
     void LightNext()
     {
         var item = popupTickets.listObjectItem[curIndex];
-        item.ChangeAppereance(true);
+        item.ChangeAppearance(true);
         if (lastSpinItem is not null && lastSpinItem != item)
-            lastSpinItem.ChangeAppereance(false);
+            lastSpinItem.ChangeAppearance(false);
         lastSpinItem = item;
         curIndex = (curIndex + 1) % MAX_SECTOR;
     }

@@ -95,7 +95,7 @@ public static class QuestLook
         {
             QuestKinds.TankMaster => config.tankMasterSpr,
             QuestKinds.KillEmAll => config.killEmAllSpr,
-            QuestKinds.SkillfulRaider => config.skilFullSpr,
+            QuestKinds.SkillfulRaider => config.skillfulSpr,
             QuestKinds.WeaponMaster => config.weaponMasterSpr,
             _ => [],
         };

@@ -37,7 +37,7 @@ public sealed class SpinItem : View
         txtAmount.Text = $"x{prize.amount}";
     }
 
-    public void ChangeAppereance(bool isChoose) => colorEff.Active = isChoose;
+    public void ChangeAppearance(bool isChoose) => colorEff.Active = isChoose;
 
     protected override Widget Layout() =>
         bgImg = Layers(

@@ -94,7 +94,7 @@ public sealed class FriendManager(SocialManager social) : TabPanelBase
 
     public void PressOpenAddFriend() => social.ClearSearch();
 
-    public void PressOpenAcceiptFriend()
+    public void PressOpenAcceptFriend()
     {
         NotacceptManager.instance?.Active = true;
         notifyFriendRequest.Active = false;
@@ -105,7 +105,7 @@ public sealed class FriendManager(SocialManager social) : TabPanelBase
             Column(gap: 16,
                 Row(gap: 16,
                     Heading("friends").Left().Grow(),
-                    requestsButton = Button("friend-add", "friendRequests", Look.Secondary, PressOpenAcceiptFriend)
+                    requestsButton = Button("friend-add", "friendRequests", Look.Secondary, PressOpenAcceptFriend)
                         .Holding(notifyFriendRequest = AlertDot().Hidden(), social.notificationFriend_txt)),
                 Layers(
                     hasFriends = Scroll(container = Column(gap: 12).Pack(Align.Start)),

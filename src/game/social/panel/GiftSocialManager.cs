@@ -7,8 +7,8 @@ public sealed class GiftSocialManager(SocialManager social) : TabPanelBase
 {
     public const string FriendGift = FriendRules.GiftContent;
 
-    public readonly List<MyGiftReceiveController> giftsTransfroms = [];
-    public readonly List<GiftItemController> sendsTransfrom = [];
+    public readonly List<MyGiftReceiveController> giftControllers = [];
+    public readonly List<GiftItemController> sendControllers = [];
 
     public Label remain_txt { get; private set; } = null!;
     public Widget nogiftTrans { get; private set; } = null!;
@@ -67,14 +67,14 @@ public sealed class GiftSocialManager(SocialManager social) : TabPanelBase
         noFriends.Active = !hasGifts && !hasFriends;
         giftList.Active = hasGifts || hasFriends;
         ShowRemaining();
-        Fill(giftsTransfroms, GiftReceive, () => giftRows.Append(new MyGiftReceiveController(this), active: true),
+        Fill(giftControllers, GiftReceive, () => giftRows.Append(new MyGiftReceiveController(this), active: true),
             (row, gift) => row.Item = gift);
     }
 
     public void UpdateGiftSend()
     {
         ShowRemaining();
-        Fill(sendsTransfrom, SendUserItems, () => sendRows.Append(new GiftItemController(this), active: true),
+        Fill(sendControllers, SendUserItems, () => sendRows.Append(new GiftItemController(this), active: true),
             (row, friend) => row.Item = friend);
     }
 
@@ -173,13 +173,13 @@ public sealed class GiftItemController(GiftSocialManager tab) : View
     {
         if (Item is not { } friend)
         {
-            tab.sendsTransfrom.Remove(this);
+            tab.sendControllers.Remove(this);
             Object.Destroy();
             return;
         }
 
-        if (!tab.sendsTransfrom.Contains(this))
-            tab.sendsTransfrom.Add(this);
+        if (!tab.sendControllers.Contains(this))
+            tab.sendControllers.Add(this);
         avatarImg.Show(friend);
         nameTxt.Text = friend.DisplayName;
         buttonSend.Clicked.Clear();
@@ -230,13 +230,13 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
     {
         if (Item is not { } gift)
         {
-            tab.giftsTransfroms.Remove(this);
+            tab.giftControllers.Remove(this);
             Object.Destroy();
             return;
         }
 
-        if (!tab.giftsTransfroms.Contains(this))
-            tab.giftsTransfroms.Add(this);
+        if (!tab.giftControllers.Contains(this))
+            tab.giftControllers.Add(this);
 
         // That a friend took the player's gift is news, not a gift: it pays nothing, so it shows no gain to get.
         var isNews = gift.typeGift == GiftItem.TypeGift.SENDTO;

@@ -41,8 +41,8 @@ public sealed partial class SocialManager
         var page = result.Read<InvitablePage>();
         (nextStr, previous) = (page.Next, page.Previous);
         foreach (var member in page.Members)
-            AddRow(member, SCrollInviteMain, isSelectable: false);
-        noInvitable.Active = SCrollInviteMain.Children.Count == 0;
+            AddRow(member, ScrollInviteMain, isSelectable: false);
+        noInvitable.Active = ScrollInviteMain.Children.Count == 0;
     }
 
     public void GetInvite()
@@ -228,7 +228,7 @@ public sealed partial class SocialManager
 
     public void ClearItem2()
     {
-        foreach (var row in SCrollInviteMain.Children.ToList())
+        foreach (var row in ScrollInviteMain.Children.ToList())
             row.Destroy();
     }
 

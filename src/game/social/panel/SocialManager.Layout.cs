@@ -25,7 +25,7 @@ public sealed partial class SocialManager
     public Label noFindPlayer { get; private set; } = null!;
     public Widget inputYourFriendNameToFind { get; private set; } = null!;
     public Widget[] signInStates { get; private set; } = [];
-    public Widget SCrollInviteMain { get; private set; } = null!;
+    public Widget ScrollInviteMain { get; private set; } = null!;
     public ScrollView ScrollInvite { get; private set; } = null!;
     public Widget checkAllbtn_img { get; private set; } = null!;
     public Widget invitePanel { get; private set; } = null!;
@@ -89,7 +89,7 @@ public sealed partial class SocialManager
                         SmallButton("askForGifts", Look.Quiet, PressRequestGift).Named("ask for gifts"),
                         SmallButton("seeAll", Look.Secondary, GetInvite)),
                     Layers(
-                        ScrollSideways(SCrollInviteMain = Row(gap: 12).Pack(Align.Start)),
+                        ScrollSideways(ScrollInviteMain = Row(gap: 12).Pack(Align.Start)),
                         noInvitable = Note("noInvitableFriends").Hidden())
                         .Height(260))
                     .Hidden(),

@@ -28,7 +28,7 @@ public sealed class MyProfilePopup : View
 
     static ApplicationUser User => ApplicationUser.Current;
 
-    public void InitializaionInfo(object? _)
+    public void InitializationInfo(object? _)
     {
         SetBasicInfo();
         SetAdventInfo();
@@ -100,14 +100,14 @@ public sealed class MyProfilePopup : View
 
     protected override void OnEnable()
     {
-        InitializaionInfo(null);
-        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, InitializaionInfo);
+        InitializationInfo(null);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, InitializationInfo);
         VarnObserver.RegisterListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnChangeAvatar);
     }
 
     protected override void OnDisable()
     {
-        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, InitializaionInfo);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, InitializationInfo);
         VarnObserver.RemoveListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnChangeAvatar);
     }
 
