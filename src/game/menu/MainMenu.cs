@@ -18,7 +18,7 @@ public sealed partial class MainMenu : Behaviour
     public int processLoadingId { get; private set; } = Halfway;
 
     /// <summary>The name that a player in the tutorial had when the record was read.</summary>
-    public string displayerNameTemp { get; private set; } = "";
+    public string displayNameTemp { get; private set; } = "";
 
     readonly SoundSource music = new(Music.Menu, SoundGroup.Music);
 
@@ -30,7 +30,7 @@ public sealed partial class MainMenu : Behaviour
     /// <summary>The next loading bar runs on from here, rather than from where the last one stopped.</summary>
     public void ContinueBarFrom(int percent) => processLoadingId = percent;
 
-    public void KeepDisplayName(string name) => displayerNameTemp = name;
+    public void KeepDisplayName(string name) => displayNameTemp = name;
 
     /// <summary>The player is logged in and the loading screen has gone.</summary>
     public bool IsReady => !loading_bar1.Active && Session.IsDoneGetApplicationUser;

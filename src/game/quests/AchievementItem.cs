@@ -56,7 +56,7 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
     Label curExp_txt = null!;
     Label curGem_txt = null!;
     Label contentTxt = null!;
-    Label achi = null!;
+    Label completeTxt = null!;
     Widget rewards = null!;
     Widget finishedMarker = null!;
 
@@ -105,13 +105,13 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
 
     public void SetCurPlatformId(int index) => curPlatformId = PlatformIdArr[index];
 
-    public static void SetAchievementInfoLocalization(int acheIndex, string value, Label introTxt)
+    public static void SetAchievementInfoLocalization(int achievementIndex, string value, Label introTxt)
     {
-        if (acheIndex > TrophyRoadStart + LastStep)
+        if (achievementIndex > TrophyRoadStart + LastStep)
             return;
 
         // The noun takes the form of its count; an arena's number counts nothing, and its text has no forms.
-        var kind = Math.Max(0, acheIndex / StepsPerKind);
+        var kind = Math.Max(0, achievementIndex / StepsPerKind);
         var text = long.TryParse(value, out var count) ? GetCountText(DescriptionKeys[kind], count) : GetText(DescriptionKeys[kind]);
         introTxt.Text = text.Replace(TextMarkers.Number, value);
     }
@@ -195,7 +195,7 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
             Layers(
                     curProgress = Bar(Theme.Blue, 48).Width(320),
                     Claim_obj = Button("claim", Look.Positive, PressClaim).Named("claimAchievement").Hidden(),
-                    finishedMarker = Row(gap: 8, Icon("tick", 48), achi = Label("achiComplete").Colored(Theme.Green)).Hidden())
+                    finishedMarker = Row(gap: 8, Icon("tick", 48), completeTxt = Label("achiComplete").Colored(Theme.Green)).Hidden())
                 .Width(320));
 
     void ShowNotBegun()
@@ -227,7 +227,7 @@ public sealed class AchievementItem(string titleKey, int firstIndex) : View
         finishedMarker.Active = true;
         var number = kindIndex >= TrophyRoadStart ? Arenas.ReachedWith(maxVarTemp) : maxVarTemp;
         SetAchievementInfoLocalization(kindIndex, $"{number}", contentTxt);
-        achi.Key = "achiComplete";
+        completeTxt.Key = "achiComplete";
     }
 
     static int ArenaBound(int index) =>

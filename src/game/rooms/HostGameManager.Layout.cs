@@ -20,7 +20,7 @@ public sealed partial class HostGameManager
     Label passwordTxt = null!;
     Label roomModeTxt = null!;
     Image roomModeImg = null!;
-    Widget arleftToStart = null!;
+    Widget waitingForHost = null!;
     Button startBtn = null!;
     Button editBtn = null!;
     Button inviteRoomBtn = null!;
@@ -90,7 +90,7 @@ public sealed partial class HostGameManager
                         editBtn = Button("edit", "editRoom", Look.Quiet, PressOpenEditRoom).Grow(),
                         inviteRoomBtn = Button("friend-add", "invite", Look.Secondary, PressInvitePlayerGotoRoom).Grow()),
                     startBtn = Button("battle", "startGame", Look.Primary, StartGame).Height(120).Stretch().Shining(),
-                    arleftToStart = Row(Spinner(56), Paragraph("waitHostToStart").Colored(Theme.Muted)).Height(120))
+                    waitingForHost = Row(Spinner(56), Paragraph("waitHostToStart").Colored(Theme.Muted)).Height(120))
                     .Width(600),
                 waitRoom.Seats().Grow()),
             panelPlayerConnect = Toast(playerConnectName = Label().Plain()).Hidden(),

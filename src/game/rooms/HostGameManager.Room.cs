@@ -59,7 +59,7 @@ public sealed partial class HostGameManager
             : $"{Text("password")}: {Text("required")}";
 
         editBtn.Active = startBtn.Active = inviteRoomBtn.Active = Net.IsMaster;
-        arleftToStart.Active = !Net.IsMaster;
+        waitingForHost.Active = !Net.IsMaster;
         ShowWaitingRoom(true);
         UpdatePlayerList();
         ITicketChoice.Found?.ClickPickTicket(roomMode.IsSolo ? SoloTicket : TeamTicket);

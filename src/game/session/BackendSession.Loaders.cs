@@ -46,7 +46,7 @@ public sealed partial class BackendSession
             boxInfo = new BoxInfo(boxes);
 
         error = "start";
-        GetAddictionInformation();
+        GetAdditionalInformation();
         Menu?.Loading50(answer);
         AnnounceRecord();
         VarnObserver.PostEvent(SessionEvent.accountRecordRead);
@@ -87,7 +87,7 @@ public sealed partial class BackendSession
         ReadGuestProfile(record);
         ReadGuestBelongings(record);
         ShowRecordAsItIs();
-        GetAddictionInformation();
+        GetAdditionalInformation();
         Menu?.Loading50();
         AnnounceRecord();
     }
@@ -124,7 +124,7 @@ public sealed partial class BackendSession
     public int GetLV(int exp) => LevelProgress.Of(exp).Level;
 
     /// <summary>Asks for everything that is not part of the record itself.</summary>
-    public void GetAddictionInformation()
+    public void GetAdditionalInformation()
     {
         var data = dataInteractive;
         Action[] requests =

@@ -11,7 +11,7 @@ public sealed class PopupInput : PopupBase
     }
 
     Label titleTxt = null!;
-    Label contenTxt = null!;
+    Label contentTxt = null!;
     InputField inputField = null!;
     Button submitBtn = null!;
 
@@ -19,7 +19,7 @@ public sealed class PopupInput : PopupBase
     {
         base.OnShow(param);
         titleTxt.Text = $"{param[0]}";
-        contenTxt.Text = $"{param[1]}";
+        contentTxt.Text = $"{param[1]}";
         inputField.Placeholder.Text = $"{param[2]}";
         inputField.Text = "";
         inputField.Focus();
@@ -37,7 +37,7 @@ public sealed class PopupInput : PopupBase
         if (inputType != InputType.Email || inputField.Text.Contains('@'))
             return true;
 
-        contenTxt.Key = "invalidEmail";
+        contentTxt.Key = "invalidEmail";
         inputField.Text = "";
         return false;
     }
@@ -45,7 +45,7 @@ public sealed class PopupInput : PopupBase
     protected override Widget Layout() =>
         Dialog(titleTxt = Label(), width: 920,
             Column(gap: 32,
-                contenTxt = Paragraph(),
+                contentTxt = Paragraph(),
                 inputField = TextField().Do(field => field.Submitted += _ => submitBtn.Click()),
                 submitBtn = Button("ok", Look.Primary)),
             onClose: Hide)

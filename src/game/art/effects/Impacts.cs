@@ -37,7 +37,7 @@ public static class Impacts
         Rubble(EXPLOSION_PURPLE_MUSHROOM, Chunk, Color.Hex(0xB06BF0), 0.17f),
         Rubble(EXPLOSION_RED_MUSHROOM, Chunk, Color.Hex(0xF0554B), 0.17f),
         Rubble(EXPLOSION_GLOW_FLOWER, Leaf, Color.Hex(0xFF8FE0), 0.2f),
-        Rubble(EXPLOSION_CATUSL, Chunk, Green, 0.17f),
+        Rubble(EXPLOSION_CACTUS, Chunk, Green, 0.17f),
         Rubble(EXPLOSION_BONE, Shard, Color.Hex(0xF2E8CE), 0.17f),
     ];
 

@@ -23,7 +23,7 @@ public sealed partial class GameController
     public int btnskill3ID => slotSkills[2];
 
     /// <summary>Whether a skill is aimed with its slot's stick.</summary>
-    public static bool CheckisShootType(int id) =>
+    public static bool IsShootType(int id) =>
         id is SkillIds.Grapeshot or SkillIds.SuperRocket or SkillIds.IceBall or SkillIds.Lazer or SkillIds.FlameThrower;
 
     public int SkillIn(int slot) => slotSkills[slot];

@@ -24,7 +24,7 @@ public abstract partial class TankBase
     public float BulletRange { get; private set; }
 
     /// <summary>Behind either shield, which keeps off shells, flames and beams altogether.</summary>
-    public bool IsShielded => AutoTargetController.IsTargetAreProtecting(this);
+    public bool IsShielded => AutoTargetController.IsTargetProtected(this);
 
     static BulletConfig Bullets => Config.bulletConfig;
 

@@ -10,7 +10,7 @@ public sealed class AutoTargetController
 
     public static bool IsTargetInvisible(IPlayer target) => !target.GetTankObj().Active;
 
-    public static bool IsTargetAreProtecting(IPlayer target) =>
+    public static bool IsTargetProtected(IPlayer target) =>
         target.GetMyEff() is var effects && (effects.spawnEff.Active || effects.mirrorShieldObj.Active);
 
     /// <summary>The point to aim at; zero while the player has no tank. Walls hide nobody from it.</summary>
@@ -40,7 +40,7 @@ public sealed class AutoTargetController
         var health = Grade((float)enemy.GetMyHealth() / enemy.GetMaxHealth());
         return 2 * Grades - distance - health
             + (enemy.GetScoreItem().GalaxyStone > 0 ? StoneBonus : 0)
-            - (IsTargetAreProtecting(enemy) ? ShieldPenalty : 0);
+            - (IsTargetProtected(enemy) ? ShieldPenalty : 0);
     }
 
     static int Grade(float share) => Math.Clamp(Maths.RoundToInt(share * Grades), 0, Grades);

@@ -11,7 +11,7 @@ public abstract class DestroyByTime : Behaviour
     /// <summary>Starts the countdown, unless the object is to stay until it is ended by hand.</summary>
     public virtual void Activate(bool dontDestroy = false) => (isCounting, timeCurrent) = (!dontDestroy, 0);
 
-    public virtual void Deactive() => isCounting = false;
+    public virtual void Deactivate() => isCounting = false;
 
     protected override void OnFrame()
     {
@@ -20,6 +20,6 @@ public abstract class DestroyByTime : Behaviour
 
         timeCurrent += Time.Delta;
         if (timeCurrent >= destroyTime)
-            Deactive();
+            Deactivate();
     }
 }

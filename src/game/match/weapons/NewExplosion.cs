@@ -9,9 +9,9 @@ public sealed class NewExplosion(NewEffectType type, SoundClip? sound = null, fl
         sound?.Play(Position, volume);
     }
 
-    public override void Deactive()
+    public override void Deactivate()
     {
-        base.Deactive();
+        base.Deactivate();
         NewEffectController.Instance.DespawnObjectByType(Object, type);
     }
 }

@@ -21,9 +21,9 @@ public sealed class TailBullet : DestroyByTime
         Activate();
     }
 
-    public override void Deactive()
+    public override void Deactivate()
     {
-        base.Deactive();
+        base.Deactivate();
         PoolManager.Despawn(Object);
     }
 }

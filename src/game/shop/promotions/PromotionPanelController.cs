@@ -31,7 +31,7 @@ public sealed class PromotionPanelController : View
     AmountLabel coins = null!;
     AmountLabel gems = null!;
     ScrollView shopScroll = null!;
-    Widget contenTrs = null!;
+    Widget contentGrid = null!;
     Widget emptyNote = null!;
     Widget refreshGroup = null!;
     PriceButton refreshPromoBtn = null!;
@@ -47,7 +47,7 @@ public sealed class PromotionPanelController : View
     {
         promotionCardInfoPanel.Active = false;
         shopKeeper.choosenCardItem = null;
-        contenTrs.Replace(items.Select((item, index) => item.Widget.Height(PackHeight).PopIn((index + 1) * PopInSeconds)));
+        contentGrid.Replace(items.Select((item, index) => item.Widget.Height(PackHeight).PopIn((index + 1) * PopInSeconds)));
         emptyNote.Active = items.Count == 0;
         if (IsRunning && items.Count > 0)
             ShowItemData();
@@ -67,7 +67,7 @@ public sealed class PromotionPanelController : View
                                 .Stretch().Named("shortenPromotion")))
                         .Width(464),
                     Layers(
-                        Column(shopScroll = Scroll(contenTrs = Grid(3, 24).Pad(16, 16, 16, 4))),
+                        Column(shopScroll = Scroll(contentGrid = Grid(3, 24).Pad(16, 16, 16, 4))),
                         emptyNote = EmptyNote("noPromotion", "gift"))
                         .Grow()),
                 coins = Counter("coin"),

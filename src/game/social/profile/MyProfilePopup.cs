@@ -31,7 +31,7 @@ public sealed class MyProfilePopup : View
     public void InitializationInfo(object? _)
     {
         SetBasicInfo();
-        SetAdventInfo();
+        SetLevelInfo();
         SetButtonInfo();
     }
 
@@ -151,7 +151,7 @@ public sealed class MyProfilePopup : View
         myProfileDestroy.Text = ProfileFigures.Grouped(User.destroy);
     }
 
-    void SetAdventInfo()
+    void SetLevelInfo()
     {
         var config = ConfigGame.Current;
         var level = User.Level;

@@ -99,7 +99,7 @@ public sealed partial class TutorialGameManager
                 screen.PointAtSkill();
                 break;
             case STEP.HuntNews:
-                isingUseSkill.Remove(SkillIds.SuperRocket);
+                skillsInUse.Remove(SkillIds.SuperRocket);
                 break;
             case STEP.Hunt:
                 CreateEnemies();

@@ -31,7 +31,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
     public float timer { get; private set; } = 300;
 
     /// <summary>The skills that are armed, running or cooling down.</summary>
-    readonly HashSet<int> isingUseSkill = [];
+    readonly HashSet<int> skillsInUse = [];
 
     readonly Vector3[] respawnPlayer = [.. plan.Spawns.Select(spawn => spawn.OnGround())];
 
@@ -70,12 +70,12 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
         timerNonUseSkill = IdleSkillSeconds;
         screen.hand.Hide();
         localPlayer.IgnoreNextShot();
-        if (!isingUseSkill.Add(idSkill))
+        if (!skillsInUse.Add(idSkill))
             return;
 
         // Only one skill is armed at a time, and the one that gives way has not been spent.
         if (idSkill != SkillIds.Shield && localPlayer.IDSkill is { } armed)
-            isingUseSkill.Remove(armed);
+            skillsInUse.Remove(armed);
         localPlayer.UseSkill(idSkill);
     }
 
@@ -181,14 +181,14 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
 
     IEnumerator<Wait> CountDownSkill(int id)
     {
-        for (var left = SkillCooldown; left > 0 && isingUseSkill.Contains(id); left -= Time.Delta)
+        for (var left = SkillCooldown; left > 0 && skillsInUse.Contains(id); left -= Time.Delta)
         {
             screen.ShowCooldown(id, left / SkillCooldown);
             yield return Wait.Frame;
         }
 
         screen.ShowCooldown(id, 0);
-        isingUseSkill.Remove(id);
+        skillsInUse.Remove(id);
     }
 
     IEnumerator<Wait> IECloseGame()

@@ -119,7 +119,7 @@ public sealed class ArenaField
             PlantKind.PurpleMushroom => NewEffectType.EXPLOSION_PURPLE_MUSHROOM,
             PlantKind.Crystal => NewEffectType.EXPLOSION_CRYSTAL,
             PlantKind.Bones => NewEffectType.EXPLOSION_BONE,
-            _ => NewEffectType.EXPLOSION_CATUSL,
+            _ => NewEffectType.EXPLOSION_CACTUS,
         };
         var plant = Point(at);
         (plant.Name, plant.Yaw, plant.Tag, plant.Layer) = ("plant", index * GoldenAngle, SceneryTag, TagLayerManager.ZoneLayer);

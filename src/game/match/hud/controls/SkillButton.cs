@@ -19,7 +19,7 @@ public abstract class SkillButton(int slot) : CooldownButton(slot)
         var info = ConfigGame.Current.skillInformations[skill];
         normal_Spr = info.skillImageCircleActive;
         SetCooldown(info.skillReloadtime[level]);
-        isShootType = GameController.CheckisShootType(skill);
+        isShootType = GameController.IsShootType(skill);
         BulletNum = ConfigGame.Current.skillBulletNumList[skill];
         ReloadBulletNum();
     }
