@@ -32,7 +32,7 @@ public sealed class HudPartTests : GameTest
         app.Step(239);
         Assert.Contains(hundredths, Texts);
         app.StepSeconds(0.7f);
-        Assert.Equal((true, false, "3"), (button.isAvaialbe, button.IsCountingDown, button.CountText));
+        Assert.Equal((true, false, "3"), (button.isAvailable, button.IsCountingDown, button.CountText));
     }
 
     [Fact]

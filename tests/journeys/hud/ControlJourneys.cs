@@ -128,7 +128,7 @@ public sealed class ControlJourneys : Journey
         Assert.Equal(1, rockets.BulletNum);
         Assert.True(player.Press(Key.Digit1).Hub.ui.skillButtons[0].IsCountingDown);
         player.Wait(rockets.delayTime);
-        Assert.Equal((true, "5"), (rockets.isAvaialbe, rockets.CountText));
+        Assert.Equal((true, "5"), (rockets.isAvailable, rockets.CountText));
     }
 
     [Theory]
@@ -146,7 +146,7 @@ public sealed class ControlJourneys : Journey
         player.Press(Key.MouseLeft);
         Assert.True(player.Tank.bulletNum < player.Tank.maxBulletNum);
         Assert.Equal(5, player.Hub.ui.skillButtons[0].BulletNum);
-        Assert.All(player.Hub.ui.skillButtons, button => Assert.True(button is { isAvaialbe: true, Selected: false }));
+        Assert.All(player.Hub.ui.skillButtons, button => Assert.True(button is { isAvailable: true, Selected: false }));
     }
 
     /// <summary>Only the stick style shows the cancel button while a key aims.</summary>
@@ -162,7 +162,7 @@ public sealed class ControlJourneys : Journey
         player.Point(cancel.ScreenPosition).Wait(0.1f).Up(key).Wait(0.5f);
         Assert.Equal(0, Shots);
         Assert.Empty(player.Hub.listBullet);
-        Assert.All(player.Hub.ui.skillButtons, button => Assert.True(button is { isAvaialbe: true, IsCountingDown: false }));
+        Assert.All(player.Hub.ui.skillButtons, button => Assert.True(button is { isAvailable: true, IsCountingDown: false }));
         Assert.Equal(5, player.Hub.ui.skillButtons[0].BulletNum);
     }
 
@@ -315,7 +315,7 @@ public sealed class ControlJourneys : Journey
         world.Step(3);
         player.Do(() => camera.Rotation = tilt).Wait(0.5f);
         Assert.True(player.Tank is { isActiveSkill: true, skillType: SkillIds.IceBall });
-        Assert.True(player.Hub.ui.skillButtons[1].isAvaialbe);
+        Assert.True(player.Hub.ui.skillButtons[1].isAvailable);
 
         input.BeginTouch(2, new Vector2(640, 500));
         player.Wait(0.1f);

@@ -23,16 +23,16 @@ public sealed class HubJourneys : ArenaJourney
         var ends = player.Press(Key.Digit1).Tank.timerInvisible;
         Assert.Equal((true, ends), (tank.IsCloaked, player.Wait(Moment).Press(Key.Digit1).Tank.timerInvisible));
         player.Until(() => !tank.IsCloaked, "the cloak ends").Press(Key.Digit1);
-        Assert.Equal((false, false), (ui.skillButtons[0].isAvaialbe, tank.IsCloaked));
+        Assert.Equal((false, false), (ui.skillButtons[0].isAvailable, tank.IsCloaked));
 
         player.Do(() => tank.SetShieldLock(true)).Press(Key.Digit2).Press(Key.Digit3);
         Assert.Equal((false, false), (tank.isCallMirShield, tank.isCallShield));
         player.Do(() => tank.SetShieldLock(false)).Press(Key.Digit2).Press(Key.Digit3);
         Assert.Equal((true, true), (tank.isCallMirShield, tank.isCallShield));
-        player.Until(() => !ui.skillButtons[1].isAvaialbe && !ui.shieldButton.isAvaialbe, "both shields cool down");
+        player.Until(() => !ui.skillButtons[1].isAvailable && !ui.shieldButton.isAvailable, "both shields cool down");
 
         player.Do(() => tank.TakeGif(PowerUps.SkillReload));
-        Assert.True(ui.skillButtons[0].isAvaialbe && ui.skillButtons[1].isAvaialbe && ui.shieldButton.isAvaialbe);
+        Assert.True(ui.skillButtons[0].isAvailable && ui.skillButtons[1].isAvailable && ui.shieldButton.isAvailable);
     }
 
     [Theory]

@@ -207,7 +207,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         var player = world.Launch(Account.New).UntilLesson(1);
         var ammunition = player.Tank.bulletNum;
         player.AimAt(Vector3.Zero).Hold(Key.MouseLeft, 1).Press(Key.Digit2).Wait(200);
-        Assert.Equal((ammunition, true), (player.Tank.bulletNum, player.Hub.ui.skillButtons[1].isAvaialbe));
+        Assert.Equal((ammunition, true), (player.Tank.bulletNum, player.Hub.ui.skillButtons[1].isAvailable));
 
         player.PassLessons();
         Assert.False(player.Tank.isActiveSkill);

@@ -25,11 +25,11 @@ public sealed partial class GameController
         announcedStanding = null;
         galaxyNotifi_cs.Active = false;
         galaxyNotifi_cs.SetTexts(first, second);
-        hidegalaxymsg(NoticeSeconds);
+        ShowGalaxyNotice(NoticeSeconds);
     }
 
     /// <summary>Shows the notice line as it stands, for so many seconds.</summary>
-    public void hidegalaxymsg(int time) => galaxyNotifi_cs.ShowFor(time);
+    public void ShowGalaxyNotice(int time) => galaxyNotifi_cs.ShowFor(time);
 
     /// <summary>Half a minute from the end: how the player's team stands.</summary>
     public void Set30sMSg()
@@ -37,7 +37,7 @@ public sealed partial class GameController
         var standing = ui.GetTeamResult();
         if (!TellStanding(standing))
         {
-            hidegalaxymsg(NoticeSeconds);
+            ShowGalaxyNotice(NoticeSeconds);
             return;
         }
 

@@ -52,7 +52,7 @@ public sealed partial class GameController
             tank.CancelFrozenSkill();
         else if (button.isShootType)
             ToggleAim(tank, slot);
-        else if (button.isAvaialbe)
+        else if (button.isAvailable)
             UseAtOnce(tank, skill, button);
     }
 
@@ -60,7 +60,7 @@ public sealed partial class GameController
     public void OnEndSkill(int slot)
     {
         var button = ui.skillButtons[slot];
-        if (localPlayer.IfExists() is not { } tank || !button.isAvaialbe)
+        if (localPlayer.IfExists() is not { } tank || !button.isAvailable)
             return;
 
         if (button.BulletNum > 1)
@@ -97,7 +97,7 @@ public sealed partial class GameController
             return;
 
         pressedButton = true;
-        if (tank.lockShield || tank.isCallShield || !ui.shieldButton.isAvaialbe)
+        if (tank.lockShield || tank.isCallShield || !ui.shieldButton.isAvailable)
             return;
 
         VarnObserver.PostEvent(MatchEvent.SkillUsed);
@@ -107,7 +107,7 @@ public sealed partial class GameController
 
     public void OnEndTouchRightBTNShield()
     {
-        if (ui.shieldButton.isAvaialbe)
+        if (ui.shieldButton.isAvailable)
             ui.shieldButton.CallReload();
     }
 
@@ -115,7 +115,7 @@ public sealed partial class GameController
     public void ShowShieldTime(byte level, float seconds)
     {
         ui.shieldButton.Selected = level > 0;
-        if (ui.shieldButton.isAvaialbe)
+        if (ui.shieldButton.isAvailable)
             ui.shieldButton.ShowSeconds(seconds);
     }
 
@@ -193,7 +193,7 @@ public sealed partial class GameController
             tank.DisarmSkill();
             tank.myHud_cs.SetDefaultUI();
         }
-        else if (button.isAvaialbe && !tank.isUsingLazer && !tank.isUsingFire)
+        else if (button.isAvailable && !tank.isUsingLazer && !tank.isUsingFire)
         {
             tank.SelectSkill(skill);
             tank.StartTouchSkill(slot);

@@ -24,7 +24,7 @@ public sealed partial class Player
     public bool skipFirstTouch { get; private set; }
 
     /// <summary>The level of the selected skill.</summary>
-    public byte lvtoSend => LevelOf(skillType);
+    public byte levelToSend => LevelOf(skillType);
 
     /// <summary>The slot, from 0, whose skill is selected.</summary>
     public int? PressedSlot => isPressSkill3 ? 2 : isPressSkill1 ? 0 : isPressSkill2 ? 1 : null;
@@ -72,7 +72,7 @@ public sealed partial class Player
     /// <summary>Throws the armed ice ball at a place, and rests the gun for a while after it.</summary>
     public void ThrowIceBall(Vector3 place, float gunPause)
     {
-        replica.Call(CreateBombPrezze, place, lvtoSend);
+        replica.Call(CreateBombPrezze, place, levelToSend);
         skipFirstTouch = isWaitForScreen = isActiveSkill = false;
         myHud_cs.SetDefaultUI();
         OnEndTouchSkill();

@@ -30,7 +30,7 @@ public sealed partial class TutorialGameController
 
     /// <summary>The shoot stick, or one time in three the first skill that is ready.</summary>
     static Widget ChooseReminder() =>
-        Array.Find(Ui.skillButtons, button => button.isAvaialbe) is { } skill && Rng.Range(0, 3) == 0
+        Array.Find(Ui.skillButtons, button => button.isAvailable) is { } skill && Rng.Range(0, 3) == 0
             ? skill : Ui.shootStick.Area;
 
     /// <summary>Ends the lessons. From here on the battle counts as passed, whether or not the player stays.</summary>

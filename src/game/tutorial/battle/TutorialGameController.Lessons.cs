@@ -117,7 +117,7 @@ public sealed partial class TutorialGameController
         yield return Wait.For(Begin(6, "tutorialIntro6", Controls.Shoot | Controls.FirstSkill, Grapeshot));
         objTuto.ShowObjTutorialPanel();
         yield return Wait.For(SetUp(SkillTargets));
-        yield return Wait.Until(() => Grapeshot.BulletNum < charges || !Grapeshot.isAvaialbe);
+        yield return Wait.Until(() => Grapeshot.BulletNum < charges || !Grapeshot.isAvailable);
     }
 
     /// <summary>The bomb, if any target is left for it.</summary>
@@ -130,9 +130,9 @@ public sealed partial class TutorialGameController
 
         Bomb.SetCooldown(SkillCooldown);
         yield return Wait.For(Begin(8, "tutorialIntro8", offered | Controls.SecondSkill, Bomb));
-        yield return Wait.Until(() => AreTargetsDown || Tank.isActiveSkill || !Bomb.isAvaialbe);
+        yield return Wait.Until(() => AreTargetsDown || Tank.isActiveSkill || !Bomb.isAvailable);
         objTuto.HideObjTutorialPanel();
-        yield return Wait.Until(() => AreTargetsDown || !Bomb.isAvaialbe);
+        yield return Wait.Until(() => AreTargetsDown || !Bomb.isAvailable);
 
         // The bomb may not reach them all.
         hints.hand.PointAt(Ui.shootStick.Area);

@@ -35,7 +35,7 @@ public abstract class CooldownButton(int slot) : View
         }
     } = slot;
 
-    public bool isAvaialbe { get; private set; } = true;
+    public bool isAvailable { get; private set; } = true;
 
     public bool IsCountingDown => curDelay_txt.Active;
 
@@ -96,7 +96,7 @@ public abstract class CooldownButton(int slot) : View
     {
         CountText = "";
         timeLeft = 0;
-        Selected = isAvaialbe = false;
+        Selected = isAvailable = false;
         ShowReadiness();
         ShowCountdown();
     }
@@ -105,7 +105,7 @@ public abstract class CooldownButton(int slot) : View
     public void ActiveBtn()
     {
         Selected = false;
-        BecomeReady(flashes: AlwaysFlashes || !isAvaialbe);
+        BecomeReady(flashes: AlwaysFlashes || !isAvailable);
     }
 
     public void FlashRefill() => Get<Animator>().Trigger("full_fill");
@@ -127,7 +127,7 @@ public abstract class CooldownButton(int slot) : View
 
     protected override void OnFrame()
     {
-        if (isAvaialbe)
+        if (isAvailable)
             return;
 
         if (timeLeft >= delayTime)
@@ -138,11 +138,11 @@ public abstract class CooldownButton(int slot) : View
 
     protected virtual void ShowUsesLeft() => CountText = "";
 
-    protected virtual void ShowFace() => (face.Picture, face.Grey) = (normal_Spr, Locked || !isAvaialbe);
+    protected virtual void ShowFace() => (face.Picture, face.Grey) = (normal_Spr, Locked || !isAvailable);
 
     protected void BecomeReady(bool flashes)
     {
-        isAvaialbe = true;
+        isAvailable = true;
         timeLeft = delayTime;
         radialProgress.Value = 0;
         ShowReadiness();
@@ -153,7 +153,7 @@ public abstract class CooldownButton(int slot) : View
 
     void ShowReadiness()
     {
-        curDelay_txt.Active = !isAvaialbe;
+        curDelay_txt.Active = !isAvailable;
         ShowFace();
     }
 

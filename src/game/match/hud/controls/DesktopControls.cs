@@ -123,7 +123,7 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
         if (button.Stick.isDragging || !Reaches(button))
             return;
 
-        if (heldSkill is not null && button.isShootType && button.isAvaialbe)
+        if (heldSkill is not null && button.isShootType && button.isAvailable)
             Cancel(heldSkill);
 
         button.Stick.PressByKey();

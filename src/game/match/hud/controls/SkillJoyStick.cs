@@ -98,7 +98,7 @@ public sealed class SkillJoyStick : TouchStick
         if (HasLostItsFinger)
             Disclaim();
 
-        ShowAiming(isDragging && isJoyStickButton && button.isAvaialbe);
+        ShowAiming(isDragging && isJoyStickButton && button.isAvailable);
         if (!isDragging)
             return;
 
@@ -116,7 +116,7 @@ public sealed class SkillJoyStick : TouchStick
     void Press(Pointer? pointer, bool touchesSkill)
     {
         isCancelSkill = isDragging = false;
-        if (!button.isAvaialbe)
+        if (!button.isAvailable)
             return;
 
         if (touchesSkill)
@@ -127,7 +127,7 @@ public sealed class SkillJoyStick : TouchStick
 
     void Release(bool isTap, bool overInterface)
     {
-        if (isDragging && isShootType && button.isAvaialbe && Tank is { } tank)
+        if (isDragging && isShootType && button.isAvailable && Tank is { } tank)
         {
             isFocus = isTap;
             if (isSkillType7)

@@ -7,7 +7,7 @@ public abstract class SwappingSkillButton(int slot) : SkillButton(slot)
 
     protected override void OnEnable() => BecomeReady(flashes: false);
 
-    protected override void ShowFace() => face.Picture = isAvaialbe ? normal_Spr : unactive_Spr;
+    protected override void ShowFace() => face.Picture = isAvailable ? normal_Spr : unactive_Spr;
 }
 
 public sealed class SkillButtonRightBot() : SwappingSkillButton(0)
