@@ -115,6 +115,6 @@ public sealed partial class MainMenu
 
         // Random rooms load their scene by themselves.
         if (Net.Room is { } room && room.Mode.IsHosted)
-            Net.LoadScene(room.Mode.BattleScene(mapID));
+            rooms.LoadBattle(room, mapID);
     }
 }

@@ -6,6 +6,7 @@ namespace Durnax.Game.Rooms;
 public sealed partial class MenuRoomLayer
 {
     const float CreationSeconds = 7;
+    const int FirstArena = 1;
 
     static readonly string[] ListedOfAll = [RoomKeys.Mode, RoomKeys.Map, RoomKeys.Closed, RoomKeys.BotIds];
     static readonly string[] ListedOfRandom = [.. ListedOfAll, RoomKeys.Score];
@@ -56,7 +57,8 @@ public sealed partial class MenuRoomLayer
         var properties = new Properties
         {
             [RoomKeys.Mode] = (byte)mode,
-            [RoomKeys.Map] = (byte)mapID,
+            // An arena that the backend offers and this game lacks would make a room that nobody could play.
+            [RoomKeys.Map] = (byte)(mode.PlaysOn(mapID) ? mapID : FirstArena),
             [RoomKeys.Closed] = isCloseRoom,
             [RoomKeys.BotIds] = "",
             [RoomKeys.BotPlaces] = "",

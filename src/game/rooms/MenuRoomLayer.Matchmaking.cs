@@ -38,6 +38,7 @@ public sealed partial class MenuRoomLayer
         && listing.Properties[RoomKeys.Closed] is false
         && listing.Properties.Has(RoomKeys.Mode)
         && listing.Mode == mode
+        && listing.Mode.PlaysOn(listing.MapId)
         && listing.HasFreePlace;
 
     void JoinRandomRoom(RoomMode mode, int mapID)

@@ -18,6 +18,9 @@ public sealed partial class MenuRoomLayer : RoomBehaviour, IFriendsRooms
 
     static RoomConnection Manager => RoomConnection.Instance;
 
+    /// <summary>The room on the way out is one whose battle this game does not have, and the player has been told.</summary>
+    bool isLeavingUnplayable;
+
     public void PopupError(string errorName, string contentError, string btnError, bool needSelectServer)
     {
         namePopup.Text = errorName;
@@ -49,6 +52,15 @@ public sealed partial class MenuRoomLayer : RoomBehaviour, IFriendsRooms
 
         Net.LeaveRoom();
         Reports?.LeaveRoom();
+    }
+
+    /// <summary>Loads the battle of the room's mode on the arena, or leaves a room whose battle this game does not have.</summary>
+    public void LoadBattle(Room room, int mapID)
+    {
+        if (room.Mode.PlaysOn(mapID))
+            Net.LoadScene(room.Mode.BattleScene(mapID));
+        else
+            LeaveUnplayable(room);
     }
 
     public void StartHostRoom()
@@ -104,8 +116,15 @@ public sealed partial class MenuRoomLayer : RoomBehaviour, IFriendsRooms
     protected override void OnRoomJoined()
     {
         ShowLoading(false);
+        isLeavingUnplayable = false;
         if (Net.Room is not { } room)
             return;
+
+        if (!room.IsPlayable)
+        {
+            LeaveUnplayable(room);
+            return;
+        }
 
         if (room.Mode.IsHosted && room.Master.UserId != Account.userID)
             teamControl.JoinTeam(room.PartyId);
@@ -114,6 +133,7 @@ public sealed partial class MenuRoomLayer : RoomBehaviour, IFriendsRooms
 
     protected override void OnRoomLeft()
     {
+        isLeavingUnplayable = false;
         helper.StopRoutines();
         if (matchingController.Active)
         {
@@ -164,6 +184,13 @@ public sealed partial class MenuRoomLayer : RoomBehaviour, IFriendsRooms
 
     protected override void OnRoomPropertiesChanged(Properties changes)
     {
+        // The master may write a mode or an arena that this game lacks, and no match of it could start here.
+        if (Net.Room is { } changed && !changed.IsPlayable)
+        {
+            LeaveUnplayable(changed);
+            return;
+        }
+
         if (changes.Has(RoomKeys.Mode) && Net.Room is { Mode.IsHosted: true } room)
             Manager.TakeRoomMode(room.Mode);
         if (!Manager.roomMode.IsHosted)
@@ -202,6 +229,19 @@ public sealed partial class MenuRoomLayer : RoomBehaviour, IFriendsRooms
         {
             ILoadoutScreen.Found?.PressFightBtn();
         }
+    }
+
+    /// <summary>Tells it as a join that failed, since the room is one that this game cannot enter.</summary>
+    void LeaveUnplayable(Room room)
+    {
+        if (isLeavingUnplayable)
+            return;
+
+        isLeavingUnplayable = true;
+        Log.Info($"Left the room {room.Name}, whose mode {(byte)room.Mode} or arena {room.MapId} this game does not have");
+        LeaveRoom();
+        ShowLoading(false);
+        ShowError("error", "playerNotInRandomRoom", needSelectServer: true);
     }
 
     void Join(TypeOfRoom kind, string roomName, string password = "", string? follows = null)

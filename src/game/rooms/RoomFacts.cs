@@ -8,6 +8,8 @@ public static class RoomFacts
         public RoomMode Mode => (RoomMode)room.Properties.Get<byte>(RoomKeys.Mode);
         public byte MapId => room.Properties.Get<byte>(RoomKeys.Map);
 
+        public bool IsPlayable => room.Mode.PlaysOn(room.MapId);
+
         /// <summary>The number that players see and type.</summary>
         public string Id => RoomNames.IdOf(room.Name);
 
@@ -25,11 +27,18 @@ public static class RoomFacts
     {
         /// <summary>How long a match of the mode runs, by the balance: the solo's length or the teams'.</summary>
         public int MatchSeconds => mode.IsSolo ? ConfigGame.Current.timeOneMatch : ConfigGame.Current.timeOneMatchTeam;
+
+        /// <summary>
+        /// Whether this game has the mode's battle on the arena. A room's maker writes both, so another game's room may name
+        /// a mode or an arena that this one does not know.
+        /// </summary>
+        public bool PlaysOn(int mapID) => Enum.IsDefined(mode) && mapID is >= 1 and <= ArenaPlan.Galaxies;
     }
 
     extension(RoomListing listing)
     {
         public RoomMode Mode => (RoomMode)listing.Properties.Get<byte>(RoomKeys.Mode);
+        public byte MapId => listing.Properties.Get<byte>(RoomKeys.Map);
         public string Id => RoomNames.IdOf(listing.Name);
         public string Title => listing.Properties.GetText(RoomKeys.Name);
         public bool IsClosed => listing.Properties.Get<bool>(RoomKeys.Closed);

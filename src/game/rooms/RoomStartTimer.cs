@@ -66,7 +66,7 @@ public sealed class RoomStartTimer : Behaviour
 
         if (Net.IsMaster)
             room.Set(RoomKeys.Closed, true);
-        Net.LoadScene(room.Mode.BattleScene(room.MapId));
+        Layer.LoadBattle(room, room.MapId);
     }
 
     static IEnumerator<Wait> IEAutoStartTutorialRoom()

@@ -14,7 +14,6 @@ public sealed partial class HouseSpot
     public const string SkillClipPrefix = "skill_";
 
     const float DuelDistance = 1.9f;
-    const int Galaxies = 7;
 
     /// <summary>How much of the arena the lens takes in: enough for its walls, bushes and lamps around the fight.</summary>
     const float SceneSize = 3.4f;
@@ -121,7 +120,7 @@ public sealed partial class HouseSpot
             BoxShow box => box.BoxId + 4,
             _ => 0,
         };
-        return 1 + pick % Galaxies;
+        return 1 + pick % ArenaPlan.Galaxies;
     }
 
     /// <summary>The still part of a deathmatch arena, without the sky: the spot has a starfield of its own.</summary>
