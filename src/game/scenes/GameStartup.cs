@@ -18,11 +18,8 @@ public static class GameStartup
         TankTemplates.Define();
         AnalyticsLog.Current.ListenToStartup();
         AnalyticsLog.Current.ListenToMatches();
-        AnalyticsLog.Current.ListenToSession();
-        QuestHelper.ForgetOnEveryLoad();
         DataLayerListeners.Listen();
-        BotData.ListenToTheDataLayer();
-        DataLayer.OfferToLogin();
+        HearTheSession();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
         Stage.Define(SceneNames.Menu, () => Stage.Add<MainMenu>());
@@ -31,6 +28,18 @@ public static class GameStartup
         Singles.Set<IScenesAhead>(ArenaAhead.Current);
 
         Stage.Load(LoadingToMainMenu.SceneName);
+    }
+
+    /// <summary>
+    /// What every app with a backend session needs of the areas above it, whether or not it plays the game's scenes: the
+    /// analytics and the quests hear the session, the bots' store hears the data layer, and the login may choose a layer.
+    /// </summary>
+    public static void HearTheSession()
+    {
+        AnalyticsLog.Current.ListenToSession();
+        QuestHelper.ForgetOnEveryLoad();
+        BotData.ListenToTheDataLayer();
+        DataLayer.OfferToLogin();
     }
 
     /// <summary>All but the loading screen keep themselves for as long as the game runs.</summary>

@@ -2,7 +2,6 @@ using Durnax.Game.Ads;
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Balance;
-using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Scenes;
 using Durnax.Game.Session;
@@ -119,7 +118,7 @@ public sealed class StartupTests : GameTest, IDisposable
     {
         Serve(options);
         Start();
-        DataLayer.OfferToLogin();
+        GameStartup.HearTheSession();
         Session.UseOnlineData();
         Outside.Backend.SwitchOn();
         Outside.Backend.LogInByDevice("Ann", answered);

@@ -65,11 +65,8 @@ public abstract class SessionTest : IDisposable
         SwitchTo(device);
         server.Connect(App.Current);
         ConfigGame.Current.Initialization();
-        Durnax.Game.Analytics.AnalyticsLog.Current.ListenToSession();
-        Durnax.Game.PlayerData.DataLayer.OfferToLogin();
-        Durnax.Game.Bots.BotData.ListenToTheDataLayer();
+        GameStartup.HearTheSession();
         GameStartup.AddSession();
-        QuestHelper.ForgetOnEveryLoad();
     }
 
     protected void SwitchTo(string device)
